@@ -1,0 +1,95 @@
+using System.Numerics;
+
+namespace PandaSky.Platform;
+
+/// <summary>What an input device reports for one frame.</summary>
+public struct InputFrame
+{
+    /// <summary>The primary pointer (left mouse button or first touch) is down.</summary>
+    public bool pointerDown;
+    /// <summary>Pointer position in logical screen pixels, origin bottom-left, y up.</summary>
+    public Vector2 pointer;
+    /// <summary>The device back key (Escape/Backspace) was released this frame.</summary>
+    public bool backReleased;
+}
+
+/// <summary>A source of input, sampled once per frame.</summary>
+public interface IInputSource
+{
+    /// <summary>The state for a frame (frames count from 1).</summary>
+    InputFrame Sample(int frame);
+}
+
+/// <summary>
+/// Pointer and key state of the current frame, derived from a source: went down this frame,
+/// held, came up this frame, position in pixels; and the back key.
+/// </summary>
+public sealed class InputState
+{
+    IInputSource source;
+    InputFrame now, before;
+
+    /// <summary>Logical screen width in pixels.</summary>
+    public int screenWidth;
+    /// <summary>Logical screen height in pixels.</summary>
+    public int screenHeight;
+    /// <summary>Whether several touches are tracked (the game switches it off).</summary>
+    public bool multiTouchEnabled = true;
+
+    internal InputState(IInputSource source, int w, int h) { this.source = source; screenWidth = w; screenHeight = h; }
+
+    /// <summary>Replaces the input source (the bot and tests plug in here).</summary>
+    public IInputSource Source { get => source; set => source = value; }
+
+    internal void BeginFrame(int frame)
+    {
+        before = now;
+        now = source != null ? source.Sample(frame) : new InputFrame { pointer = before.pointer };
+    }
+
+    internal void EndFrame() { }
+
+    /// <summary>The pointer went down this frame.</summary>
+    public bool PointerPressed => now.pointerDown && !before.pointerDown;
+    /// <summary>The pointer is down.</summary>
+    public bool PointerHeld => now.pointerDown;
+    /// <summary>The pointer came up this frame.</summary>
+    public bool PointerReleased => !now.pointerDown && before.pointerDown;
+    /// <summary>Pointer position in pixels (bottom-left origin).</summary>
+    public Vector2 PointerPosition => now.pointer;
+    /// <summary>The back key was released this frame.</summary>
+    public bool BackReleased => now.backReleased;
+    /// <summary>Number of touches down (0 or 1 for the primary pointer).</summary>
+    public int touchCount => now.pointerDown ? 1 : 0;
+}
+
+/// <summary>Static view of the current frame's input, for game code.</summary>
+public static class Input
+{
+    static InputState S => World.Current.Input;
+    /// <summary>Primary pointer went down this frame.</summary>
+    public static bool GetPointerDown() => S.PointerPressed;
+    /// <summary>Primary pointer is held.</summary>
+    public static bool GetPointer() => S.PointerHeld;
+    /// <summary>Primary pointer came up this frame.</summary>
+    public static bool GetPointerUp() => S.PointerReleased;
+    /// <summary>Primary pointer position in pixels (bottom-left origin, y up).</summary>
+    public static Vector2 pointerPosition => S.PointerPosition;
+    /// <summary>The device back key (key code 27) was released this frame.</summary>
+    public static bool GetBackKeyUp() => S.BackReleased;
+    /// <summary>Number of touches down.</summary>
+    public static int touchCount => S.touchCount;
+    /// <summary>Multi-touch switch.</summary>
+    public static bool multiTouchEnabled { get => S.multiTouchEnabled; set => S.multiTouchEnabled = value; }
+}
+
+/// <summary>Logical screen size, for game code.</summary>
+public static class Screen
+{
+    /// <summary>Width in pixels.</summary>
+    public static int width => World.Current.Input.screenWidth;
+    /// <summary>Height in pixels.</summary>
+    public static int height => World.Current.Input.screenHeight;
+    /// <summary>How long the screen may idle before sleeping (-1: never); the desktop only records it.</summary>
+    public static int sleepTimeout = -2;
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+
+namespace PandaSky.Platform;
+
+/// <summary>
+/// Input for tests and bots: press at (x, y) on frame n, move, release, back key. Between
+/// scripted events the last state holds.
+/// </summary>
+public sealed class ScriptedInput : IInputSource
+{
+    readonly SortedDictionary<int, List<Action<ScriptedInput>>> events = new();
+    bool down;
+    Vector2 pos;
+    int backFrame = -1;
+
+    /// <summary>Presses the pointer at a pixel position on a frame.</summary>
+    public ScriptedInput Press(int frame, float x, float y) => At(frame, s => { s.down = true; s.pos = new Vector2(x, y); });
+    /// <summary>Moves the pointer on a frame.</summary>
+    public ScriptedInput Move(int frame, float x, float y) => At(frame, s => s.pos = new Vector2(x, y));
+    /// <summary>Releases the pointer on a frame.</summary>
+    public ScriptedInput Release(int frame) => At(frame, s => s.down = false);
+    /// <summary>Releases the back key on a frame.</summary>
+    public ScriptedInput Back(int frame) => At(frame, s => s.backFrame = frame);
+    /// <summary>Presses on one frame and releases a number of frames later.</summary>
+    public ScriptedInput Tap(int frame, float x, float y, int holdFrames = 2) => Press(frame, x, y).Release(frame + holdFrames);
+
+    ScriptedInput At(int frame, Action<ScriptedInput> a)
+    {
+        if (!events.TryGetValue(frame, out var list)) events[frame] = list = new List<Action<ScriptedInput>>();
+        list.Add(a);
+        return this;
+    }
+
+    /// <inheritdoc/>
+    public InputFrame Sample(int frame)
+    {
+        if (events.TryGetValue(frame, out var list)) foreach (var a in list) a(this);
+        return new InputFrame { pointerDown = down, pointer = pos, backReleased = backFrame == frame };
+    }
+}
+
+/// <summary>Input driven directly by code (the bot, the desktop backend): set the fields, the world samples them.</summary>
+public sealed class LiveInput : IInputSource
+{
+    /// <summary>The state the next frame will see.</summary>
+    public InputFrame state;
+    bool backLatched;
+
+    /// <summary>Latches one back-key release for the next frame.</summary>
+    public void PressBack() => backLatched = true;
+
+    /// <inheritdoc/>
+    public InputFrame Sample(int frame)
+    {
+        var s = state;
+        s.backReleased = backLatched || state.backReleased;
+        backLatched = false;
+        state.backReleased = false;
+        return s;
+    }
+}

@@ -1,0 +1,90 @@
+namespace PandaSky.Platform;
+
+/// <summary>
+/// Scenes by name and build index, each built by a function. A load asked for during a frame
+/// happens at the end of that frame: every object not marked to survive is destroyed, the
+/// builder lays out the new scene, and its objects wake (they start on the next frame).
+/// </summary>
+public sealed class SceneRegistry
+{
+    readonly World world;
+    readonly Dictionary<string, (int index, Action build)> byName = new(StringComparer.Ordinal);
+    readonly Dictionary<int, string> byIndex = new();
+    string pendingName;
+
+    internal SceneRegistry(World world) { this.world = world; }
+
+    /// <summary>Name of the loaded scene ("" before the first load).</summary>
+    public string CurrentName { get; private set; } = "";
+    /// <summary>Build index of the loaded scene (-1 before the first load or for scenes without one).</summary>
+    public int CurrentIndex { get; private set; } = -1;
+    /// <summary>Every scene name visited, in order.</summary>
+    public readonly List<string> Visited = new();
+    /// <summary>Raised after a scene has been built and woken.</summary>
+    public event Action<string> Loaded;
+
+    /// <summary>Registers a scene. A negative index means the scene has no build index.</summary>
+    public void Add(string name, int buildIndex, Action build)
+    {
+        byName[name] = (buildIndex, build);
+        if (buildIndex >= 0) byIndex[buildIndex] = name;
+    }
+
+    /// <summary>True when a scene of this name is registered.</summary>
+    public bool Has(string name) => name != null && byName.ContainsKey(name);
+    /// <summary>True when a scene has this build index.</summary>
+    public bool Has(int index) => byIndex.ContainsKey(index);
+    /// <summary>The scene name at a build index, or null.</summary>
+    public string NameOf(int index) => byIndex.TryGetValue(index, out var n) ? n : null;
+    /// <summary>Registered scene names.</summary>
+    public IEnumerable<string> Names => byName.Keys;
+    /// <summary>The scene a load was asked for this frame, or null.</summary>
+    public string Pending => pendingName;
+
+    /// <summary>Asks for a scene by name; it loads at the end of the frame. Unknown names are logged and ignored.</summary>
+    public void Load(string name)
+    {
+        if (!Has(name)) { world.Log.Error($"scene '{name}' is not registered"); return; }
+        pendingName = name;
+        if (!world.IsInFrame) RunPendingLoad();
+    }
+
+    /// <summary>Asks for a scene by build index.</summary>
+    public void Load(int index)
+    {
+        var n = NameOf(index);
+        if (n == null) { world.Log.Error($"no scene has build index {index}"); return; }
+        Load(n);
+    }
+
+    internal void RunPendingLoad()
+    {
+        if (pendingName == null) return;
+        var name = pendingName;
+        pendingName = null;
+        var (index, build) = byName[name];
+        world.UnloadScene();
+        CurrentName = name;
+        CurrentIndex = index;
+        Visited.Add(name);
+        world.Log.Info($"scene {name} loading");
+        world.BeginBuild();
+        try { build(); }
+        catch (Exception ex) { world.ReportException(ex, $"building scene {name}"); }
+        finally { world.EndBuild(); }
+        Loaded?.Invoke(name);
+    }
+}
+
+/// <summary>Static view of the scene registry, for game code.</summary>
+public static class SceneManager
+{
+    /// <summary>Loads a scene by name at the end of the frame.</summary>
+    public static void LoadScene(string name) => World.Current.Scenes.Load(name);
+    /// <summary>Loads a scene by build index at the end of the frame.</summary>
+    public static void LoadScene(int index) => World.Current.Scenes.Load(index);
+    /// <summary>The loaded scene's name.</summary>
+    public static string CurrentSceneName => World.Current.Scenes.CurrentName;
+    /// <summary>The loaded scene's build index.</summary>
+    public static int CurrentSceneIndex => World.Current.Scenes.CurrentIndex;
+}
