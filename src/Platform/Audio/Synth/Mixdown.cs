@@ -1,0 +1,126 @@
+namespace PandaSky.Platform.Synth;
+
+/// <summary>
+/// A buffer that tones are mixed into, with whole-buffer touches (echo, filter, drive) and the step
+/// that turns it into a clip: scale to a target peak, soften the ends and cut trailing silence.
+/// </summary>
+public sealed class Mixdown
+{
+    readonly float[] buffer;
+
+    /// <summary>The sample rate.</summary>
+    public readonly int SampleRate;
+
+    /// <summary>An empty buffer of a length in seconds.</summary>
+    public Mixdown(float seconds, int sampleRate = AudioClip.DefaultFrequency)
+    {
+        SampleRate = sampleRate;
+        buffer = new float[Math.Max(1, (int)Math.Ceiling(seconds * sampleRate))];
+    }
+
+    /// <summary>The samples mixed so far.</summary>
+    public Span<float> Samples => buffer;
+
+    /// <summary>Seconds of buffer.</summary>
+    public float Seconds => buffer.Length / (float)SampleRate;
+
+    /// <summary>Mixes a tone in, starting at a time in seconds.</summary>
+    public Mixdown Add(Tone tone, float at = 0f, float gain = 1f)
+    {
+        int start = (int)Math.Round(at * SampleRate);
+        if (start < 0 || start >= buffer.Length) return this;
+        ToneRenderer.Add(tone, buffer, start, SampleRate, gain);
+        return this;
+    }
+
+    /// <summary>Repeats of the sound after a delay, each quieter by <paramref name="feedback"/>.</summary>
+    public Mixdown Echo(float delay, float feedback, int repeats = 3)
+    {
+        int d = (int)(delay * SampleRate);
+        if (d <= 0 || feedback <= 0f) return this;
+        for (int i = buffer.Length - 1; i >= 0; i--)
+        {
+            float g = feedback, sum = 0f;
+            for (int k = 1; k <= repeats; k++, g *= feedback)
+            {
+                int from = i - k * d;
+                if (from < 0) break;
+                sum += buffer[from] * g;
+            }
+            buffer[i] += sum;
+        }
+        return this;
+    }
+
+    /// <summary>Runs the whole buffer through a filter whose cutoff glides from start to end.</summary>
+    public Mixdown Filter(FilterSpec spec)
+    {
+        if (spec.Kind == FilterKind.None) return this;
+        var f = new StateVariableFilter(spec.Kind, spec.From, spec.Resonance, SampleRate);
+        double cutoff = spec.From;
+        double step = spec.From > 0f && spec.To > 0f && spec.From != spec.To ? Math.Pow(spec.To / (double)spec.From, 32.0 / buffer.Length) : 1.0;
+        for (int i = 0; i < buffer.Length; i++)
+        {
+            if ((i & 31) == 0 && step != 1.0) { f.Set((float)cutoff, spec.Resonance); cutoff *= step; }
+            buffer[i] = f.Process(buffer[i]);
+        }
+        return this;
+    }
+
+    /// <summary>Soft saturation: rounds off peaks and adds grit (0 leaves the sound as it is).</summary>
+    public Mixdown Drive(float amount)
+    {
+        if (amount <= 0f) return this;
+        float pre = 1f + amount * 4f, norm = 1f / MathF.Tanh(pre);
+        for (int i = 0; i < buffer.Length; i++) buffer[i] = MathF.Tanh(buffer[i] * pre) * norm;
+        return this;
+    }
+
+    /// <summary>The largest absolute sample.</summary>
+    public float Peak => Measure.Peak(buffer);
+
+    /// <summary>
+    /// Scales to <paramref name="peak"/>, fades the last few milliseconds (no click), and unless
+    /// <paramref name="keepLength"/> is set cuts the silence at the end, then wraps the samples in a clip.
+    /// </summary>
+    public AudioClip ToClip(string name, float peak = 0.9f, bool keepLength = false)
+    {
+        float p = Peak;
+        if (p > 0f)
+        {
+            float g = peak / p;
+            for (int i = 0; i < buffer.Length; i++) buffer[i] *= g;
+        }
+        int end = buffer.Length;
+        if (!keepLength)
+        {
+            const float silent = 0.0005f;
+            while (end > 1 && Math.Abs(buffer[end - 1]) < silent) end--;
+            int fade = Math.Min(end, SampleRate / 200);
+            for (int i = 0; i < fade; i++) buffer[end - 1 - i] *= i / (float)fade;
+        }
+        var samples = end == buffer.Length ? buffer : buffer.AsSpan(0, end).ToArray();
+        return new AudioClip(name, samples, SampleRate);
+    }
+}
+
+/// <summary>Level figures of a buffer (used to check the sound bank by number).</summary>
+public static class Measure
+{
+    /// <summary>The largest absolute sample.</summary>
+    public static float Peak(ReadOnlySpan<float> s)
+    {
+        float p = 0f;
+        for (int i = 0; i < s.Length; i++) { float a = Math.Abs(s[i]); if (a > p) p = a; }
+        return p;
+    }
+
+    /// <summary>Root mean square level.</summary>
+    public static float Rms(ReadOnlySpan<float> s)
+    {
+        if (s.Length == 0) return 0f;
+        double sum = 0;
+        for (int i = 0; i < s.Length; i++) sum += s[i] * (double)s[i];
+        return (float)Math.Sqrt(sum / s.Length);
+    }
+}

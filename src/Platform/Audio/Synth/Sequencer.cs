@@ -1,0 +1,179 @@
+namespace PandaSky.Platform.Synth;
+
+/// <summary>A voice the sequencer plays notes with: a tone whose pitch and length each note sets.</summary>
+public sealed class Instrument
+{
+    /// <summary>The voice. Notes replace its frequency (hits "x" keep it) and its gate.</summary>
+    public Tone Tone = new();
+    /// <summary>Share of a note's length that it is held (the release follows).</summary>
+    public float Gate = 0.8f;
+    /// <summary>Loudness of this instrument in the mix.</summary>
+    public float Volume = 1f;
+    /// <summary>Semitones added to every note.</summary>
+    public int Transpose;
+}
+
+/// <summary>One note of a pattern: where it starts, how many steps it lasts, its pitch (0: the instrument's own) and loudness.</summary>
+public readonly record struct NoteEvent(int Step, int Length, float Hz, float Velocity);
+
+/// <summary>
+/// A row of steps written as text, one token per step separated by spaces ("|" bar lines are ignored):
+/// a note name ("C4", "F#3", "Bb5") starts a note, chords join names with "+" ("C4+E4+G4"),
+/// "-" holds the note before, "." is a rest, "x" is a hit at the instrument's own pitch and "X" an
+/// accented hit; a trailing "!" accents a note.
+/// </summary>
+public sealed class Pattern
+{
+    readonly List<NoteEvent> notes = new();
+
+    /// <summary>Number of steps.</summary>
+    public int Steps { get; private set; }
+    /// <summary>The notes in step order.</summary>
+    public IReadOnlyList<NoteEvent> Notes => notes;
+
+    /// <summary>Reads a pattern from its text.</summary>
+    public static Pattern Parse(string text)
+    {
+        var p = new Pattern();
+        int open = -1, openCount = 0; // the notes that "-" extends
+        foreach (var raw in text.Split((char[])null, StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (raw == "|") continue;
+            int step = p.Steps++;
+            switch (raw)
+            {
+                case ".": open = -1; continue;
+                case "-":
+                    if (open < 0) throw new FormatException($"'-' with no note to hold at step {step}");
+                    for (int k = open; k < open + openCount; k++) p.notes[k] = p.notes[k] with { Length = p.notes[k].Length + 1 };
+                    continue;
+                case "x": case "X":
+                    open = p.notes.Count; openCount = 1;
+                    p.notes.Add(new NoteEvent(step, 1, 0f, raw == "X" ? 1f : 0.7f));
+                    continue;
+            }
+            bool accent = raw.EndsWith('!');
+            string body = accent ? raw[..^1] : raw;
+            open = p.notes.Count; openCount = 0;
+            foreach (var name in body.Split('+'))
+            {
+                p.notes.Add(new NoteEvent(step, 1, Note.Hz(name), accent ? 1f : 0.8f));
+                openCount++;
+            }
+        }
+        return p;
+    }
+}
+
+/// <summary>An instrument playing patterns one after another (the sequence repeats to fill the song).</summary>
+public sealed class Track
+{
+    /// <summary>The voice.</summary>
+    public readonly Instrument Instrument;
+    /// <summary>The patterns in playing order.</summary>
+    public readonly Pattern[] Sequence;
+
+    /// <summary>A track of patterns.</summary>
+    public Track(Instrument instrument, params Pattern[] sequence)
+    {
+        Instrument = instrument;
+        Sequence = sequence;
+    }
+
+    /// <summary>Steps of one pass through the sequence.</summary>
+    public int Steps { get { int n = 0; foreach (var p in Sequence) n += p.Steps; return n; } }
+}
+
+/// <summary>
+/// A music loop: a tempo, steps per beat and tracks. It renders to exactly its length, with the tails
+/// of the last notes carried over to the start, so the clip loops without a seam.
+/// </summary>
+public sealed class Song
+{
+    /// <summary>Beats per minute.</summary>
+    public float Bpm = 120f;
+    /// <summary>Steps per beat (4: each step is a sixteenth note).</summary>
+    public int StepsPerBeat = 4;
+    /// <summary>The tracks.</summary>
+    public readonly List<Track> Tracks = new();
+    /// <summary>Echo applied to the whole mix (seconds; 0 for none) and its feedback.</summary>
+    public float EchoDelay, EchoFeedback;
+
+    /// <summary>Adds a track; returns the song (for chaining).</summary>
+    public Song Add(Instrument instrument, params Pattern[] sequence) { Tracks.Add(new Track(instrument, sequence)); return this; }
+
+    /// <summary>Steps in the loop: the longest track's.</summary>
+    public int Steps { get { int n = 0; foreach (var t in Tracks) n = Math.Max(n, t.Steps); return n; } }
+
+    /// <summary>Seconds per step.</summary>
+    public double StepSeconds => 60.0 / (Bpm * StepsPerBeat);
+
+    /// <summary>Seconds of the loop.</summary>
+    public float Seconds => (float)(Steps * StepSeconds);
+
+    /// <summary>Renders the loop at a sample rate.</summary>
+    public float[] Render(int sampleRate = AudioClip.DefaultFrequency)
+    {
+        int steps = Steps;
+        double stepSamples = StepSeconds * sampleRate;
+        var buffer = new float[Math.Max(1, (int)Math.Round(steps * stepSamples))];
+        foreach (var track in Tracks)
+        {
+            int trackSteps = track.Steps;
+            if (trackSteps == 0) continue;
+            var inst = track.Instrument;
+            float transpose = MathF.Pow(2f, inst.Transpose / 12f);
+            for (int offset = 0; offset < steps; offset += trackSteps)
+            {
+                int at = offset;
+                foreach (var pattern in track.Sequence)
+                {
+                    foreach (var n in pattern.Notes)
+                    {
+                        int step = at + n.Step;
+                        if (step >= steps) break;
+                        float hz = (n.Hz > 0f ? n.Hz : inst.Tone.Hz) * transpose;
+                        var tone = inst.Tone with
+                        {
+                            Hz = hz,
+                            Gate = (float)(n.Length * StepSeconds * inst.Gate),
+                            Seed = inst.Tone.Seed + (uint)step * 7919u,
+                        };
+                        ToneRenderer.Add(tone, buffer, (int)Math.Round(step * stepSamples), sampleRate, inst.Volume * n.Velocity, wrap: true);
+                    }
+                    at += pattern.Steps;
+                }
+            }
+        }
+        if (EchoDelay > 0f && EchoFeedback > 0f) LoopEcho(buffer, (int)(EchoDelay * sampleRate), EchoFeedback);
+        return buffer;
+    }
+
+    /// <summary>Renders the loop into a clip scaled to a peak.</summary>
+    public AudioClip ToClip(string name, float peak = 0.8f, int sampleRate = AudioClip.DefaultFrequency)
+    {
+        var samples = Render(sampleRate);
+        float p = Measure.Peak(samples);
+        if (p > 0f) { float g = peak / p; for (int i = 0; i < samples.Length; i++) samples[i] *= g; }
+        return new AudioClip(name, samples, sampleRate);
+    }
+
+    // Echo that wraps around the loop, so the repeats of the last beats sound at the start.
+    static void LoopEcho(float[] buffer, int delay, float feedback, int repeats = 3)
+    {
+        if (delay <= 0 || delay >= buffer.Length) return;
+        var dry = (float[])buffer.Clone();
+        int n = buffer.Length;
+        float g = feedback;
+        for (int k = 1; k <= repeats; k++, g *= feedback)
+        {
+            int shift = (int)((long)k * delay % n);
+            for (int i = 0; i < n; i++)
+            {
+                int from = i - shift;
+                if (from < 0) from += n;
+                buffer[i] += dry[from] * g;
+            }
+        }
+    }
+}
