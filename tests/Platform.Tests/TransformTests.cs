@@ -22,7 +22,7 @@ public class TransformTests
         child.transform.localPosition = new Vector3(1, 0, 0);
         Near(new Vector3(2, 12, 0), child.transform.position);
         Near(new Vector3(1, 0, 0), rig.transform.InverseTransformPoint(child.transform.position));
-        Near(new Vector3(-1, 0, 0), child.transform.right with { Y = 0 } * 0 + new Vector3(child.transform.up.X, 0, 0));
+        Near(new Vector3(-1, 0, 0), child.transform.up); // the rig is turned a quarter to the left
         child.transform.position = new Vector3(2, 10, 0);
         Near(Vector3.Zero, child.transform.localPosition);
     }
