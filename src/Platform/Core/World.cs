@@ -49,7 +49,7 @@ public sealed partial class World
     /// <summary>Templates by resource path.</summary>
     public readonly TemplateRegistry Templates;
     /// <summary>2D triggers and rays.</summary>
-    public readonly Physics2D Physics;
+    public readonly PhysicsWorld2D Physics;
     /// <summary>Animation players.</summary>
     public readonly AnimationSystem Animation;
     /// <summary>Cameras, renderers and visibility.</summary>
@@ -98,7 +98,7 @@ public sealed partial class World
         Delayed = new DelayedCalls(this);
         Scenes = new SceneRegistry(this);
         Templates = new TemplateRegistry(this);
-        Physics = new Physics2D(this);
+        Physics = new PhysicsWorld2D(this);
         Animation = new AnimationSystem(this);
         Rendering = new RenderRegistry(this);
         Ui = new UiSystem(this);
