@@ -116,3 +116,23 @@ public class AdsTests
         Assert.Equal(new AdSettings().FreeStarsVideoUnit, cards.shown[0].unit);
     }
 }
+
+public sealed class GameSettingsTests : IDisposable
+{
+    readonly string dir = Directory.CreateTempSubdirectory("pandasky-settings").FullName;
+    public void Dispose() { try { Directory.Delete(dir, true); } catch { } }
+
+    [Theory]
+    [InlineData("{\"ads\":{\"failLoads\":true,\"interstitialUnit\":\"unit-7\",\"loadSeconds\":0.5}}", true, "unit-7", 0.5f)]
+    [InlineData("{\"ads\":{\"failLoads\":\"yes\",\"loadSeconds\":-4}}", false, "house-interstitial", 1.5f)]
+    [InlineData("{ broken", false, "house-interstitial", 1.5f)]
+    [InlineData("[]", false, "house-interstitial", 1.5f)]
+    public void AdSettingsComeFromTheFileAndBadValuesFallBack(string json, bool fail, string unit, float load)
+    {
+        File.WriteAllText(Path.Combine(dir, GameSettings.FileName), json);
+        var s = GameSettings.LoadAds(dir, new Logger(null) { ToConsole = false });
+        Assert.Equal(fail, s.FailLoads);
+        Assert.Equal(unit, s.InterstitialUnit);
+        Assert.Equal(load, s.LoadSeconds);
+    }
+}
