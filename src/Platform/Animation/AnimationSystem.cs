@@ -1,9 +1,63 @@
 namespace PandaSky.Platform;
 
-/// <summary>Advances every animation player once per frame (placeholder until the animation module lands).</summary>
+/// <summary>
+/// Steps every running animation player once per frame, after the timed routines and before the
+/// late per-frame calls: poses are written, then the events the frame crossed are fired. Players
+/// that start running during the step are first stepped in the next frame.
+/// </summary>
 public sealed partial class AnimationSystem
 {
     readonly World world;
+    readonly List<AnimationPlayer> players = new(256);
+    bool holes;
+
     internal AnimationSystem(World world) { this.world = world; }
-    internal void Step() { }
+
+    /// <summary>Number of players being stepped.</summary>
+    public int RunningCount
+    {
+        get { int n = 0; for (int i = 0; i < players.Count; i++) if (players[i] != null) n++; return n; }
+    }
+
+    internal void Add(AnimationPlayer p)
+    {
+        if (p.slot >= 0) return;
+        p.slot = players.Count;
+        players.Add(p);
+    }
+
+    internal void Remove(AnimationPlayer p)
+    {
+        if (p.slot < 0) return;
+        if (p.slot < players.Count && ReferenceEquals(players[p.slot], p)) players[p.slot] = null;
+        p.slot = -1;
+        holes = true;
+    }
+
+    internal void Step()
+    {
+        float scaled = world.Time.deltaTime, unscaled = world.Time.unscaledDeltaTime;
+        for (int i = 0, n = players.Count; i < n; i++)
+        {
+            var p = players[i];
+            if (p == null) continue;
+            try { p.Advance(scaled, unscaled); }
+            catch (Exception ex) { world.ReportException(ex, $"{p.GetType().Name} on '{p.name}'"); }
+        }
+        if (holes) Compact();
+    }
+
+    void Compact()
+    {
+        holes = false;
+        int w = 0;
+        for (int i = 0; i < players.Count; i++)
+        {
+            var p = players[i];
+            if (p == null) continue;
+            p.slot = w;
+            players[w++] = p;
+        }
+        players.RemoveRange(w, players.Count - w);
+    }
 }
