@@ -1,0 +1,31 @@
+"""Writes the game's SVG sprite sources into src/Game/Art/ (deterministic: the same script gives
+the same files). Usage: python3 tools/art/make_sprites.py [family ...]"""
+
+import os
+import sys
+
+sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+
+import player  # noqa: E402
+
+FAMILIES = {
+    "player": player.all_docs,
+}
+
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "src", "Game", "Art")
+
+
+def main(argv):
+    wanted = argv or list(FAMILIES)
+    names = set()
+    for fam in wanted:
+        for doc in FAMILIES[fam]():
+            if doc.name in names:
+                raise SystemExit(f"sprite name used twice: {doc.name}")
+            names.add(doc.name)
+            doc.write(os.path.normpath(ROOT))
+    print(f"{len(names)} sprites written")
+
+
+if __name__ == "__main__":
+    main(sys.argv[1:])
