@@ -43,3 +43,9 @@ class FakeSprite : Component, IColorTarget, IEnableTarget
     public Color color { get; set; } = Color.white;
     public bool enabled { get; set; } = true;
 }
+
+/// <summary>Stands in for a canvas group.</summary>
+class FakeGroup : Component, IAlphaTarget
+{
+    public float alpha { get; set; } = 1f;
+}

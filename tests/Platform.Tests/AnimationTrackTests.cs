@@ -42,22 +42,25 @@ public class AnimationTrackTests
     }
 
     [Fact]
-    public void ColourAlphaAndRendererTracksDriveTheirTargets()
+    public void ColourAlphaRendererAndGroupTracksDriveTheirTargets()
     {
         var w = Anim.NewWorld();
         var clip = new AnimationClip("Fade")
             .Color("Holder/Flash", (0f, new Color(1, 0, 0, 1)), (1f, new Color(0, 0, 1, 1)))
             .Alpha("", (0f, 1f), (1f, 0f))
-            .RendererEnabled("Holder/Flash", (0f, true), (0.5f, false));
+            .RendererEnabled("Holder/Flash", (0f, true), (0.5f, false))
+            .GroupAlpha("", (0f, 0f), (0.5f, 1f));
         var (root, child, anim) = Rig(clip);
         var rootSprite = root.AddComponent<FakeSprite>();
         rootSprite.color = new Color(0.2f, 0.3f, 0.4f, 1f);
+        var group = root.AddComponent<FakeGroup>();
         var sprite = child.AddComponent<FakeSprite>();
         anim.Play();
         w.Step(6);
         Assert.Equal(0.4f, sprite.color.r, 3);
         Assert.Equal(0.6f, sprite.color.b, 3);
         Assert.False(sprite.enabled);
+        Assert.Equal(1f, group.alpha, 3);
         // An alpha track leaves the other channels alone.
         Assert.Equal(new Color(0.2f, 0.3f, 0.4f, 0.4f).ToString(), rootSprite.color.ToString());
     }

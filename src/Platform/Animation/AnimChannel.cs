@@ -33,18 +33,21 @@ public enum AnimChannel
     Active,
     /// <summary>The enabled flag of the object's <see cref="IEnableTarget"/> (stepped).</summary>
     RendererEnabled,
+    /// <summary>The alpha of the object's <see cref="IAlphaTarget"/> (a canvas group's fade).</summary>
+    GroupAlpha,
 }
 
 /// <summary>Bit masks over <see cref="AnimChannel"/> groups.</summary>
 internal static class AnimChannels
 {
-    public const int Count = 15;
+    public const int Count = 16;
     public const int Position = 0b111;
     public const int Rotation = 0b111 << 3;
     public const int Scale = 0b111 << 6;
     public const int Color = 0b1111 << 9;
     public const int Active = 1 << 13;
     public const int RendererEnabled = 1 << 14;
+    public const int GroupAlpha = 1 << 15;
 
     public static int Bit(AnimChannel c) => 1 << (int)c;
 }

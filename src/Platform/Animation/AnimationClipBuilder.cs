@@ -74,6 +74,9 @@ public sealed partial class AnimationClip
     /// <summary>Keys only the alpha of the path's <see cref="IColorTarget"/>.</summary>
     public AnimationClip Alpha(string path, params (float time, float alpha)[] keys) => Curve(path, AnimChannel.ColorA, keys);
 
+    /// <summary>Keys the alpha of the path's <see cref="IAlphaTarget"/> (its canvas group).</summary>
+    public AnimationClip GroupAlpha(string path, params (float time, float alpha)[] keys) => Curve(path, AnimChannel.GroupAlpha, keys);
+
     /// <summary>Keys the path object's own active flag.</summary>
     public AnimationClip Active(string path, params (float time, bool active)[] keys) => Flags(path, AnimChannel.Active, keys);
 

@@ -19,3 +19,13 @@ public interface IEnableTarget
     /// <summary>Whether it draws.</summary>
     bool enabled { get; set; }
 }
+
+/// <summary>
+/// A component whose alpha clips can key on its own (interface canvas groups: a panel's fade).
+/// A group-alpha track drives the first component of this kind on the track's object.
+/// </summary>
+public interface IAlphaTarget
+{
+    /// <summary>Opacity from 0 to 1.</summary>
+    float alpha { get; set; }
+}

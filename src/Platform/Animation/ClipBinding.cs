@@ -16,6 +16,7 @@ internal sealed class ClipBinding
     Transform[] targets = Array.Empty<Transform>();
     IColorTarget[] colors = Array.Empty<IColorTarget>();
     IEnableTarget[] enables = Array.Empty<IEnableTarget>();
+    IAlphaTarget[] groups = Array.Empty<IAlphaTarget>();
 
     /// <summary>Asks for a fresh lookup before the next sample (a new play: the tree may have changed).</summary>
     public void Invalidate() => stale = true;
@@ -29,6 +30,7 @@ internal sealed class ClipBinding
             targets = new Transform[tracks.Count];
             colors = new IColorTarget[tracks.Count];
             enables = new IEnableTarget[tracks.Count];
+            groups = new IAlphaTarget[tracks.Count];
         }
         for (int i = 0; i < tracks.Count; i++)
         {
@@ -37,10 +39,12 @@ internal sealed class ClipBinding
             targets[i] = t;
             colors[i] = t != null && (track.mask & AnimChannels.Color) != 0 ? t.owner.GetComponent<IColorTarget>() : null;
             enables[i] = t != null && (track.mask & AnimChannels.RendererEnabled) != 0 ? t.owner.GetComponent<IEnableTarget>() : null;
+            groups[i] = t != null && (track.mask & AnimChannels.GroupAlpha) != 0 ? t.owner.GetComponent<IAlphaTarget>() : null;
             if (warned) continue;
             string missing = t == null ? "object"
                 : colors[i] == null && (track.mask & AnimChannels.Color) != 0 ? "colour target"
-                : enables[i] == null && (track.mask & AnimChannels.RendererEnabled) != 0 ? "renderer" : null;
+                : enables[i] == null && (track.mask & AnimChannels.RendererEnabled) != 0 ? "renderer"
+                : groups[i] == null && (track.mask & AnimChannels.GroupAlpha) != 0 ? "alpha target" : null;
             if (missing != null)
             {
                 warned = true;
@@ -68,7 +72,12 @@ internal sealed class ClipBinding
                 if (k[1] != null) p.Y = k[1].Evaluate(time);
                 if (k[2] != null) p.Z = k[2].Evaluate(time);
             }
-            if ((m & AnimChannels.Rotation) != 0)
+            if ((m & AnimChannels.Rotation) == AnimChannels.Bit(AnimChannel.RotationZ) && t.localRotation.X == 0f && t.localRotation.Y == 0f)
+            {
+                // The usual 2D turn: nothing about x or y to keep.
+                t.localRotation = PandaSky.Platform.Rotation.AboutZ(k[5].Evaluate(time));
+            }
+            else if ((m & AnimChannels.Rotation) != 0)
             {
                 // Unkeyed axes keep what the object has now.
                 Vector3 e = (m & AnimChannels.Rotation) == AnimChannels.Rotation ? default : PandaSky.Platform.Rotation.ToEuler(t.localRotation);
@@ -96,6 +105,8 @@ internal sealed class ClipBinding
             }
             var en = enables[i];
             if (en != null && !(en is EngineObject ee && ee.destroyed)) en.enabled = k[14].Evaluate(time) > 0.5f;
+            var group = groups[i];
+            if (group != null && !(group is EngineObject ge && ge.destroyed)) group.alpha = k[15].Evaluate(time);
             if (k[13] != null) t.owner.SetActive(k[13].Evaluate(time) > 0.5f);
         }
     }
