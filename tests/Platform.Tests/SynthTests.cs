@@ -158,4 +158,27 @@ public class SynthTests
         Assert.Equal(0.7f, Measure.Peak(clip.Data), 3);
         Assert.Equal(Fs, clip.samples);
     }
+
+    [Fact]
+    public void AJingleRunsOnUntilItsLastNoteDiesAway()
+    {
+        var bell = new Instrument { Tone = new Tone { Wave = Waveform.Triangle, Envelope = new Envelope(0.001f, 0f, 1f, 0.4f) }, Gate = 1f };
+        var song = new Song { Bpm = 120 }.Add(bell, Pattern.Parse("C5 E5 G5 C6"));
+        var clip = song.ToClip("jingle", 0.9f, loop: false);
+        Assert.InRange(clip.length, 0.5f + 0.3f, 0.5f + 0.41f);
+        Assert.Equal(0f, clip.Data[^1]);
+        Assert.True(Measure.Peak(clip.Data[..(Fs / 20)]) > 0.1f);
+    }
+
+    [Fact]
+    public void ALoopClipCrossFadesItsTailIntoTheStart()
+    {
+        // 1.05 s of a drone whose pitch does not fit the loop length: cut plainly, the seam would jump.
+        var mix = new Mixdown(1.05f).Add(Held(Waveform.Saw, 97.3f) with { Gate = 1.05f });
+        var clip = mix.ToLoopClip("drone", 1f, peak: 0.5f);
+        Assert.Equal(Fs, clip.samples);
+        float jump = Math.Abs(clip.Data[^1] - clip.Data[0]);
+        Assert.True(jump < 0.05f, $"seam jumps by {jump}");
+        Assert.True(Measure.Peak(clip.Data) <= 0.5001f);
+    }
 }

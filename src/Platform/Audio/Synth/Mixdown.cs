@@ -36,19 +36,7 @@ public sealed class Mixdown
     /// <summary>Repeats of the sound after a delay, each quieter by <paramref name="feedback"/>.</summary>
     public Mixdown Echo(float delay, float feedback, int repeats = 3)
     {
-        int d = (int)(delay * SampleRate);
-        if (d <= 0 || feedback <= 0f) return this;
-        for (int i = buffer.Length - 1; i >= 0; i--)
-        {
-            float g = feedback, sum = 0f;
-            for (int k = 1; k <= repeats; k++, g *= feedback)
-            {
-                int from = i - k * d;
-                if (from < 0) break;
-                sum += buffer[from] * g;
-            }
-            buffer[i] += sum;
-        }
+        Effects.Echo(buffer, (int)(delay * SampleRate), feedback, repeats);
         return this;
     }
 
@@ -80,27 +68,53 @@ public sealed class Mixdown
     public float Peak => Measure.Peak(buffer);
 
     /// <summary>
-    /// Scales to <paramref name="peak"/>, fades the last few milliseconds (no click), and unless
-    /// <paramref name="keepLength"/> is set cuts the silence at the end, then wraps the samples in a clip.
+    /// Scales to <paramref name="peak"/> and, unless <paramref name="keepLength"/> is set, cuts the
+    /// silence at the end and fades the last few milliseconds (no click); wraps the samples in a clip.
     /// </summary>
     public AudioClip ToClip(string name, float peak = 0.9f, bool keepLength = false)
+        => ClipMaker.Make(name, buffer, SampleRate, peak, trim: !keepLength);
+
+    /// <summary>
+    /// A clip that loops without a seam: the first <paramref name="loopSeconds"/> of the buffer, with
+    /// what was mixed past that point cross-faded into the start. Mix at least a little past the loop length.
+    /// </summary>
+    public AudioClip ToLoopClip(string name, float loopSeconds, float peak = 0.9f)
     {
-        float p = Peak;
+        int loop = Math.Min(buffer.Length, (int)Math.Round(loopSeconds * SampleRate));
+        int overlap = Math.Min(buffer.Length - loop, loop);
+        var samples = buffer.AsSpan(0, loop).ToArray();
+        for (int i = 0; i < overlap; i++)
+        {
+            // equal-power cross-fade: the tail fades out over the start while the start fades in
+            float x = (i + 0.5f) / overlap;
+            float fadeIn = MathF.Sin(x * MathF.PI * 0.5f), fadeOut = MathF.Cos(x * MathF.PI * 0.5f);
+            samples[i] = samples[i] * fadeIn + buffer[loop + i] * fadeOut;
+        }
+        return ClipMaker.Make(name, samples, SampleRate, peak, trim: false);
+    }
+}
+
+/// <summary>The last step of every rendered sound: scale to a peak, optionally cut the silent end.</summary>
+internal static class ClipMaker
+{
+    public static AudioClip Make(string name, float[] buffer, int sampleRate, float peak, bool trim)
+    {
+        float p = Measure.Peak(buffer);
         if (p > 0f)
         {
             float g = peak / p;
             for (int i = 0; i < buffer.Length; i++) buffer[i] *= g;
         }
         int end = buffer.Length;
-        if (!keepLength)
+        if (trim)
         {
             const float silent = 0.0005f;
             while (end > 1 && Math.Abs(buffer[end - 1]) < silent) end--;
-            int fade = Math.Min(end, SampleRate / 200);
+            int fade = Math.Min(end, sampleRate / 200);
             for (int i = 0; i < fade; i++) buffer[end - 1 - i] *= i / (float)fade;
         }
         var samples = end == buffer.Length ? buffer : buffer.AsSpan(0, end).ToArray();
-        return new AudioClip(name, samples, SampleRate);
+        return new AudioClip(name, samples, sampleRate);
     }
 }
 

@@ -111,12 +111,17 @@ public sealed class Song
     /// <summary>Seconds of the loop.</summary>
     public float Seconds => (float)(Steps * StepSeconds);
 
-    /// <summary>Renders the loop at a sample rate.</summary>
-    public float[] Render(int sampleRate = AudioClip.DefaultFrequency)
+    /// <summary>
+    /// Renders the song. As a loop (the default) it is exactly its length, the tails of the last notes
+    /// sounding at the start; otherwise (a jingle) it runs on until the last note and echo have died away.
+    /// </summary>
+    public float[] Render(int sampleRate = AudioClip.DefaultFrequency, bool loop = true)
     {
         int steps = Steps;
         double stepSamples = StepSeconds * sampleRate;
-        var buffer = new float[Math.Max(1, (int)Math.Round(steps * stepSamples))];
+        int body = Math.Max(1, (int)Math.Round(steps * stepSamples));
+        int tail = loop ? 0 : (int)Math.Ceiling((MaxRelease() + EchoDelay * 3) * sampleRate) + 1;
+        var buffer = new float[body + tail];
         foreach (var track in Tracks)
         {
             int trackSteps = track.Steps;
@@ -139,41 +144,28 @@ public sealed class Song
                             Gate = (float)(n.Length * StepSeconds * inst.Gate),
                             Seed = inst.Tone.Seed + (uint)step * 7919u,
                         };
-                        ToneRenderer.Add(tone, buffer, (int)Math.Round(step * stepSamples), sampleRate, inst.Volume * n.Velocity, wrap: true);
+                        ToneRenderer.Add(tone, buffer, (int)Math.Round(step * stepSamples), sampleRate, inst.Volume * n.Velocity, wrap: loop);
                     }
                     at += pattern.Steps;
                 }
             }
         }
-        if (EchoDelay > 0f && EchoFeedback > 0f) LoopEcho(buffer, (int)(EchoDelay * sampleRate), EchoFeedback);
+        if (EchoDelay > 0f && EchoFeedback > 0f)
+        {
+            if (loop) Effects.LoopEcho(buffer, (int)(EchoDelay * sampleRate), EchoFeedback);
+            else Effects.Echo(buffer, (int)(EchoDelay * sampleRate), EchoFeedback);
+        }
         return buffer;
     }
 
-    /// <summary>Renders the loop into a clip scaled to a peak.</summary>
-    public AudioClip ToClip(string name, float peak = 0.8f, int sampleRate = AudioClip.DefaultFrequency)
-    {
-        var samples = Render(sampleRate);
-        float p = Measure.Peak(samples);
-        if (p > 0f) { float g = peak / p; for (int i = 0; i < samples.Length; i++) samples[i] *= g; }
-        return new AudioClip(name, samples, sampleRate);
-    }
+    /// <summary>Renders the song into a clip scaled to a peak: a seamless loop, or a jingle with its silent end cut.</summary>
+    public AudioClip ToClip(string name, float peak = 0.8f, bool loop = true, int sampleRate = AudioClip.DefaultFrequency)
+        => ClipMaker.Make(name, Render(sampleRate, loop), sampleRate, peak, trim: !loop);
 
-    // Echo that wraps around the loop, so the repeats of the last beats sound at the start.
-    static void LoopEcho(float[] buffer, int delay, float feedback, int repeats = 3)
+    float MaxRelease()
     {
-        if (delay <= 0 || delay >= buffer.Length) return;
-        var dry = (float[])buffer.Clone();
-        int n = buffer.Length;
-        float g = feedback;
-        for (int k = 1; k <= repeats; k++, g *= feedback)
-        {
-            int shift = (int)((long)k * delay % n);
-            for (int i = 0; i < n; i++)
-            {
-                int from = i - shift;
-                if (from < 0) from += n;
-                buffer[i] += dry[from] * g;
-            }
-        }
+        float r = 0f;
+        foreach (var t in Tracks) r = Math.Max(r, t.Instrument.Tone.Envelope.Release);
+        return r;
     }
 }
