@@ -4,6 +4,7 @@ namespace PandaSky.Platform.Synth;
 internal static class Effects
 {
     /// <summary>Repeats after a delay, each quieter by the feedback; what falls past the end is cut.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public static void Echo(Span<float> buffer, int delay, float feedback, int repeats = 3)
     {
         if (delay <= 0 || feedback <= 0f) return;
@@ -21,6 +22,7 @@ internal static class Effects
     }
 
     /// <summary>Echo that wraps around a loop, so the repeats of the last beats sound at the start.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public static void LoopEcho(float[] buffer, int delay, float feedback, int repeats = 3)
     {
         if (delay <= 0 || delay >= buffer.Length || feedback <= 0f) return;

@@ -14,6 +14,7 @@ public readonly record struct Envelope(float Attack, float Decay, float Sustain,
     public static Envelope Pad(float attack, float release) => new(attack, 0f, 1f, release);
 
     /// <summary>Loudness (0 to 1) at time <paramref name="t"/> of a note held for <paramref name="gate"/> seconds.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public float Level(float t, float gate)
     {
         if (t < 0f) return 0f;

@@ -58,6 +58,7 @@ public struct StateVariableFilter
     }
 
     /// <summary>Filters one sample.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public float Process(float v0)
     {
         if (kind == FilterKind.None) return v0;

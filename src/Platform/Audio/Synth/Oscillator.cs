@@ -19,6 +19,7 @@ public enum Waveform
 public static class Oscillator
 {
     /// <summary>The wave's value at <paramref name="phase"/>; <paramref name="step"/> is the phase advance per sample.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public static float Sample(Waveform wave, double phase, double step, float duty = 0.5f)
     {
         switch (wave)

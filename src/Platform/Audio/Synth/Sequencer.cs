@@ -121,34 +121,20 @@ public sealed class Song
         double stepSamples = StepSeconds * sampleRate;
         int body = Math.Max(1, (int)Math.Round(steps * stepSamples));
         int tail = loop ? 0 : (int)Math.Ceiling((MaxRelease() + EchoDelay * 3) * sampleRate) + 1;
-        var buffer = new float[body + tail];
-        foreach (var track in Tracks)
+        // Tracks render side by side (each into its own buffer), then sum in track order: the same
+        // samples on any number of cores.
+        var parts = new float[Tracks.Count][];
+        Parallel.For(0, Tracks.Count, k =>
         {
-            int trackSteps = track.Steps;
-            if (trackSteps == 0) continue;
-            var inst = track.Instrument;
-            float transpose = MathF.Pow(2f, inst.Transpose / 12f);
-            for (int offset = 0; offset < steps; offset += trackSteps)
-            {
-                int at = offset;
-                foreach (var pattern in track.Sequence)
-                {
-                    foreach (var n in pattern.Notes)
-                    {
-                        int step = at + n.Step;
-                        if (step >= steps) break;
-                        float hz = (n.Hz > 0f ? n.Hz : inst.Tone.Hz) * transpose;
-                        var tone = inst.Tone with
-                        {
-                            Hz = hz,
-                            Gate = (float)(n.Length * StepSeconds * inst.Gate),
-                            Seed = inst.Tone.Seed + (uint)step * 7919u,
-                        };
-                        ToneRenderer.Add(tone, buffer, (int)Math.Round(step * stepSamples), sampleRate, inst.Volume * n.Velocity, wrap: loop);
-                    }
-                    at += pattern.Steps;
-                }
-            }
+            var part = new float[body + tail];
+            RenderTrack(Tracks[k], part, steps, stepSamples, sampleRate, loop);
+            parts[k] = part;
+        });
+        var buffer = parts.Length > 0 ? parts[0] : new float[body + tail];
+        for (int k = 1; k < parts.Length; k++)
+        {
+            var part = parts[k];
+            for (int i = 0; i < buffer.Length; i++) buffer[i] += part[i];
         }
         if (EchoDelay > 0f && EchoFeedback > 0f)
         {
@@ -161,6 +147,48 @@ public sealed class Song
     /// <summary>Renders the song into a clip scaled to a peak: a seamless loop, or a jingle with its silent end cut.</summary>
     public AudioClip ToClip(string name, float peak = 0.8f, bool loop = true, int sampleRate = AudioClip.DefaultFrequency)
         => ClipMaker.Make(name, Render(sampleRate, loop), sampleRate, peak, trim: !loop);
+
+    // Music repeats itself: a note of the same voice, pitch and length is rendered once and then
+    // mixed in wherever it recurs.
+    void RenderTrack(Track track, float[] buffer, int steps, double stepSamples, int sampleRate, bool loop)
+    {
+        int trackSteps = track.Steps;
+        if (trackSteps == 0) return;
+        var inst = track.Instrument;
+        float transpose = MathF.Pow(2f, inst.Transpose / 12f);
+        var rendered = new Dictionary<Tone, float[]>();
+        for (int offset = 0; offset < steps; offset += trackSteps)
+        {
+            int at = offset;
+            foreach (var pattern in track.Sequence)
+            {
+                foreach (var n in pattern.Notes)
+                {
+                    int step = at + n.Step;
+                    if (step >= steps) break;
+                    float hz = (n.Hz > 0f ? n.Hz : inst.Tone.Hz) * transpose;
+                    var tone = inst.Tone with { Hz = hz, Gate = (float)(n.Length * StepSeconds * inst.Gate) };
+                    if (!rendered.TryGetValue(tone, out var samples))
+                    {
+                        samples = new float[(int)Math.Ceiling(tone.Duration * sampleRate)];
+                        ToneRenderer.Add(tone, samples, 0, sampleRate);
+                        rendered.Add(tone, samples);
+                    }
+                    MixIn(samples, buffer, (int)Math.Round(step * stepSamples), inst.Volume * n.Velocity, loop);
+                }
+                at += pattern.Steps;
+            }
+        }
+    }
+
+    static void MixIn(float[] note, float[] buffer, int start, float gain, bool wrap)
+    {
+        int n = buffer.Length;
+        int direct = Math.Min(note.Length, n - start);
+        for (int i = 0; i < direct; i++) buffer[start + i] += note[i] * gain;
+        if (!wrap) return;
+        for (int i = Math.Max(direct, 0); i < note.Length; i++) buffer[(start + i) % n] += note[i] * gain;
+    }
 
     float MaxRelease()
     {

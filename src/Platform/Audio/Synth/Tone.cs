@@ -45,6 +45,7 @@ public static class ToneRenderer
     /// at a gain. With <paramref name="wrap"/> the part past the end continues at the start (seamless loops);
     /// otherwise it is cut.
     /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public static void Add(Tone tone, Span<float> into, int start, int sampleRate, float gain = 1f, bool wrap = false, float hzScale = 1f)
     {
         int length = into.Length;
@@ -81,19 +82,28 @@ public static class ToneRenderer
         var noise = new NoiseSource(tone.Seed);
         float noiseValue = noise.Next();
         var env = tone.Envelope;
+        var wave = tone.Wave;
+        float duty = tone.Duty;
         float gate = tone.Gate;
+        float dt = 1f / fs;
+        double invFs = 1.0 / fs;
         double phase = 0;
+        double lfoPitch = 1.0;
+        float lfoLevel = 1f;
 
         for (int i = 0; i < count; i++)
         {
-            float t = i / fs;
-            float level = env.Level(t, gate);
-            double hz = baseHz * ratio;
-            if (vibrato) hz *= 1.0 + vibScale * MathF.Sin(2f * MathF.PI * vib.Rate * t);
-            double step = hz / fs;
+            float t = i * dt;
+            if ((i & 15) == 0)
+            {
+                // The wobbles are slow: sampling them every 16 samples is inaudible and much cheaper.
+                if (vibrato) lfoPitch = 1.0 + vibScale * MathF.Sin(2f * MathF.PI * vib.Rate * t);
+                if (tremolo) lfoLevel = 1f - trem.Depth * 0.5f * (1f - MathF.Cos(2f * MathF.PI * trem.Rate * t));
+            }
+            double step = baseHz * ratio * lfoPitch * invFs;
 
             float v;
-            if (tone.Wave == Waveform.Noise)
+            if (wave == Waveform.Noise)
             {
                 v = noiseValue;
                 phase += step;
@@ -101,7 +111,7 @@ public static class ToneRenderer
             }
             else
             {
-                v = Oscillator.Sample(tone.Wave, phase, step, tone.Duty);
+                v = Oscillator.Sample(wave, phase, step, duty);
                 phase += step;
                 if (phase >= 1.0) phase -= Math.Floor(phase);
             }
@@ -115,11 +125,10 @@ public static class ToneRenderer
                 }
                 v = filter.Process(v);
             }
-            if (tremolo) v *= 1f - trem.Depth * 0.5f * (1f - MathF.Cos(2f * MathF.PI * trem.Rate * t));
 
             int at = start + i;
             if (at >= length) at %= length;
-            into[at] += v * level * amp;
+            into[at] += v * env.Level(t, gate) * lfoLevel * amp;
 
             if (sweeping && i < sweepSamples) ratio *= ratioStep;
         }
