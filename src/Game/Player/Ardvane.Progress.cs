@@ -1,0 +1,96 @@
+using PandaSky.Platform;
+
+namespace PandaSky.Game;
+
+/// <summary>How the plane state is loaded from and written to the saved records.</summary>
+public partial class Ardvane
+{
+    /// <summary>
+    /// At stage 1 or at a run started from the menu: the twelve levels from "Sarma", the wallet from
+    /// "Uzengije", then health, armor, damage and durations with the loaded-record multipliers.
+    /// Later stages keep the statics as the previous stage left them.
+    /// </summary>
+    public static void InitialisePlaneState()
+    {
+        if (LevelGenerator.currentStage != 1 && !LevelGenerator.checkpoint) return;
+        SetLevels(SavedProgress.ReadLevels());
+        SetWallet(SavedProgress.ReadWallet());
+        DeriveValues(LoadedMultipliers);
+    }
+
+    /// <summary>First run (no "Sarma" yet): the first-start values, the first-run multipliers, and both records written.</summary>
+    public static void InitialiseFirstRun()
+    {
+        SetLevels(MenuManager.DefaultLevels());
+        SetWallet(MenuManager.DefaultWallet());   // the high score starts at 0
+        DeriveValues(FirstRunMultipliers);
+        SavePlaneState();
+    }
+
+    /// <summary>Writes "Sarma" from the twelve levels and "Uzengije" from the wallet statics, and saves the store.</summary>
+    public static void SavePlaneState()
+    {
+        SavedProgress.WriteLevels(Levels());
+        SaveWallet();
+        Store.Save();
+    }
+
+    /// <summary>Writes "Uzengije" from the wallet statics (the caller saves the store).</summary>
+    public static void SaveWallet()
+        => SavedProgress.WriteWallet(stars, highScore, laserWeaponNumber, teslaWeaponNumber, bladesWeaponNumber, bombWeaponNumber);
+
+    /// <summary>The twelve levels in the order of the upgrade-level record.</summary>
+    public static int[] Levels()
+    {
+        var l = new int[LevelField.Count];
+        for (int f = 0; f < l.Length; f++) l[f] = Level(f);
+        return l;
+    }
+
+    /// <summary>Sets the twelve level statics from record order.</summary>
+    public static void SetLevels(ReadOnlySpan<int> l)
+    {
+        for (int f = 0; f < LevelField.Count; f++) Level(f) = l[f];
+    }
+
+    /// <summary>The level static behind a field of the upgrade-level record.</summary>
+    public static ref int Level(int field)
+    {
+        switch (field)
+        {
+            case LevelField.Health: return ref healthLvl;
+            case LevelField.Armor: return ref armorLvl;
+            case LevelField.MainGun: return ref mainGunLvl;
+            case LevelField.WingGun: return ref wingGunLvl;
+            case LevelField.SideGun: return ref sideGunLvl;
+            case LevelField.Magnet: return ref magnetLvl;
+            case LevelField.Shield: return ref shieldLvl;
+            case LevelField.DoubleStars: return ref doubleStarsLvl;
+            case LevelField.Laser: return ref laserLvl;
+            case LevelField.Tesla: return ref teslaLvl;
+            case LevelField.Blades: return ref bladesLvl;
+            case LevelField.Bomb: return ref bombLvl;
+            default: throw new ArgumentOutOfRangeException(nameof(field));
+        }
+    }
+
+    /// <summary>The wallet static behind a field of the wallet record.</summary>
+    public static ref int WalletValue(int field)
+    {
+        switch (field)
+        {
+            case WalletField.Stars: return ref stars;
+            case WalletField.HighScore: return ref highScore;
+            case WalletField.Laser: return ref laserWeaponNumber;
+            case WalletField.Tesla: return ref teslaWeaponNumber;
+            case WalletField.Blades: return ref bladesWeaponNumber;
+            case WalletField.Bomb: return ref bombWeaponNumber;
+            default: throw new ArgumentOutOfRangeException(nameof(field));
+        }
+    }
+
+    static void SetWallet(ReadOnlySpan<int> w)
+    {
+        for (int f = 0; f < WalletField.Count; f++) WalletValue(f) = w[f];
+    }
+}
