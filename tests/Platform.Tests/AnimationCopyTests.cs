@@ -81,8 +81,11 @@ public class AnimationCopyTests
             .Active("Child", (0f, true), (0.5f, false))
             .Event(0.25f, "Ping").Event(0.75f, "Mark", "x");
         var menuOpen = Anim.Slide("Open", WrapMode.PingPong);
+        var shot = new AnimationClip("Shot").Scale("Child", (0f, 1f), (0.2f, 2f)).Event(0.1f, "Ping");
         const int players = 400;
         var logs = new List<EventLog>();
+        var anims = new List<Animation>();
+        var animators = new List<Animator>();
         for (int i = 0; i < players; i++)
         {
             var o = new SceneObject("P" + i);
@@ -91,6 +94,8 @@ public class AnimationCopyTests
             logs.Add(o.AddComponent<EventLog>());
             var anim = o.AddComponent<Animation>();
             anim.clip = clip;
+            anim.AddClip(shot);
+            anims.Add(anim);
             if (i % 4 == 0)
             {
                 var animator = o.AddComponent<Animator>();
@@ -98,10 +103,20 @@ public class AnimationCopyTests
                 animator.AddState("Closed", menuOpen);
                 animator.AddTransition("Closed", "Open", "IsOpen", true);
                 animator.AddTransition("Open", "Closed", "IsOpen", false);
+                animators.Add(animator);
             }
         }
         w.Step(120);
-        foreach (var l in logs) { l.log.Clear(); l.log.Capacity = 64; }
+        // Warm-up: every clip bound once (a binding's first play sizes its tables).
+        for (int f = 0; f < 2 * players; f++)
+        {
+            anims[f % players].Play("Shot");
+            anims[f % players].PlayQueued("Path");
+            var m = animators[f % animators.Count];
+            m.SetBool("IsOpen", !m.GetBool("IsOpen"));
+            w.Step();
+        }
+        foreach (var l in logs) { l.log.Clear(); l.log.Capacity = 4096; }
 
         // Several rounds: a per-frame allocation shows in every one, a one-off of the runtime in one.
         const int frames = 240;
@@ -110,7 +125,16 @@ public class AnimationCopyTests
         {
             var sw = Stopwatch.StartNew();
             long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int f = 0; f < frames; f++) w.Animation.Step();
+            for (int f = 0; f < frames; f++)
+            {
+                // Fire a shot on a few players (a new play, then the loop queued behind it) and flip a menu.
+                var a = anims[f % players];
+                a.Play("Shot");
+                a.PlayQueued("Path");
+                var m = animators[f % animators.Count];
+                m.SetBool("IsOpen", !m.GetBool("IsOpen"));
+                w.Animation.Step();
+            }
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             sw.Stop();
             fewest = Math.Min(fewest, allocated);

@@ -82,6 +82,24 @@ public class AnimationEventTests
         Assert.False(w.Log.Saw("NobodyListens"));
     }
 
+    class Faulty : Behaviour
+    {
+        public void Explode() => throw new InvalidOperationException("boom");
+    }
+
+    [Fact]
+    public void AnEventThatThrowsIsReportedAndTheClipPlaysOn()
+    {
+        var w = new World(new WorldOptions { FixedStep = 0.1f, Log = new Logger(null) { ToConsole = false } });
+        var (o, anim, log) = Anim.Player(Anim.Slide().Event(0.15f, "Explode").Event(0.35f, "Mark", "later"));
+        o.AddComponent<Faulty>();
+        anim.Play();
+        w.Step(5);
+        Assert.Single(w.Exceptions);
+        Assert.Equal(new[] { "later" }, log.log);
+        Assert.Equal(5f, Anim.X(o), 3);
+    }
+
     class Meddler : Behaviour
     {
         public void StopIt() => GetComponent<Animation>().Stop();

@@ -42,6 +42,7 @@ public sealed partial class AnimationSystem
             var p = players[i];
             if (p == null) continue;
             try { p.Advance(scaled, unscaled); }
+            catch (GameCodeException) { throw; }   // an event's error, already reported
             catch (Exception ex) { world.ReportException(ex, $"{p.GetType().Name} on '{p.name}'"); }
         }
         if (holes) Compact();
