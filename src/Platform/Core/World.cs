@@ -139,7 +139,8 @@ public sealed partial class World
             try { b.LateUpdate(); } catch (Exception ex) { ReportException(ex, $"{b.GetType().Name}.LateUpdate on '{b.owner.name}'"); }
         }
         Routines.Step(true);
-        Rendering.UpdateVisibility();
+        Ui.LateStep();
+        Rendering.Step();
         Audio.Step();
         EndOfFrame();
         Input.EndFrame();

@@ -20,6 +20,9 @@ public struct Bounds : IEquatable<Bounds>
     /// <summary>The largest corner.</summary>
     public readonly Vector3 max => center + extents;
 
+    /// <summary>A box spanning two corners.</summary>
+    public static Bounds FromMinMax(Vector3 min, Vector3 max) { var b = default(Bounds); b.SetMinMax(min, max); return b; }
+
     /// <summary>Sets the box from its corners.</summary>
     public void SetMinMax(Vector3 min, Vector3 max) { extents = (max - min) * 0.5f; center = min + extents; }
 

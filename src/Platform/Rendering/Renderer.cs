@@ -1,0 +1,76 @@
+using System.Numerics;
+
+namespace PandaSky.Platform;
+
+/// <summary>
+/// Base of everything drawn in the world (sprites, lines, particles). The desktop backend draws
+/// the renderers of <see cref="RenderRegistry.Renderers"/> in order: larger world z first (smaller
+/// z is nearer the viewer and lands on top), then <see cref="sortingOrder"/>. Visibility
+/// (<see cref="isVisible"/>) is refreshed at the end of every frame; each change calls
+/// <see cref="Behaviour.OnBecameVisible"/> or <see cref="Behaviour.OnBecameInvisible"/> on the
+/// enabled behaviours of the renderer's object.
+/// </summary>
+public abstract class Renderer : Component
+{
+    /// <summary>Whether it is drawn (a disabled renderer is never visible).</summary>
+    public bool enabled = true;
+    /// <summary>Order among renderers at the same depth (higher draws on top).</summary>
+    public int sortingOrder;
+    Material ownMaterial;
+
+    internal int slot = -1;
+    internal long sequence;
+    internal float sortZ;
+    internal Bounds frameBounds;
+    bool visible;
+
+    /// <summary>True while its bounds lie in the view of some camera (as of the last frame).</summary>
+    public bool isVisible => visible;
+
+    /// <summary>This renderer's own material (made on first use).</summary>
+    public Material material
+    {
+        get => ownMaterial ??= new Material();
+        set => ownMaterial = value;
+    }
+
+    /// <summary>True when the material has been made or set (the backend can skip the defaults otherwise).</summary>
+    public bool hasMaterial => ownMaterial != null;
+
+    /// <summary>World-space box around what it draws, computed now.</summary>
+    public Bounds bounds => ComputeBounds();
+
+    /// <summary>Enabled, on an active object and not destroyed: the backend draws it.</summary>
+    public bool isDrawn => enabled && !destroyed && owner != null && owner.activeInHierarchy;
+
+    /// <summary>Computes the world-space bounds.</summary>
+    internal abstract Bounds ComputeBounds();
+
+    internal void SetVisible(bool value) => visible = value;
+
+    internal override void Attach(World world) => world.Rendering.AddRenderer(this);
+    internal override void Detach(World world) => world.Rendering.RemoveRenderer(this);
+
+    /// <inheritdoc/>
+    protected internal override void AfterCopy(Component original, CloneMap map)
+    {
+        ownMaterial = ((Renderer)original).ownMaterial?.Clone();
+        slot = -1;
+        visible = false;
+    }
+
+    /// <summary>World bounds of a local rectangle on a transform (rotation and scale applied).</summary>
+    internal static Bounds RectBounds(Transform t, Vector2 min, Vector2 max)
+    {
+        Vector3 p = t.position;
+        Quaternion q = t.rotation;
+        Vector3 s = t.lossyScale;
+        var a = p + Vector3.Transform(new Vector3(min.X * s.X, min.Y * s.Y, 0), q);
+        var b = p + Vector3.Transform(new Vector3(max.X * s.X, min.Y * s.Y, 0), q);
+        var c = p + Vector3.Transform(new Vector3(max.X * s.X, max.Y * s.Y, 0), q);
+        var d = p + Vector3.Transform(new Vector3(min.X * s.X, max.Y * s.Y, 0), q);
+        var lo = Vector3.Min(Vector3.Min(a, b), Vector3.Min(c, d));
+        var hi = Vector3.Max(Vector3.Max(a, b), Vector3.Max(c, d));
+        return Bounds.FromMinMax(lo, hi);
+    }
+}
