@@ -224,7 +224,7 @@ public class AudioTests
                 w.Audio.Step();
             }
         }
-        Frames(100); // warm-up
+        Frames(600); // warm-up over the same frames as the measured run, so every path has run once
         long before = GC.GetAllocatedBytesForCurrentThread();
         Frames(600);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

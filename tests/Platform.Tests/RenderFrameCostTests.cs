@@ -62,8 +62,9 @@ public class RenderFrameCostTests
         grid.columns = 6;
 
         w.Step(120);
+        var sw = new Stopwatch();
         long before = GC.GetAllocatedBytesForCurrentThread();
-        var sw = Stopwatch.StartNew();
+        sw.Start();
         const int frames = 300;
         w.Step(frames);
         sw.Stop();

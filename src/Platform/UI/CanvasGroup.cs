@@ -42,26 +42,18 @@ public sealed class CanvasGroup : Component
     }
 
     /// <summary>False when a group on the transform or an ancestor is not interactable.</summary>
-    public static bool InteractableAt(Transform t)
-    {
-        for (; t != null; t = t.parent)
-        {
-            var g = On(t);
-            if (g == null) continue;
-            if (!g.interactable) return false;
-            if (g.ignoreParentGroups) break;
-        }
-        return true;
-    }
+    public static bool InteractableAt(Transform t) => AllowAt(t, interactableSwitch: true);
 
     /// <summary>False when a group on the transform or an ancestor lets the pointer through.</summary>
-    public static bool BlocksRaycastsAt(Transform t)
+    public static bool BlocksRaycastsAt(Transform t) => AllowAt(t, interactableSwitch: false);
+
+    static bool AllowAt(Transform t, bool interactableSwitch)
     {
         for (; t != null; t = t.parent)
         {
             var g = On(t);
             if (g == null) continue;
-            if (!g.blocksRaycasts) return false;
+            if (!(interactableSwitch ? g.interactable : g.blocksRaycasts)) return false;
             if (g.ignoreParentGroups) break;
         }
         return true;

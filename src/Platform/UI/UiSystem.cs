@@ -53,13 +53,13 @@ public sealed class UiSystem
         Graphic hit = down || held || up ? HitTest(point) : null;
         ElementUnderPointer = hit;
         PointerOverUi = hit is not null;
-        var over = ButtonOf(hit);
+        HandlersOf(hit, out var over, out var listUnder);
 
         if (down)
         {
             pressed = over is not null && over.IsInteractable() ? over : null;
             pressPoint = point;
-            dragList = ScrollListOf(hit);
+            dragList = listUnder;
             dragStart = dragList?.verticalNormalizedPosition ?? 0f;
             dragging = false;
         }
@@ -128,7 +128,11 @@ public sealed class UiSystem
     }
 
     /// <summary>The button a click at a screen point would go to (interactable or not), or null.</summary>
-    public Button ButtonAt(Vector2 screenPoint) => ButtonOf(HitTest(screenPoint));
+    public Button ButtonAt(Vector2 screenPoint)
+    {
+        HandlersOf(HitTest(screenPoint), out var button, out _);
+        return button;
+    }
 
     static Graphic HitNode(Transform t, Vector3 point)
     {
@@ -156,28 +160,17 @@ public sealed class UiSystem
         return null;
     }
 
-    // The nearest enabled button on the element or its ancestors, up to its canvas.
-    static Button ButtonOf(Graphic g)
+    // The nearest enabled button and scroll list on the element or its ancestors, up to its canvas.
+    static void HandlersOf(Graphic g, out Button button, out ScrollList list)
     {
-        if (g is null) return null;
+        button = null; list = null;
+        if (g is null) return;
         for (var t = g.transform; t != null; t = t.parent)
         {
-            var b = t.owner.GetComponent<Button>();
-            if (b != null && b.enabled) return b;
-            if (t.owner.GetComponent<Canvas>() != null) break;
+            var o = t.owner;
+            if (button is null) { var b = o.GetComponent<Button>(); if (b != null && b.enabled) button = b; }
+            if (list is null) { var s = o.GetComponent<ScrollList>(); if (s != null && s.enabled) list = s; }
+            if (o.GetComponent<Canvas>() != null) break;
         }
-        return null;
-    }
-
-    static ScrollList ScrollListOf(Graphic g)
-    {
-        if (g is null) return null;
-        for (var t = g.transform; t != null; t = t.parent)
-        {
-            var s = t.owner.GetComponent<ScrollList>();
-            if (s != null && s.enabled) return s;
-            if (t.owner.GetComponent<Canvas>() != null) break;
-        }
-        return null;
     }
 }
