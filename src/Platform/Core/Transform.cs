@@ -219,6 +219,7 @@ public sealed class Transform : Component
     /// <summary>Turns by Euler degrees about the world axes.</summary>
     public void RotateWorld(float x, float y, float z) => rotation = Quaternion.Normalize(Rotation.Euler(x, y, z) * rotation);
 
+    /// <inheritdoc/>
     protected internal override void AfterCopy(Component original, CloneMap map)
     {
         // The cloner rebuilds the tree links itself; start from an empty child list.

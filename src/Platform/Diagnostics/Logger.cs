@@ -1,7 +1,17 @@
 namespace PandaSky.Platform;
 
 /// <summary>Log levels.</summary>
-public enum LogLevel { Debug, Info, Warning, Error }
+public enum LogLevel
+{
+    /// <summary>Detail for developers.</summary>
+    Debug,
+    /// <summary>Normal events.</summary>
+    Info,
+    /// <summary>Something looks wrong; the game goes on.</summary>
+    Warning,
+    /// <summary>Something failed.</summary>
+    Error,
+}
 
 /// <summary>
 /// Debug lines go to "game.log" in the data directory (when there is one); warnings and errors

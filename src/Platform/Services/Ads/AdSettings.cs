@@ -38,7 +38,13 @@ public enum AdCardOutcome
 }
 
 /// <summary>Kinds of house cards.</summary>
-public enum AdCardKind { Interstitial, RewardedVideo }
+public enum AdCardKind
+{
+    /// <summary>A full-screen card closable after a delay.</summary>
+    Interstitial,
+    /// <summary>A "video" with a countdown that pays when watched to the end.</summary>
+    RewardedVideo,
+}
 
 /// <summary>Shows house ad cards; the game draws them, tests script them.</summary>
 public interface IAdPresenter

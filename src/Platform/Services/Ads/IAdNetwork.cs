@@ -1,10 +1,22 @@
 namespace PandaSky.Platform;
 
 /// <summary>Where a banner sits on the screen.</summary>
-public enum AdPosition { Bottom, TopLeft }
+public enum AdPosition
+{
+    /// <summary>Along the bottom edge.</summary>
+    Bottom,
+    /// <summary>In the top-left corner.</summary>
+    TopLeft,
+}
 
 /// <summary>Banner sizes.</summary>
-public enum AdSize { Banner, MediumRectangle }
+public enum AdSize
+{
+    /// <summary>The standard strip.</summary>
+    Banner,
+    /// <summary>The medium rectangle.</summary>
+    MediumRectangle,
+}
 
 /// <summary>
 /// An advertising network: creates rewarded videos, interstitials and banners for ad units.
