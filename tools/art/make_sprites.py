@@ -6,10 +6,12 @@ import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
+import foes  # noqa: E402
 import player  # noqa: E402
 
 FAMILIES = {
     "player": player.all_docs,
+    "foes": foes.all_docs,
 }
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "src", "Game", "Art")
