@@ -4,6 +4,7 @@ using Xunit.Abstractions;
 
 namespace PandaSky.Platform.Tests;
 
+[Collection("Allocation")]
 public class RenderFrameCostTests
 {
     readonly ITestOutputHelper output;

@@ -10,10 +10,10 @@ namespace PandaSky.Platform;
 /// <see cref="Behaviour.OnBecameVisible"/> or <see cref="Behaviour.OnBecameInvisible"/> on the
 /// enabled behaviours of the renderer's object.
 /// </summary>
-public abstract class Renderer : Component
+public abstract class Renderer : Component, IEnableTarget
 {
     /// <summary>Whether it is drawn (a disabled renderer is never visible).</summary>
-    public bool enabled = true;
+    public bool enabled { get; set; } = true;
     /// <summary>Order among renderers at the same depth (higher draws on top).</summary>
     public int sortingOrder;
     Material ownMaterial;

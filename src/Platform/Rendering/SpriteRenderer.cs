@@ -3,7 +3,7 @@ using System.Numerics;
 namespace PandaSky.Platform;
 
 /// <summary>Draws a sprite at its object's transform, tinted, optionally mirrored or resized.</summary>
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteRenderer : Renderer, IColorTarget
 {
     /// <summary>The picture (null draws nothing).</summary>
     public Sprite sprite;

@@ -6,7 +6,7 @@ namespace PandaSky.Platform;
 /// <see cref="blocksRaycasts"/> off lets the pointer pass through the whole subtree. Nested groups
 /// combine (alphas multiply; either switch off wins) unless a group ignores its parents.
 /// </summary>
-public sealed class CanvasGroup : Component
+public sealed class CanvasGroup : Component, IAlphaTarget
 {
     /// <summary>Whether the group has any effect.</summary>
     public bool enabled = true;

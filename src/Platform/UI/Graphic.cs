@@ -5,10 +5,10 @@ namespace PandaSky.Platform;
 /// the <see cref="UiRect"/> on the same object. The backend draws it with <see cref="drawColor"/>:
 /// its colour times the tint of the button that targets it, faded by the enclosing canvas groups.
 /// </summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, IColorTarget, IEnableTarget
 {
     /// <summary>Whether it is drawn and takes the pointer.</summary>
-    public bool enabled = true;
+    public bool enabled { get; set; } = true;
     /// <summary>Whether the pointer can land on it (off: the pointer passes through to what lies below).</summary>
     public bool raycastTarget = true;
     Color tint = Color.white;
