@@ -39,6 +39,18 @@ public class SynthTests
         Assert.InRange(mean / s.Length, -0.02, 0.02);
     }
 
+    [Theory]
+    [InlineData(0.125f)]
+    [InlineData(0.25f)]
+    [InlineData(0.75f)]
+    public void NarrowPulsesCarryNoOffset(float duty)
+    {
+        var s = Render(Held(Waveform.Square, 441f) with { Duty = duty }, 1f);
+        double mean = 0; foreach (var v in s) mean += v;
+        Assert.InRange(mean / s.Length, -0.01, 0.01);
+        Assert.InRange(Measure.Peak(s), 0.95f, 1.1f);
+    }
+
     [Fact]
     public void NoiseIsTheSameForASeedAndDiffersBetweenSeeds()
     {

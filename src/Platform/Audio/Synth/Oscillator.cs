@@ -5,7 +5,7 @@ public enum Waveform
 {
     /// <summary>Pure tone.</summary>
     Sine,
-    /// <summary>Hollow, buzzy; its duty cycle sets the width of the high part.</summary>
+    /// <summary>Hollow, buzzy; its duty cycle sets the width of the high part (centred on 0 at any width).</summary>
     Square,
     /// <summary>Bright and brassy.</summary>
     Saw,
@@ -36,7 +36,9 @@ public static class Oscillator
                 double shifted = phase + 1 - d;
                 if (shifted >= 1) shifted -= 1;
                 v -= PolyBlep(shifted, step);
-                return (float)v;
+                // a pulse narrower or wider than half carries a constant offset (2d - 1): take it out
+                // and scale back to a peak of 1, so narrow pulses do not thump
+                return (float)((v - (2 * d - 1)) / (2 * Math.Max(d, 1 - d)));
             }
             case Waveform.Triangle:
                 return (float)(1 - 4 * Math.Abs(phase - 0.5));
