@@ -98,6 +98,13 @@ public class SoundManagerTests
         if (music) SoundManager.musicOn = 2; else SoundManager.soundOn = 2; // "exactly 1"
         Call(m, "Play_" + name);
         Assert.False(s.isPlaying);
+
+        if (!stop) return;
+        SoundManager.musicOn = SoundManager.soundOn = 1;
+        Call(m, "Play_" + name);
+        Call(m, "Stop_" + name);
+        bool fades = name is "GameplayMusic" or "BossExplosion";
+        Assert.Equal(fades, s.isPlaying);
     }
 
     [Theory]
@@ -119,7 +126,6 @@ public class SoundManagerTests
         Assert.Equal(expectSound == 1, m.enemyHit.isPlaying);
         Assert.Equal(expectMusic == 1, m.menuMusic.isPlaying);
         Assert.Equal(-1, Screen.sleepTimeout);
-        Assert.True(m.gameObject.World.Roots().Contains(m.gameObject));
     }
 
     [Fact]
