@@ -1,0 +1,13 @@
+using PandaSky.Platform;
+
+namespace PandaSky.Game;
+
+/// <summary>Helpers that clips call by name.</summary>
+public partial class AnimEvents : Behaviour
+{
+    /// <summary>Switches its own object off.</summary>
+    public void DisableObject() => gameObject.SetActive(false);
+
+    /// <summary>Switches its parent off.</summary>
+    public void DisableParentObject() => transform.parent?.gameObject.SetActive(false);
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using PandaSky.Platform;
+using Random = PandaSky.Platform.Random;
+
+namespace PandaSky.Game;
+
+/// <summary>What a dead foe leaves behind: stars, and every so many kills a power-up.</summary>
+public partial class Enemy
+{
+    /// <summary>Scatters 0 to 4 stars around the enemy.</summary>
+    public void CoinsOnDeath()
+    {
+        int count = Random.Range(0, 5);
+        if (count == 0) return;
+        var star = Resources.Load("StarHolder");
+        if (star == null) return;
+        var p = transform.position;
+        for (int i = 0; i < count; i++)
+        {
+            var turn = Rotation.Euler(0f, 0f, Random.Range(-179, 179));
+            float dx = Random.Range(-2f, 2f), dy = Random.Range(-2f, 2f);
+            Instantiate(star, new Vector3(p.X + dx, p.Y + dy, -45f), turn);
+        }
+    }
+
+    /// <summary>Template of a power-up code (1 health, 2 double stars, 3 magnet, 4 shield, 5 armor), or null.</summary>
+    public static string PowerUpPath(int code) => code switch
+    {
+        1 => "Collectables/PowerUp_Health",
+        2 => "Collectables/PowerUp_DoubleStars",
+        3 => "Collectables/PowerUp_Magnet",
+        4 => "Collectables/PowerUp_Shield",
+        5 => "Collectables/PowerUp_Armor",
+        _ => null,
+    };
+
+    /// <summary>
+    /// Draws the next power-up (never the same list entry twice in a row) and drops it, except in
+    /// boss time, when the draw still happens but nothing drops.
+    /// </summary>
+    public void CollectableOnDeath()
+    {
+        var list = Ardvane.collectables;
+        if (list == null || list.Count == 0) return;
+        int index;
+        do index = Random.Range(0, list.Count);
+        while (index == Ardvane.lastGeneratedCollectable && list.Count > 1);
+        Ardvane.generatedCollectable = index;
+        Ardvane.lastGeneratedCollectable = index;
+        if (GameManager.Instance != null && GameManager.Instance.bossTime) return;
+        string path = PowerUpPath(list[index]);
+        var template = path != null ? Resources.Load(path) : null;
+        if (template == null) return;
+        var p = transform.position;
+        var powerUp = Instantiate(template, new Vector3(p.X, p.Y, -46f), Quaternion.Identity);
+        var anim = powerUp.transform.childCount > 0 ? powerUp.transform.GetChild(0).GetComponent<Animation>() : null;
+        if (anim == null) return;
+        anim.Play();
+        anim.PlayQueued("PowerUpIdle");
+    }
+}

@@ -1,0 +1,244 @@
+using System.Collections;
+using PandaSky.Platform;
+using Random = PandaSky.Platform.Random;
+
+namespace PandaSky.Game;
+
+/// <summary>
+/// Every ordinary foe: its health from the player's own weapon levels, damage by the player's
+/// projectiles, the hit flash, and on death the explosion, score, stars and power-ups. Foes with
+/// a gun fire from the shared "EnemyBulletPool" while they are on screen. Movement comes from clips.
+/// </summary>
+public partial class Enemy : Behaviour
+{
+    /// <summary>Shadow-key check of the saved highest stage.</summary>
+    public const string MaxStageKey = "MaxStage", ShadowKeyA = "ghE67+=as23", ShadowKeyB = "Fsdfs+=as23";
+    /// <summary>Foes this far above the camera cannot be hurt; this far below it they stop firing.</summary>
+    public const float ReachAboveCamera = 22f, ReachBelowCamera = 22f;
+
+    public SceneObject thisEnemy;
+    public int damage;
+    public int health;
+    public bool HasGun;
+    public int currentMaxStage;
+    public bool canShoot;
+    public Transform enemyBulletPool;
+    public Transform mainCameraTransform;
+    public float fireRate = 0.5f;
+    public float fireRateCounter;
+    public EnemyType TypeOfEnemy;
+    public AirBasic AirBasicReference;
+    public AirIntermediate AirIntermediateReference;
+    public AirAdvanced AirAdvancedReference;
+    public GroundAndWaterStatic GroundAndWaterStaticReference;
+    public GroundAndWaterMobile GroundAndWaterMobileReference;
+    public bool continuousDamage;
+
+    /// <summary>The next slot of the shared enemy bullet pool.</summary>
+    public static int bulletIndex;
+
+    static readonly WaitForSeconds flashTime = new(0.1f);
+    static readonly WaitForSeconds beamTick = new(0.1f);
+
+    SpriteRenderer hitFlash;
+    AudioSource ownAudio;
+    bool dead;
+
+    public override void Start()
+    {
+        thisEnemy = gameObject;
+        currentMaxStage = TrustedMaxStage();
+        enemyBulletPool = SceneObject.Find("EnemyBulletPool")?.transform;
+        if (!HasGun)
+        {
+            var pool = transform.Find("BulletPool");
+            if (pool != null) Destroy(pool.gameObject);
+        }
+        InitializeEnemyHealth();
+        fireRate = 1.75f;
+        mainCameraTransform = Camera.main?.transform;
+        damage = ShotDamage(LevelGenerator.currentStage);
+        hitFlash = transform.Find("EnemyHIT")?.GetComponent<SpriteRenderer>();
+        ownAudio = GetComponent<AudioSource>();
+    }
+
+    /// <summary>Damage of one shot of a foe at a stage: 2% of the player's level-1 health, +20 per stage.</summary>
+    public static int ShotDamage(int stage) => (int)(0.02f * Ardvane.healthValues[1] + 20 * (stage - 1));
+
+    /// <summary>
+    /// The saved highest stage, trusted only when both shadow keys agree with it; 1 otherwise
+    /// (no save, or a hand-edited one).
+    /// </summary>
+    public static int TrustedMaxStage()
+    {
+        if (!Store.HasKey(MaxStageKey)) return 1;
+        int max = Store.GetInt(MaxStageKey);
+        bool agrees = max == Store.GetInt(ShadowKeyA) - SavedProgress.MaxStageShadowOffsetA
+                      && max == Store.GetInt(ShadowKeyB) - SavedProgress.MaxStageShadowOffsetB;
+        return agrees ? max : 1;
+    }
+
+    /// <summary>Health from the player's weapon levels, the kind bonus (or −150 for ground foes of a new player), and +20 per stage.</summary>
+    public void InitializeEnemyHealth()
+    {
+        health = WeaponHealthSum();
+        bool bonus = TypeOfEnemy == EnemyType.AirAdvanced || currentMaxStage >= 2;
+        if (bonus)
+        {
+            health += KindBonus();
+            if (IsKamikaza) Invoke(nameof(GoblinKamikazaLaugh), 0.5f);
+        }
+        else if (TypeOfEnemy == EnemyType.GroundAndWaterStatic || TypeOfEnemy == EnemyType.GroundAndWaterMobile)
+        {
+            health -= 150;
+        }
+        health += 20 * (LevelGenerator.currentStage - 1);
+    }
+
+    /// <summary>Plays the goblin's laugh if it is still around.</summary>
+    public void GoblinKamikazaLaugh()
+    {
+        if (gameObject.activeInHierarchy) SoundManager.Instance?.Play_GoblinLaugh();
+    }
+
+    public override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (dead) return;
+        if (mainCameraTransform != null && transform.position.Y >= mainCameraTransform.position.Y + ReachAboveCamera) return;
+        switch (other.tag)
+        {
+            case "PlayerBullet": other.gameObject.SetActive(false); TakeDamage(Ardvane.mainGunDamage); break;
+            case "WingBullet": other.gameObject.SetActive(false); TakeDamage(Ardvane.wingGunDamage); break;
+            case "SideBullet": other.gameObject.SetActive(false); TakeDamage(Ardvane.sideGunDamage); break;
+            case "Shield":
+                var shield = other.GetComponent<Bomb>();
+                if (shield != null) shield.StartCoroutine(shield.ShieldHit());
+                TakeDamage(5000);
+                break;
+            case "Bomb": TakeDamage(Ardvane.bombDamage); break;
+            case "Laser": StartBeam(laser: true); break;
+            case "Tesla": StartBeam(laser: false); break;
+            case "Blades": TakeDamage(Ardvane.bladesDamage); break;
+        }
+    }
+
+    public override void OnTriggerExit2D(Collider2D other) => continuousDamage = false;
+
+    void StartBeam(bool laser)
+    {
+        continuousDamage = true;
+        StartCoroutine(BeamDamage(laser));
+    }
+
+    IEnumerator BeamDamage(bool laser)
+    {
+        while (continuousDamage)
+        {
+            TakeDamage(laser ? Ardvane.laserDamage : Ardvane.teslaDamage);
+            yield return beamTick;
+        }
+    }
+
+    /// <summary>
+    /// Takes a hit. An enemy survives while its health stays at 0 or above; the hit that takes it
+    /// below 0 kills it. A dead enemy takes no more hits (it would otherwise score and drop again).
+    /// </summary>
+    public void TakeDamage(int damage)
+    {
+        if (dead) return;
+        if (health - damage >= 0)
+        {
+            SoundManager.Instance?.Play_EnemyHit();
+            if (hitFlash != null) StartCoroutine(Flash());
+            health -= damage;
+            return;
+        }
+        Die();
+    }
+
+    IEnumerator Flash()
+    {
+        hitFlash.enabled = true;
+        yield return flashTime;
+        hitFlash.enabled = false;
+    }
+
+    void Die()
+    {
+        dead = true;
+        if (name.Contains("Helicopter") && ownAudio != null && ownAudio.isPlaying && SoundManager.soundOn == 1) ownAudio.Stop();
+        PlayExplosionSound();
+        continuousDamage = false;
+        health = 0;
+        canShoot = false;
+        transform.parent?.GetComponent<Animation>()?.Play("Death");
+        Ardvane.AddScore(25 * LevelGenerator.currentStage);
+        CoinsOnDeath();
+        Ardvane.enemiesKilledFromLastCollectable++;
+        if (Ardvane.enemiesKilledFromLastCollectable < Ardvane.collectableNumber) return;
+        Ardvane.enemiesKilledFromLastCollectable = 0;
+        Ardvane.collectableNumber = Store.HasKey(MaxStageKey) ? Random.Range(15, 26) : Random.Range(8, 16);
+        CollectableOnDeath();
+    }
+
+    void PlayExplosionSound()
+    {
+        var sound = SoundManager.Instance;
+        if (sound == null) return;
+        switch (TypeOfEnemy)
+        {
+            case EnemyType.GroundAndWaterStatic:
+                if (GroundAndWaterStaticReference == GroundAndWaterStatic.Turret1 || GroundAndWaterStaticReference == GroundAndWaterStatic.Turret2) sound.Play_TurretExplode();
+                else if (GroundAndWaterStaticReference == GroundAndWaterStatic.TankStatic) sound.Play_TankExplode();
+                break;
+            case EnemyType.GroundAndWaterMobile:
+                if (GroundAndWaterMobileReference == GroundAndWaterMobile.TankMobile) sound.Play_TankExplode();
+                else sound.Play_ShipExplode();
+                break;
+            default: sound.Play_EnemyPlaneExplode(); break;
+        }
+    }
+
+    public override void Update()
+    {
+        if (!HasGun || !canShoot) return;
+        fireRateCounter += Time.deltaTime;
+        if (fireRateCounter < fireRate) return;
+        FireBullet();
+        fireRateCounter = 0f;
+    }
+
+    /// <summary>Launches the next bullet of the shared pool from here, unless it is still in flight.</summary>
+    public void FireBullet()
+    {
+        if (mainCameraTransform != null && transform.position.Y <= mainCameraTransform.position.Y - ReachBelowCamera) return;
+        if (enemyBulletPool == null || enemyBulletPool.childCount == 0) return;
+        if (bulletIndex >= enemyBulletPool.childCount) bulletIndex = 0;
+        var slot = enemyBulletPool.GetChild(bulletIndex);
+        var carrier = slot.GetComponent<EnemyDamage>();
+        if (carrier != null) carrier.damage = damage;
+        var bullet = slot.GetComponent<EnemyBullet>();
+        if (bullet != null && bullet.available)
+        {
+            bullet.enemyPosition = transform.position;
+            bullet.initialized = true;
+            SoundManager.Instance?.Play_EnemyFire();
+        }
+        bulletIndex++;
+    }
+
+    public override void OnBecameVisible()
+    {
+        if (health <= 0) return;
+        canShoot = true;
+        if (name.Contains("Helicopter") && ownAudio != null && !ownAudio.isPlaying && SoundManager.soundOn == 1) ownAudio.Play();
+    }
+
+    public override void OnBecameInvisible()
+    {
+        if (mainCameraTransform != null && transform.position.Y < mainCameraTransform.position.Y - ReachBelowCamera) canShoot = false;
+        if (name.Contains("Helicopter") && ownAudio != null && ownAudio.isPlaying && SoundManager.soundOn == 1) ownAudio.Stop();
+    }
+
+    public static void ResetStatics() => bulletIndex = 0;
+}

@@ -1,0 +1,53 @@
+using System.Collections;
+using System.Numerics;
+using PandaSky.Platform;
+
+namespace PandaSky.Game;
+
+/// <summary>A dropped star: the magnet pulls it to the plane; once far below the view it is removed.</summary>
+public partial class StarDestroyer : Behaviour
+{
+    /// <summary>Pull of the magnet, units per second.</summary>
+    public const float MagnetSpeed = 25f;
+    /// <summary>A star this far below the camera is gone for good.</summary>
+    public const float LostBelowCamera = 12f;
+
+    public Transform mainCameraPosition;
+    public bool dragging;
+    public Transform parentPosition;
+
+    public override void Start()
+    {
+        mainCameraPosition = Camera.main?.transform;
+        parentPosition = transform.parent;
+    }
+
+    public override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (!other.CompareTag("Magnet") || dragging) return;
+        dragging = true;
+        StartCoroutine(Drag());
+    }
+
+    IEnumerator Drag()
+    {
+        while (dragging)
+        {
+            var plane = PlaneManager.Instance;
+            if (plane != null)
+            {
+                var target = plane.transform.position;
+                var from = parentPosition.position;
+                parentPosition.position = Vec.MoveTowards(from, new Vector3(target.X, target.Y, from.Z), MagnetSpeed * Time.deltaTime);
+            }
+            yield return null;
+        }
+    }
+
+    public override void OnBecameInvisible()
+    {
+        if (mainCameraPosition == null || transform.position.Y >= mainCameraPosition.position.Y - LostBelowCamera) return;
+        var holder = parentPosition != null ? parentPosition.parent : null;
+        Destroy(holder != null ? holder.gameObject : gameObject);
+    }
+}

@@ -1,0 +1,74 @@
+using System.Collections;
+using PandaSky.Platform;
+using Random = PandaSky.Platform.Random;
+
+namespace PandaSky.Game;
+
+/// <summary>Stage clear and the change to the next stage scene.</summary>
+public partial class LevelGenerator
+{
+    /// <summary>Number of stage scenes (build indices 1 to this).</summary>
+    public const int StageSceneCount = 7;
+
+    /// <summary>After the boss: records the cleared stage, scores it, refills the plane and saves the wallet.</summary>
+    public void StageClear()
+    {
+        stageCleared = true;
+        SoundManager.Instance?.Play_StageClear();
+        if (Store.HasKey("MaxStage") && currentStage == Store.GetInt("MaxStage"))
+            Store.SetInt("MaxStage", currentStage + 1);
+        Ardvane.AddScore(200 * currentStage);
+        // Levels outside the tables would crash the refill; a hand-edited save is clamped instead.
+        Ardvane.healthLvl = Mathf.Clamp(Store.GetInt("HealthLvl"), 0, Ardvane.healthValues.Length - 1);
+        Ardvane.armorLvl = Mathf.Clamp(Store.GetInt("ArmorLvl"), 0, Ardvane.armorValues.Length - 1);
+        Ardvane.health = Ardvane.healthValues[Ardvane.healthLvl];
+        Ardvane.armor = Ardvane.armorValues[Ardvane.armorLvl];
+        Ardvane.SaveWallet();
+        Store.Save();
+        var stageText = SceneObject.Find("StageText")?.GetComponent<Text>();
+        if (stageText != null) stageText.text = "STAGE " + currentStage;
+        SceneObject.Find("StageClearHolder/AnimationHolder")?.GetComponent<Animation>()?.Play();
+    }
+
+    /// <summary>Leaves the stage: starts the next-stage routine.</summary>
+    public void DestroyTerrains() => StartCoroutine(DestroyTerrainCoroutine());
+
+    /// <summary>The loading curtain, an interstitial, then the next stage scene.</summary>
+    public IEnumerator DestroyTerrainCoroutine()
+    {
+        yield return new WaitForSeconds(2f);
+        var gui = PlaneManager.Instance?.guiCamera;
+        var loading = gui != null ? gui.transform.Find("LoadingHolder 1") : SceneObject.Find("LoadingHolder 1")?.transform;
+        if (loading != null && loading.childCount > 0) loading.GetChild(0).GetComponent<Animation>()?.Play("LoadingArrival2New");
+        AdsManager.Instance?.ShowInterstitial();
+        yield return new WaitForSeconds(2f);
+        if (Store.HasKey("MaxStage") && currentStage < Store.GetInt("MaxStage")) currentStage++;
+        int next = NextStageScene(SceneManager.CurrentSceneIndex);
+        terrainsPassed = 0;
+        MoveBg.hasBridge = false;
+        SceneManager.LoadScene(next);
+    }
+
+    /// <summary>
+    /// Draws the next stage scene from the shuffle cycle: the first cycle holds scenes 2–7, later
+    /// ones every scene except the one just played.
+    /// </summary>
+    public static int NextStageScene(int currentSceneIndex)
+    {
+        if (levels == null)
+        {
+            minimalLevel = 2;
+            levels = new List<int>(StageSceneCount);
+            for (int i = 2; i <= StageSceneCount; i++) levels.Add(i);
+        }
+        else if (levels.Count == 0)
+        {
+            minimalLevel = 1;
+            for (int i = 1; i <= StageSceneCount; i++) if (i != currentSceneIndex) levels.Add(i);
+        }
+        int k = Random.Range(0, levels.Count);
+        int picked = levels[k];
+        levels.RemoveAt(k);
+        return picked;
+    }
+}
