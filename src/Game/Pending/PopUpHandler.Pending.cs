@@ -5,14 +5,6 @@ namespace PandaSky.Game;
 // pending: the in-game pop-ups come later; boss time only asks them to resume play.
 public partial class PopUpHandler : Behaviour
 {
-    static PopUpHandler instance;
-
-    // pending: the singleton accessor.
-    public static PopUpHandler Instance
-    {
-        get { if (instance == null) instance = FindObjectOfType<PopUpHandler>(); return instance; }
-    }
-
     // pending: closes the slow-time screen and resumes play.
     public void ResumeGame() { }
 }

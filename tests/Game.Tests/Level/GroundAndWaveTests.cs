@@ -64,7 +64,10 @@ public class GroundAndWaveTests
                 slot.transform.SetParent(root.transform, false);
                 var mover = new SceneObject("Mover");
                 mover.transform.SetParent(slot.transform, false);
-                mover.AddComponent<Animation>().AddClip(new AnimationClip("Path", 3f));
+                var anim = mover.AddComponent<Animation>();
+                anim.playAutomatically = false;
+                anim.clip = new AnimationClip("Path") { length = 3f };
+                anim.AddClip(anim.clip);
             }
             return root;
         });
@@ -73,6 +76,8 @@ public class GroundAndWaveTests
         var wave = EngineObject.Instantiate(Resources.Load("EnemyWaves/Basic/EnemyWaveBasic1"), new Vector3(0, 17, 0), Quaternion.Identity);
         w.Step(60);
         Assert.Equal(17f + 4f, wave.transform.position.Y, 1);
+        var movers = wave.GetComponentsInChildren<Animation>();
+        Assert.Equal(new[] { true, true, true, false }, Array.ConvertAll(movers, m => m.isPlaying));
         Assert.Equal(rig.transform.position.Y + 17f, wave.transform.position.Y, 3);
         w.Step((int)(3.9f * 60) - 2);
         Assert.True(wave != null);
