@@ -16,9 +16,10 @@ public partial class ParticleFollow : Behaviour
     {
         FinishObject = NextInChain(transform);
         particles = GetComponent<ParticleSystem>();
-        if (particles != null && FinishObject != null)
-            particles.lifetime = ParticleBeam.Lifetime(transform.position, FinishObject.position, speed);
+        ParticleBeam.Aim(particles, transform, FinishObject, speed);
     }
+
+    public override void Update() => ParticleBeam.Steer(particles, transform, FinishObject);
 
     /// <summary>The sibling named with the same prefix and the next number ("Beam3" → "Beam4"), or null.</summary>
     public static Transform NextInChain(Transform link)

@@ -7,11 +7,13 @@ public partial class ParticleFollowPublicTarget : Behaviour
 {
     public Transform FinishObject;
     public float speed = 10f;
+    ParticleSystem particles;
 
     public override void Start()
     {
-        var particles = GetComponent<ParticleSystem>();
-        if (particles != null && FinishObject != null)
-            particles.lifetime = ParticleBeam.Lifetime(transform.position, FinishObject.position, speed);
+        particles = GetComponent<ParticleSystem>();
+        ParticleBeam.Aim(particles, transform, FinishObject, speed);
     }
+
+    public override void Update() => ParticleBeam.Steer(particles, transform, FinishObject);
 }

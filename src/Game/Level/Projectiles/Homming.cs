@@ -36,6 +36,9 @@ public partial class Homming : Behaviour
         enabled = false;
     }
 
+    /// <summary>Starts the self-destruct; the rocket's launch clip calls this by name.</summary>
+    public void LaunchAutoDestruct() => StartCoroutine(nameof(AutoDestruct));
+
     /// <summary>The rocket hit the plane: it no longer blows itself up.</summary>
     public void AvoidAutoDestruction() => StopCoroutine(nameof(AutoDestruct));
 

@@ -9,12 +9,14 @@ public partial class TeslaEnemy : Behaviour
     public Transform RightPlane;
     public bool animPlayed;
 
+    const string LeftPath = "EnemyTeslaHeadLeft/AnimationHolder/RocketKamikazeHolder";
+    const string RightPath = "EnemyTeslaHeadRight/AnimationHolder/RocketKamikazeHolder";
+
     public override void Start()
     {
-        LeftPlane = SceneObject.Find("EnemyTeslaHeadLeft/AnimationHolder/RocketKamikazeHolder")?.transform
-                    ?? transform.Find("EnemyTeslaHeadLeft/AnimationHolder/RocketKamikazeHolder");
-        RightPlane = SceneObject.Find("EnemyTeslaHeadRight/AnimationHolder/RocketKamikazeHolder")?.transform
-                     ?? transform.Find("EnemyTeslaHeadRight/AnimationHolder/RocketKamikazeHolder");
+        // The pair's own heads first, so that two pairs on screen watch their own.
+        LeftPlane = transform.Find(LeftPath) ?? SceneObject.Find(LeftPath)?.transform;
+        RightPlane = transform.Find(RightPath) ?? SceneObject.Find(RightPath)?.transform;
     }
 
     public override void Update()

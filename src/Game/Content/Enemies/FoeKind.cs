@@ -1,0 +1,63 @@
+using PandaSky.Platform;
+using static PandaSky.Game.Enemy;
+
+namespace PandaSky.Game.Content;
+
+/// <summary>What a foe is: its object name, pictures, size, family and sub-kind, and any extra parts.</summary>
+public sealed class FoeKind
+{
+    public string objectName = "EnemyPlane";
+    public string sprite, hitSprite;
+    public float radius = 1f;
+    public EnemyType family;
+    public int subKind;
+    public int layer = Layers.EnemyPlane;
+    public float deathSize = 1f;
+    public bool shadow = true;
+    /// <summary>False for hazards that cannot be shot down (meteors): no <see cref="Enemy"/> on them.</summary>
+    public bool isFoe = true;
+    public string tag = "Untagged";
+    /// <summary>Adds parts to the body (guns, rotors, hazards); the flag says whether the foe fires.</summary>
+    public Action<SceneObject, bool> extras;
+
+    /// <summary>Builds the body under a mover, laid out as the waves expect: shadow first, hit flash second.</summary>
+    public SceneObject Build(SceneObject mover, bool gun, float depth = 0f)
+    {
+        var body = FoeParts.Child(mover, objectName, 0f, 0f, depth);
+        body.layer = layer;
+        body.tag = tag;
+        FoeParts.Sprite(body, sprite, 5);
+        FoeParts.Circle(body, radius);
+        var shade = FoeParts.Decor(body, "Shadow", sprite, 0.7f, -0.9f, 4f, 0);
+        shade.color = new Color(0f, 0f, 0f, shadow ? 0.28f : 0f);
+        var hit = FoeParts.Decor(body, "EnemyHIT", hitSprite ?? sprite, 0f, 0f, -0.05f, 6);
+        hit.enabled = false;
+        if (!isFoe)
+        {
+            extras?.Invoke(body, gun);
+            return body;
+        }
+        var e = body.AddComponent<Enemy>();
+        e.HasGun = gun;
+        e.TypeOfEnemy = family;
+        switch (family)
+        {
+            case EnemyType.AirBasic: e.AirBasicReference = (AirBasic)subKind; break;
+            case EnemyType.AirIntermediate: e.AirIntermediateReference = (AirIntermediate)subKind; break;
+            case EnemyType.AirAdvanced: e.AirAdvancedReference = (AirAdvanced)subKind; break;
+            case EnemyType.GroundAndWaterStatic: e.GroundAndWaterStaticReference = (GroundAndWaterStatic)subKind; break;
+            default: e.GroundAndWaterMobileReference = (GroundAndWaterMobile)subKind; break;
+        }
+        extras?.Invoke(body, gun);
+        return body;
+    }
+
+    /// <summary>The same foe counted as another family and sub-kind (the same goblin in a harder wave).</summary>
+    public FoeKind As(EnemyType newFamily, int newSubKind)
+    {
+        var copy = (FoeKind)MemberwiseClone();
+        copy.family = newFamily;
+        copy.subKind = newSubKind;
+        return copy;
+    }
+}

@@ -1,0 +1,39 @@
+using System.Numerics;
+using PandaSky.Platform;
+
+namespace PandaSky.Game.Content;
+
+/// <summary>
+/// Builds a wave template from its data: a root with <see cref="EnemySpawn"/>, then per member a
+/// slot, a mover whose default clip is the flight path (and whose "Death" clip removes it), and
+/// the foe's body under the mover.
+/// </summary>
+public static class WaveBuilder
+{
+    public static SceneObject Build(string name, WaveSpec spec)
+    {
+        var root = new SceneObject(name);
+        root.AddComponent<EnemySpawn>().timeBetweenSpawn = spec.timeBetweenSpawn;
+        for (int i = 0; i < spec.members.Count; i++)
+        {
+            var m = spec.members[i];
+            var slot = FoeParts.Child(root, "Slot" + i, 0f, 0f, -0.01f * i);
+            Mover(slot, m.foe, m.path.Shifted(m.dx, m.dy, m.mirror), m.gun);
+        }
+        spec.root?.Invoke(root);
+        return root;
+    }
+
+    /// <summary>A mover flying <paramref name="path"/> with the foe's body under it.</summary>
+    public static SceneObject Mover(SceneObject parent, FoeKind foe, FlightPath path, bool gun, string name = "Mover")
+    {
+        var mover = FoeParts.Child(parent, name);
+        var start = path.keys[0].p;
+        mover.transform.localPosition = new Vector3(start.X, start.Y - FlightPath.SpawnHeight, 0f);
+        foe.Build(mover, gun);
+        FoeParts.Explosion(mover, foe.deathSize);
+        mover.AddComponent<EnemyDeleteEvent>();
+        FoeParts.Clips(mover, false, path.Clip(foe.objectName), FoeParts.DeathClip(foe.objectName, foe.deathSize));
+        return mover;
+    }
+}
