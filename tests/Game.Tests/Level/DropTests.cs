@@ -87,6 +87,7 @@ public class DropTests
     {
         var w = WithDrops(11);
         if (saved) w.Store.SetInt("MaxStage", 1);
+        Ardvane.collectables = new List<int> { 1, 2, 3, 4 };
         Ardvane.collectableNumber = 3;
         Ardvane.enemiesKilledFromLastCollectable = 0;
         for (int kill = 1; kill <= 3; kill++)

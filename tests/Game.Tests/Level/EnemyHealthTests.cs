@@ -63,7 +63,7 @@ public class EnemyHealthTests
             w.Store.SetInt("ghE67+=as23", w.Store.GetInt("ghE67+=as23") + shadowAError);
             w.Store.SetInt("Fsdfs+=as23", w.Store.GetInt("Fsdfs+=as23") + shadowBError);
         }
-        Assert.Equal(expected, Enemy.TrustedMaxStage());
+        Assert.Equal(expected, Spawn(w, EnemyType.AirBasic, 0).currentMaxStage);
     }
 
     [Fact]

@@ -11,8 +11,6 @@ namespace PandaSky.Game;
 /// </summary>
 public partial class Enemy : Behaviour
 {
-    /// <summary>Shadow-key check of the saved highest stage.</summary>
-    public const string MaxStageKey = "MaxStage", ShadowKeyA = "ghE67+=as23", ShadowKeyB = "Fsdfs+=as23";
     /// <summary>Foes this far above the camera cannot be hurt; this far below it they stop firing.</summary>
     public const float ReachAboveCamera = 22f, ReachBelowCamera = 22f;
 
@@ -47,7 +45,8 @@ public partial class Enemy : Behaviour
     public override void Start()
     {
         thisEnemy = gameObject;
-        currentMaxStage = TrustedMaxStage();
+        // The saved highest stage counts only when both shadow keys agree with it (1 otherwise).
+        currentMaxStage = SavedProgress.VerifiedMaxStage();
         enemyBulletPool = SceneObject.Find("EnemyBulletPool")?.transform;
         if (!HasGun)
         {
@@ -64,19 +63,6 @@ public partial class Enemy : Behaviour
 
     /// <summary>Damage of one shot of a foe at a stage: 2% of the player's level-1 health, +20 per stage.</summary>
     public static int ShotDamage(int stage) => (int)(0.02f * Ardvane.healthValues[1] + 20 * (stage - 1));
-
-    /// <summary>
-    /// The saved highest stage, trusted only when both shadow keys agree with it; 1 otherwise
-    /// (no save, or a hand-edited one).
-    /// </summary>
-    public static int TrustedMaxStage()
-    {
-        if (!Store.HasKey(MaxStageKey)) return 1;
-        int max = Store.GetInt(MaxStageKey);
-        bool agrees = max == Store.GetInt(ShadowKeyA) - SavedProgress.MaxStageShadowOffsetA
-                      && max == Store.GetInt(ShadowKeyB) - SavedProgress.MaxStageShadowOffsetB;
-        return agrees ? max : 1;
-    }
 
     /// <summary>Health from the player's weapon levels, the kind bonus (or −150 for ground foes of a new player), and +20 per stage.</summary>
     public void InitializeEnemyHealth()
@@ -177,7 +163,7 @@ public partial class Enemy : Behaviour
         Ardvane.enemiesKilledFromLastCollectable++;
         if (Ardvane.enemiesKilledFromLastCollectable < Ardvane.collectableNumber) return;
         Ardvane.enemiesKilledFromLastCollectable = 0;
-        Ardvane.collectableNumber = Store.HasKey(MaxStageKey) ? Random.Range(15, 26) : Random.Range(8, 16);
+        Ardvane.collectableNumber = Store.HasKey(StoreKeys.MaxStage) ? Random.Range(15, 26) : Random.Range(8, 16);
         CollectableOnDeath();
     }
 
