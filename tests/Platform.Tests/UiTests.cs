@@ -329,3 +329,23 @@ public class SpriteCatalogTests
         Assert.Null(Sprite.Get(""));
     }
 }
+
+public class ScrollbarTests
+{
+    [Fact]
+    public void TheBarMovesItsListAndStaysWithinZeroAndOne()
+    {
+        var f = new UiFixture();
+        var view = f.Element("ShopList", 0, 0, 800, 1000);
+        var list = view.AddComponent<ScrollList>();
+        list.content = f.Element("Content", 0, 0, 800, 4000, view.transform).GetComponent<UiRect>();
+        var bar = f.Element("Scrollbar", 450, 0, 30, 1000).AddComponent<Scrollbar>();
+        bar.scrollList = list;
+        Assert.Equal(1f, bar.value);
+        for (int i = 0; i < 3; i++) bar.value -= 0.05f;       // ScrollDown three times
+        Assert.Equal(0.85f, list.verticalNormalizedPosition, 4);
+        for (int i = 0; i < 10; i++) bar.value += 0.05f;      // ScrollUp past the top
+        Assert.Equal(1f, bar.value);
+        Assert.Equal(0.25f, bar.handleSize, 4);
+    }
+}
