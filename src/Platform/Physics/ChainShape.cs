@@ -52,14 +52,18 @@ internal sealed class ChainShape
         if (count == 0 || o.count == 0) return false;
         float reach = radius + o.radius;
         float reach2 = reach * reach;
+        if (count == 1 && o.count == 1) return Vector2.DistanceSquared(points[0], o.points[0]) <= reach2;
+        if (count == 1) return o.Near(points[0], reach2);
+        if (o.count == 1) return Near(o.points[0], reach2);
         int na = SegmentCount, nb = o.SegmentCount;
+        bool bare = reach == 0f;   // two chains without radius only need to cross or touch
         for (int i = 0; i < na; i++)
         {
             Segment(i, out var a0, out var a1);
             for (int j = 0; j < nb; j++)
             {
                 o.Segment(j, out var b0, out var b1);
-                if (ShapeMath.SegmentSegmentDistSq(a0, a1, b0, b1) <= reach2) return true;
+                if (bare ? ShapeMath.SegmentsMeet(a0, a1, b0, b1) : ShapeMath.SegmentSegmentDistSq(a0, a1, b0, b1) <= reach2) return true;
             }
         }
         // No boundaries meet: one shape may still lie wholly inside the other.
@@ -73,15 +77,19 @@ internal sealed class ChainShape
     {
         if (count == 0) return false;
         if (p.X < min.X || p.X > max.X || p.Y < min.Y || p.Y > max.Y) return false;
-        if (HasInside && ShapeMath.PointInPolygon(p, points, count)) return true;
-        float r2 = radius * radius;
+        return Near(p, radius * radius);
+    }
+
+    // The point lies inside the chain, or within √r2 of it (callers fold the radii into r2).
+    bool Near(Vector2 p, float r2)
+    {
         int n = SegmentCount;
         for (int i = 0; i < n; i++)
         {
             Segment(i, out var a, out var b);
-            if (ShapeMath.PointSegmentDistSq(p, a, b) <= r2) return true;
+            if (ShapeMath.PointNearSegment(p, a, b, r2)) return true;
         }
-        return false;
+        return HasInside && ShapeMath.PointInPolygon(p, points, count);
     }
 
     /// <summary>

@@ -23,6 +23,7 @@ public abstract class Collider2D : Component
     internal int offGen;          // bumped each time the collider leaves play (disabled, inactive, removed)
     internal Rigidbody2D body;
     internal ChainShape shape;
+    internal int sweepStamp, sweepIndex = -1;   // the broad phase's marks for the current step
 
     /// <summary>Whether the collider takes part in contacts and rays. Turning it off ends its contacts (exit on the next step).</summary>
     public bool enabled
@@ -93,6 +94,6 @@ public abstract class Collider2D : Component
     /// <inheritdoc/>
     protected internal override void AfterCopy(Component original, CloneMap map)
     {
-        physics = null; serial = 0; slot = -1; offGen = 0; body = null; shape = null;
+        physics = null; serial = 0; slot = -1; offGen = 0; body = null; shape = null; sweepStamp = 0; sweepIndex = -1;
     }
 }

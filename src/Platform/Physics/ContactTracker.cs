@@ -20,25 +20,31 @@ internal sealed class ContactTracker
 
     enum Kind { Enter, Stay, Exit }
 
-    List<Pair> contacts = new(256), next = new(256);
-    readonly List<Pair> exits = new(64);
-    readonly List<int> enters = new(64), stays = new(256);
+    // Room for a busy field from the start, so that play does not grow these lists frame after frame.
+    List<Pair> contacts = new(1024), merged = new(1024);
+    readonly List<Pair> found = new(1024);
+    ulong[] foundKeys = new ulong[1024];
+    int[] foundOrder = new int[1024];
+    readonly List<Pair> exits = new(256);
+    readonly List<int> enters = new(256), stays = new(1024);
 
     /// <summary>Pairs overlapping since the last step.</summary>
     public int Count => contacts.Count;
 
-    /// <summary>Records an overlapping pair found this step.</summary>
+    static ulong KeyOf(Collider2D older, Collider2D newer) => ((ulong)(uint)older.serial << 32) | (uint)newer.serial;
+
+    /// <summary>Records an overlapping pair found this step (in any order).</summary>
     public void Add(Collider2D x, Collider2D y)
     {
         if (x.serial > y.serial) (x, y) = (y, x);
-        next.Add(new Pair { key = ((ulong)(uint)x.serial << 32) | (uint)y.serial, a = x, b = y, genA = x.offGen, genB = y.offGen });
+        found.Add(new Pair { key = KeyOf(x, y), a = x, b = y, genA = x.offGen, genB = y.offGen });
     }
 
     /// <summary>True when the two colliders overlapped at the last step.</summary>
     public bool Touching(Collider2D x, Collider2D y)
     {
         if (x.serial > y.serial) (x, y) = (y, x);
-        var probe = new Pair { key = ((ulong)(uint)x.serial << 32) | (uint)y.serial };
+        var probe = new Pair { key = KeyOf(x, y) };
         int i = CollectionsMarshal.AsSpan(contacts).BinarySearch(probe);
         return i >= 0 && !contacts[i].dead;
     }
@@ -46,24 +52,31 @@ internal sealed class ContactTracker
     /// <summary>Compares this step's pairs with the last step's and lists the changes.</summary>
     public void Resolve()
     {
-        exits.Clear(); enters.Clear(); stays.Clear();
-        var now = CollectionsMarshal.AsSpan(next);
-        now.Sort();
+        exits.Clear(); enters.Clear(); stays.Clear(); merged.Clear();
+        int n = found.Count;
+        if (foundKeys.Length < n) { foundKeys = new ulong[n * 2]; foundOrder = new int[n * 2]; }
+        for (int k = 0; k < n; k++) { foundKeys[k] = found[k].key; foundOrder[k] = k; }
+        var keys = foundKeys.AsSpan(0, n);
+        keys.Sort(foundOrder.AsSpan(0, n));
+
+        var now = CollectionsMarshal.AsSpan(found);
         var before = CollectionsMarshal.AsSpan(contacts);
         int i = 0, j = 0;
-        while (i < before.Length || j < now.Length)
+        while (i < before.Length || j < n)
         {
             if (i < before.Length && before[i].dead) { i++; continue; }
-            if (j >= now.Length || (i < before.Length && before[i].key < now[j].key)) { exits.Add(before[i++]); continue; }
-            if (i >= before.Length || before[i].key > now[j].key) { enters.Add(j++); continue; }
+            if (j >= n || (i < before.Length && before[i].key < keys[j])) { exits.Add(before[i++]); continue; }
+            ref readonly Pair fresh = ref now[foundOrder[j++]];
+            if (i >= before.Length || before[i].key > fresh.key) { enters.Add(merged.Count); merged.Add(fresh); continue; }
             // In both: a collider that left play since then ends the old contact and starts a new one.
-            ref readonly Pair old = ref before[i];
-            if (old.genA != old.a.offGen || old.genB != old.b.offGen) { exits.Add(old); enters.Add(j); }
-            else stays.Add(j);
-            i++; j++;
+            ref readonly Pair old = ref before[i++];
+            if (old.genA != old.a.offGen || old.genB != old.b.offGen) { exits.Add(old); enters.Add(merged.Count); }
+            else stays.Add(merged.Count);
+            merged.Add(fresh);
         }
-        (contacts, next) = (next, contacts);
-        next.Clear();
+        (contacts, merged) = (merged, contacts);
+        merged.Clear();
+        found.Clear();
     }
 
     /// <summary>Delivers the changes found by <see cref="Resolve"/>: exits, then enters, then stays.</summary>

@@ -16,6 +16,18 @@ internal static class ShapeMath
         return Vector2.DistanceSquared(p, a + ab * t);
     }
 
+    /// <summary>True when p lies within √r2 of the segment a–b (no division: cheaper than <see cref="PointSegmentDistSq"/>).</summary>
+    public static bool PointNearSegment(Vector2 p, Vector2 a, Vector2 b, float r2)
+    {
+        Vector2 ab = b - a, ap = p - a;
+        float t = Vector2.Dot(ap, ab);
+        if (t <= 0f) return ap.LengthSquared() <= r2;
+        float len2 = ab.LengthSquared();
+        if (t >= len2) return Vector2.DistanceSquared(p, b) <= r2;
+        float c = Cross(ab, ap);
+        return c * c <= r2 * len2;
+    }
+
     /// <summary>Squared distance between segments p1–q1 and p2–q2 (0 when they cross or touch).</summary>
     public static float SegmentSegmentDistSq(Vector2 p1, Vector2 q1, Vector2 p2, Vector2 q2)
     {
@@ -30,6 +42,22 @@ internal static class ShapeMath
         d = PointSegmentDistSq(q2, p1, q1); if (d < best) best = d;
         return best;
     }
+
+    /// <summary>True when segments p1–q1 and p2–q2 cross or touch (no distances: cheaper than <see cref="SegmentSegmentDistSq"/>).</summary>
+    public static bool SegmentsMeet(Vector2 p1, Vector2 q1, Vector2 p2, Vector2 q2)
+    {
+        Vector2 e1 = q1 - p1, e2 = q2 - p2;
+        float d1 = Cross(e2, p1 - p2), d2 = Cross(e2, q1 - p2);
+        if ((d1 > 0f && d2 > 0f) || (d1 < 0f && d2 < 0f)) return false;
+        float d3 = Cross(e1, p2 - p1), d4 = Cross(e1, q2 - p1);
+        if ((d3 > 0f && d4 > 0f) || (d3 < 0f && d4 < 0f)) return false;
+        if (d1 != 0f || d2 != 0f || d3 != 0f || d4 != 0f) return true;
+        // All four points on one line: they meet when the spans overlap.
+        return SpanOverlap(p1.X, q1.X, p2.X, q2.X) && SpanOverlap(p1.Y, q1.Y, p2.Y, q2.Y);
+    }
+
+    static bool SpanOverlap(float a0, float a1, float b0, float b1)
+        => MathF.Min(a0, a1) <= MathF.Max(b0, b1) && MathF.Min(b0, b1) <= MathF.Max(a0, a1);
 
     /// <summary>Even-odd test of a point against a closed polygon (convex or not).</summary>
     public static bool PointInPolygon(Vector2 p, Vector2[] pts, int count)
