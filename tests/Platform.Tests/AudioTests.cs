@@ -229,4 +229,21 @@ public class AudioTests
         Frames(600);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void AClipWritesAsA16BitMonoWav()
+    {
+        var clip = new AudioClip("tone", new[] { 0f, 0.5f, -1f, 2f });
+        var ms = new MemoryStream();
+        WavWriter.Write(ms, clip);
+        var b = ms.ToArray();
+        Assert.Equal(44 + 8, b.Length);
+        Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(b, 0, 4));
+        Assert.Equal("WAVE", System.Text.Encoding.ASCII.GetString(b, 8, 4));
+        Assert.Equal(1, BitConverter.ToInt16(b, 22));          // mono
+        Assert.Equal(44100, BitConverter.ToInt32(b, 24));
+        Assert.Equal(16, BitConverter.ToInt16(b, 34));
+        Assert.Equal(8, BitConverter.ToInt32(b, 40));
+        Assert.Equal(new short[] { 0, 16384, -32767, 32767 }, new[] { 44, 46, 48, 50 }.Select(i => BitConverter.ToInt16(b, i)));
+    }
 }

@@ -1,6 +1,6 @@
 using PandaSky.Game;
 using PandaSky.Platform.Synth;
-using PandaSky.Tools.SoundExport;
+using PandaSky.Platform;
 
 // Renders the whole sound bank and writes every clip as a WAV file, with a line of figures per
 // clip, so the sounds can be listened to outside the game:
@@ -19,7 +19,7 @@ foreach (var group in new[] { SoundBank.Main, SoundBank.Comic })
     foreach (var e in group)
     {
         var clip = all[e.Name];
-        WavFile.Write(Path.Combine(dir, e.Name + ".wav"), clip);
+        WavWriter.Write(Path.Combine(dir, e.Name + ".wav"), clip);
         Console.WriteLine($"{e.Name,-22} {clip.length,8:0.000} {Measure.Peak(clip.Data),6:0.000} {Measure.Rms(clip.Data),6:0.000}{(e.Loop ? "  loop" : "")}");
     }
 return 0;

@@ -54,10 +54,10 @@ public partial class SoundManager : Behaviour
     public override void Start()
     {
         DontDestroyOnLoad(gameObject);
-        if (Store.HasKey("SoundOn"))
+        if (Store.HasKey(StoreKeys.SoundOn))
         {
-            musicOn = Store.GetInt("MusicOn");
-            soundOn = Store.GetInt("SoundOn");
+            musicOn = Store.GetInt(StoreKeys.MusicOn);
+            soundOn = Store.GetInt(StoreKeys.SoundOn);
         }
         initialGameplayMusicVolume = gameplayMusic.volume;
         initialBossExplosionVolume = bossExplosion.volume;

@@ -56,7 +56,7 @@ public partial class SoundManager_ComicScene : Behaviour
     public IEnumerator FadeOut(AudioSource source, float step) => new VolumeFade(source, step);
 
     /// <summary>Shows an interstitial advertisement (nothing in the game calls this).</summary>
-    public void ShowFullscreen() => AdsManager.Instance.ShowInterstitial();
+    public void ShowFullscreen() => AdsManager.Instance?.ShowInterstitial();
 
     void PlayIf(AudioSource source, int audible) => playback.Play(this, source, audible);
 }

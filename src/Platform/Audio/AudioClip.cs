@@ -33,6 +33,9 @@ public sealed class AudioClip
     /// <summary>The samples, read-only (the audio backend uploads them from here).</summary>
     public ReadOnlySpan<float> Data => data;
 
+    /// <summary>The samples as memory a backend may keep without copying them (read-only).</summary>
+    public ReadOnlyMemory<float> Memory => data;
+
     /// <summary>Copies samples from <paramref name="offset"/> into a buffer; returns how many were copied.</summary>
     public int GetData(Span<float> into, int offset)
     {

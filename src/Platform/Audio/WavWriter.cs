@@ -1,14 +1,20 @@
-using PandaSky.Platform;
+namespace PandaSky.Platform;
 
-namespace PandaSky.Tools.SoundExport;
-
-/// <summary>Writes a clip as a 16-bit mono PCM WAV file.</summary>
-static class WavFile
+/// <summary>Writes clips as 16-bit mono PCM WAV files (for listening to the sound bank outside the game).</summary>
+public static class WavWriter
 {
+    /// <summary>Writes a clip to a file.</summary>
     public static void Write(string path, AudioClip clip)
     {
+        using var stream = File.Create(path);
+        Write(stream, clip);
+    }
+
+    /// <summary>Writes a clip to a stream (samples beyond ±1 are clamped).</summary>
+    public static void Write(Stream stream, AudioClip clip)
+    {
         var data = clip.Data;
-        using var w = new BinaryWriter(File.Create(path));
+        using var w = new BinaryWriter(stream, System.Text.Encoding.ASCII, leaveOpen: true);
         int bytes = data.Length * 2;
         w.Write("RIFF"u8); w.Write(36 + bytes); w.Write("WAVE"u8);
         w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)1);
