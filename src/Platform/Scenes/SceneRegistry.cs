@@ -36,6 +36,8 @@ public sealed class SceneRegistry
     public bool Has(int index) => byIndex.ContainsKey(index);
     /// <summary>The scene name at a build index, or null.</summary>
     public string NameOf(int index) => byIndex.TryGetValue(index, out var n) ? n : null;
+    /// <summary>The build index of a scene (-1 when it has none or is not registered).</summary>
+    public int IndexOf(string name) => name != null && byName.TryGetValue(name, out var e) && e.index >= 0 ? e.index : -1;
     /// <summary>Registered scene names.</summary>
     public IEnumerable<string> Names => byName.Keys;
     /// <summary>The scene a load was asked for this frame, or null.</summary>

@@ -1,0 +1,53 @@
+using System.Diagnostics;
+
+namespace PandaSky.Desktop;
+
+/// <summary>Wall-clock figures of a run: start-up time, and per-frame work time (simulation + drawing).</summary>
+public sealed class FrameStats
+{
+    readonly Stopwatch clock = Stopwatch.StartNew();
+    long frameStart;
+    double sumMs, worstMs, sumIntervalMs, worstIntervalMs;
+    long lastFrameEnd = -1;
+
+    /// <summary>Frames measured.</summary>
+    public int Frames { get; private set; }
+    /// <summary>Seconds from process start-up work to the first finished frame (-1 until then).</summary>
+    public double FirstFrameSeconds { get; private set; } = -1;
+    /// <summary>Seconds since the stats began.</summary>
+    public double WallSeconds => clock.Elapsed.TotalSeconds;
+    /// <summary>Mean work time of a frame in milliseconds.</summary>
+    public double MeanMs => Frames == 0 ? 0 : sumMs / Frames;
+    /// <summary>Worst work time of a frame in milliseconds.</summary>
+    public double WorstMs => worstMs;
+    /// <summary>Mean time between the ends of two frames in milliseconds (includes waiting for the display).</summary>
+    public double MeanIntervalMs => Frames <= 1 ? 0 : sumIntervalMs / (Frames - 1);
+    /// <summary>Worst time between the ends of two frames in milliseconds.</summary>
+    public double WorstIntervalMs => worstIntervalMs;
+
+    /// <summary>A frame's work begins.</summary>
+    public void BeginFrame() => frameStart = clock.ElapsedTicks;
+
+    /// <summary>A frame's work is done (before any wait for the display).</summary>
+    public void EndWork()
+    {
+        double ms = (clock.ElapsedTicks - frameStart) * 1000.0 / Stopwatch.Frequency;
+        sumMs += ms;
+        if (ms > worstMs) worstMs = ms;
+        Frames++;
+        if (FirstFrameSeconds < 0) FirstFrameSeconds = WallSeconds;
+    }
+
+    /// <summary>The frame has been shown (after the display wait).</summary>
+    public void FrameShown()
+    {
+        long now = clock.ElapsedTicks;
+        if (lastFrameEnd >= 0)
+        {
+            double ms = (now - lastFrameEnd) * 1000.0 / Stopwatch.Frequency;
+            sumIntervalMs += ms;
+            if (ms > worstIntervalMs) worstIntervalMs = ms;
+        }
+        lastFrameEnd = now;
+    }
+}

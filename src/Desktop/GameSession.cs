@@ -1,0 +1,101 @@
+using PandaSky.Game;
+using PandaSky.Platform;
+
+namespace PandaSky.Desktop;
+
+/// <summary>
+/// One run of the game: the world (fixed step, seeded random source, live input, store and log in
+/// the data directory) with every scene and template of the game registered, and the scene to
+/// start in.
+/// </summary>
+public sealed class GameSession
+{
+    /// <summary>Scene shown when the game registers no scene with a build index.</summary>
+    public const string FallbackScene = "Gallery";
+
+    /// <summary>The running world.</summary>
+    public readonly World World;
+    /// <summary>Where the window's pointer and keys go.</summary>
+    public readonly LiveInput Input = new();
+    /// <summary>The seed in use.</summary>
+    public readonly int Seed;
+    /// <summary>Where saves, logs and caches live.</summary>
+    public readonly string DataDir;
+    /// <summary>Folder of the sprite sources.</summary>
+    public readonly string ArtDir;
+
+    /// <summary>Makes the world and registers the game's content.</summary>
+    public GameSession(LaunchOptions options, string dataDir)
+    {
+        DataDir = dataDir;
+        Seed = options.Seed ?? SeedFromClock();
+        ArtDir = Path.Combine(AppContext.BaseDirectory, "Art");
+        World = new World(new WorldOptions
+        {
+            DataDirectory = dataDir,
+            Seed = Seed,
+            Input = Input,
+            Log = new Logger(dataDir),
+        });
+        World.Log.Info($"Panda Sky Patrol {Program.Version} starting; seed {Seed}; data in {dataDir}");
+        GameContent.RegisterAll(World);
+    }
+
+    static int SeedFromClock() => (int)(DateTime.UtcNow.Ticks ^ (DateTime.UtcNow.Ticks >> 32)) & int.MaxValue;
+
+    /// <summary>
+    /// The scene to start in: the one asked for, else the registered scene with the lowest build
+    /// index, else the gallery. Null with a reason when there is none.
+    /// </summary>
+    public string FirstScene(string asked, out string error)
+    {
+        error = null;
+        var scenes = World.Scenes;
+        if (asked != null)
+        {
+            if (scenes.Has(asked)) return asked;
+            var names = new List<string>(scenes.Names);
+            names.Sort(StringComparer.Ordinal);
+            error = $"unknown scene '{asked}'; the scenes are: {string.Join(", ", names)}";
+            return null;
+        }
+        string best = null;
+        int bestIndex = int.MaxValue;
+        foreach (var name in scenes.Names)
+        {
+            int i = scenes.IndexOf(name);
+            if (i >= 0 && i < bestIndex) { bestIndex = i; best = name; }
+        }
+        if (best != null) return best;
+        if (scenes.Has(FallbackScene)) return FallbackScene;
+        error = "the game registers no scene";
+        return null;
+    }
+
+    /// <summary>
+    /// Loads the first scene, or starts a run at a stage through the game's stage starter. Null on
+    /// success, else why it could not start.
+    /// </summary>
+    public string Start(string scene, int stage)
+    {
+        if (stage > 0)
+        {
+            var starter = World.Services.Get<IStageStarter>();
+            if (starter == null) return "--stage: this build of the game has no stage start";
+            if (!starter.CanStart(scene, stage, out string why)) return $"--stage {stage}: {why}";
+            starter.StartRun(scene, stage);
+            return null;
+        }
+        World.Scenes.Load(scene);
+        return null;
+    }
+
+    /// <summary>Ends the run as the app does when it is closed: quit notification, then the store is saved.</summary>
+    public void Quit()
+    {
+        World.MakeCurrent();
+        World.NotifyQuit();
+        World.Store.Save();
+        World.Log.Info($"quit after {World.Time.frameCount} frames");
+    }
+}

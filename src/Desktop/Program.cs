@@ -1,0 +1,91 @@
+using System.Reflection;
+using PandaSky.Platform.Raylib;
+
+namespace PandaSky.Desktop;
+
+/// <summary>
+/// The game's executable: reads the command line, checks the data directory and the display,
+/// runs the game in a window (or headless) and ends with a clear exit code: 0 done, 1 failure,
+/// 2 bad command line or unusable data directory, 3 no display.
+/// </summary>
+public static class Program
+{
+    /// <summary>Exit code: the run ended normally.</summary>
+    public const int ExitOk = 0;
+    /// <summary>Exit code: something failed while running.</summary>
+    public const int ExitFailure = 1;
+    /// <summary>Exit code: the command line (or the data directory it names) is not usable.</summary>
+    public const int ExitUsage = 2;
+    /// <summary>Exit code: a window was asked for and no display can be reached.</summary>
+    public const int ExitNoDisplay = 3;
+
+    /// <summary>The game's version.</summary>
+    public static string Version
+    {
+        get
+        {
+            var v = typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0";
+            int plus = v.IndexOf('+');
+            return plus > 0 ? v[..plus] : v;
+        }
+    }
+
+    /// <summary>Entry point.</summary>
+    public static int Main(string[] args)
+    {
+        var frames = new FrameStats();
+        var options = CommandLine.Parse(args, out string error);
+        if (options == null) return Fail(ExitUsage, $"{error}\n\n{CommandLine.Usage}");
+        if (options.Help) { Console.WriteLine(CommandLine.Usage); return ExitOk; }
+        if (options.Version) { Console.WriteLine($"Panda Sky Patrol {Version}"); return ExitOk; }
+
+        string dataDir = DataDirectory.Resolve(options.DataDir);
+        string why = DataDirectory.Check(dataDir);
+        if (why != null) return Fail(ExitUsage, $"the data directory '{dataDir}' cannot be used: {why}");
+
+        if (!options.Headless)
+        {
+            why = DisplayProbe.WhyNoDisplay();
+            if (why != null) return Fail(ExitNoDisplay, $"no display found ({why}); use --headless or run under a desktop session");
+        }
+
+        GameSession session = null;
+        try
+        {
+            session = new GameSession(options, dataDir);
+            string scene = session.FirstScene(options.Scene, out error);
+            if (scene == null) return Fail(ExitUsage, error);
+            using var stop = new StopSignal();
+            var report = new RunReport { Frames = frames, Pointer = new PointerStats() };
+            int code;
+            if (options.Headless)
+            {
+                error = session.Start(scene, options.Stage);
+                if (error != null) return Fail(ExitUsage, error);
+                HeadlessRunner.Run(session, options, report, stop);
+                code = ExitOk;
+            }
+            else code = WindowRunner.Run(session, options, scene, report, stop);
+            if (code == ExitUsage) return code;
+            session.Quit();
+            if (options.Report != null)
+            {
+                error = report.Write(options.Report, session);
+                if (error != null) return Fail(ExitFailure, $"the report could not be written to '{options.Report}': {error}");
+            }
+            return code;
+        }
+        catch (Exception ex)
+        {
+            session?.World.Log.Error($"fatal: {ex}");
+            string log = Path.Combine(dataDir, "game.log");
+            return Fail(ExitFailure, $"fatal error: {ex.Message} (details in {log})");
+        }
+    }
+
+    static int Fail(int code, string message)
+    {
+        Console.Error.WriteLine($"PandaSky: {message}");
+        return code;
+    }
+}

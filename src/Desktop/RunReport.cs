@@ -1,0 +1,93 @@
+using System.Text;
+using System.Text.Json;
+using PandaSky.Platform;
+
+namespace PandaSky.Desktop;
+
+/// <summary>The figures of a run, written as JSON at exit when <c>--report FILE</c> asks for it.</summary>
+public sealed class RunReport
+{
+    /// <summary>"window" or "headless".</summary>
+    public string Mode;
+    /// <summary>Why the run ended: "frames", "closed" or "signal".</summary>
+    public string Exit;
+    /// <summary>Frame timing.</summary>
+    public FrameStats Frames;
+    /// <summary>What the game saw of the pointer.</summary>
+    public PointerStats Pointer;
+    /// <summary>The screenshot written, if any.</summary>
+    public string Screenshot;
+    /// <summary>Extra sections written by the window side (atlas, font, audio, window).</summary>
+    public readonly List<(string name, Action<Utf8JsonWriter> write)> Sections = new();
+
+    /// <summary>Writes the report for a session; null on success, else the reason.</summary>
+    public string Write(string path, GameSession session)
+    {
+        var world = session.World;
+        using var ms = new MemoryStream();
+        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
+        {
+            w.WriteStartObject();
+            w.WriteString("game", "Panda Sky Patrol");
+            w.WriteString("version", Program.Version);
+            w.WriteString("mode", Mode);
+            w.WriteString("exit", Exit);
+            w.WriteNumber("seed", session.Seed);
+            w.WriteNumber("frames", world.Time.frameCount);
+            w.WriteNumber("simulatedSeconds", Math.Round(world.Time.unscaledTime, 4));
+            w.WriteNumber("gameSeconds", Math.Round(world.Time.time, 4));
+            w.WriteNumber("wallSeconds", Math.Round(Frames.WallSeconds, 4));
+            w.WriteNumber("startupSeconds", Math.Round(Frames.FirstFrameSeconds, 4));
+            w.WriteNumber("meanFrameMs", Math.Round(Frames.MeanMs, 4));
+            w.WriteNumber("worstFrameMs", Math.Round(Frames.WorstMs, 4));
+            w.WriteNumber("meanFrameIntervalMs", Math.Round(Frames.MeanIntervalMs, 4));
+            w.WriteNumber("worstFrameIntervalMs", Math.Round(Frames.WorstIntervalMs, 4));
+            w.WriteStartArray("scenesVisited");
+            foreach (var s in world.Scenes.Visited) w.WriteStringValue(s);
+            w.WriteEndArray();
+            w.WriteString("finalScene", world.Scenes.CurrentName);
+            w.WriteNumber("objects", world.ObjectCount);
+            w.WriteNumber("exceptions", world.Exceptions.Count);
+            w.WriteStartObject("pointer");
+            w.WriteNumber("presses", Pointer.Presses);
+            w.WriteNumber("releases", Pointer.Releases);
+            w.WriteNumber("heldFrames", Pointer.HeldFrames);
+            w.WriteNumber("backKeys", Pointer.BackKeys);
+            WritePoint(w, "firstPress", Pointer.FirstPress);
+            WritePoint(w, "lastRelease", Pointer.LastRelease);
+            w.WriteNumber("longestDrag", Math.Round(Pointer.LongestDrag, 2));
+            w.WriteEndObject();
+            if (Screenshot != null) w.WriteString("screenshot", Screenshot); else w.WriteNull("screenshot");
+            w.WriteString("dataDir", session.DataDir);
+            foreach (var (name, write) in Sections)
+            {
+                w.WritePropertyName(name);
+                write(w);
+            }
+            w.WriteEndObject();
+        }
+        try
+        {
+            string full = Path.GetFullPath(path);
+            string dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            string tmp = full + ".tmp";
+            File.WriteAllBytes(tmp, ms.ToArray());
+            File.Move(tmp, full, overwrite: true);
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return ex.Message;
+        }
+    }
+
+    static void WritePoint(Utf8JsonWriter w, string name, System.Numerics.Vector2? p)
+    {
+        if (p is not { } v) { w.WriteNull(name); return; }
+        w.WriteStartArray(name);
+        w.WriteNumberValue(Math.Round(v.X, 2));
+        w.WriteNumberValue(Math.Round(v.Y, 2));
+        w.WriteEndArray();
+    }
+}

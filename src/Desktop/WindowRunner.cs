@@ -1,0 +1,108 @@
+using System.Text.Json;
+using PandaSky.Platform;
+using PandaSky.Platform.Raylib;
+using static Raylib_cs.Raylib;
+
+namespace PandaSky.Desktop;
+
+/// <summary>
+/// Runs the game in a window: the atlas is rasterized while the window opens, then every frame
+/// polls the window keys and focus, samples the pointer, advances the world one fixed step and
+/// draws it. Closing the window, the frame limit or a stop signal end the loop.
+/// </summary>
+public static class WindowRunner
+{
+    /// <summary>The window's title.</summary>
+    public const string Title = "Panda Sky Patrol";
+
+    /// <summary>Runs until the end; returns the exit code (the caller saves and reports).</summary>
+    public static int Run(GameSession session, LaunchOptions options, string scene, RunReport report, StopSignal stop)
+    {
+        var world = session.World;
+        var log = world.Log;
+        report.Mode = "window";
+        var sources = ArtSources.Read(session.ArtDir, log);
+        var atlasTask = Task.Run(() => AtlasLoader.Load(sources, Path.Combine(session.DataDir, "cache"), log, out var info) is var a ? (a, info) : default);
+
+        using var window = DesktopWindow.Open(Title, world.Input.screenWidth, world.Input.screenHeight, options.WindowWidth, options.WindowHeight, options.Fullscreen);
+        window.FocusChanged += paused => { log.Info(paused ? "focus lost: pausing" : "focus back: resuming"); world.NotifyPause(paused); };
+
+        RaylibAudioDevice audio = null;
+        string audioError = "muted";
+        if (!options.Mute)
+        {
+            audio = RaylibAudioDevice.TryOpen(out audioError);
+            if (audio == null) log.Warn($"sound: {audioError}; the game runs silent");
+            else world.Audio.Backend = audio.Mixer;
+        }
+
+        var (atlasImage, atlasInfo) = atlasTask.Result;
+        using var atlas = new AtlasTexture(atlasImage, log);
+        atlasImage = null;
+        var drawer = new FrameDrawer(atlas, log);
+
+        string error = session.Start(scene, options.Stage);
+        if (error != null)
+        {
+            Console.Error.WriteLine($"PandaSky: {error}");
+            audio?.Dispose();
+            return Program.ExitUsage;
+        }
+
+        int shotFrame = options.Screenshot == null ? -1 : options.ScreenshotFrame > 0 ? options.ScreenshotFrame : LaunchOptions.DefaultScreenshotFrame;
+        while (true)
+        {
+            if (options.Frames > 0 && world.Time.frameCount >= options.Frames) { report.Exit = "frames"; break; }
+            if (stop.Requested) { report.Exit = "signal"; break; }
+            if (window.CloseRequested) { report.Exit = "closed"; break; }
+            report.Frames.BeginFrame();
+            window.Poll();
+            var box = window.Letterbox;
+            var input = new RaylibInput(session.Input);
+            input.Sample(box);
+            world.Step();
+            report.Pointer.Observe(world.Input);
+            BeginDrawing();
+            drawer.Draw(world, box);
+            if (world.Time.frameCount == shotFrame)
+            {
+                string why = Screenshot.Save(options.Screenshot);
+                if (why != null) log.Error($"screenshot: {why}");
+                else { report.Screenshot = Path.GetFullPath(options.Screenshot); log.Info($"screenshot of frame {shotFrame} saved to {report.Screenshot}"); }
+            }
+            report.Frames.EndWork();
+            EndDrawing();
+            report.Frames.FrameShown();
+        }
+
+        var (w, h) = window.Size;
+        bool fullscreen = window.IsFullscreen;
+        report.Sections.Add(("window", j =>
+        {
+            j.WriteStartObject();
+            j.WriteNumber("width", w); j.WriteNumber("height", h); j.WriteBoolean("fullscreen", fullscreen);
+            j.WriteEndObject();
+        }));
+        var missing = new List<string>(atlas.MissingNames);
+        report.Sections.Add(("atlas", j =>
+        {
+            j.WriteStartObject();
+            j.WriteNumber("sprites", atlasInfo.Sprites); j.WriteNumber("pages", atlasInfo.Pages);
+            j.WriteNumber("seconds", Math.Round(atlasInfo.Seconds, 4));
+            j.WriteBoolean("fromCache", atlasInfo.FromCache); j.WriteBoolean("cacheWritten", atlasInfo.CacheWritten);
+            j.WriteStartArray("missing"); foreach (var m in missing) j.WriteStringValue(m); j.WriteEndArray();
+            j.WriteEndObject();
+        }));
+        bool device = audio != null;
+        report.Sections.Add(("audio", j =>
+        {
+            j.WriteStartObject();
+            j.WriteBoolean("device", device);
+            if (!device) j.WriteString("why", audioError);
+            j.WriteEndObject();
+        }));
+        audio?.Dispose();
+        world.Audio.Backend = null;
+        return Program.ExitOk;
+    }
+}

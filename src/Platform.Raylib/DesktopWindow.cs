@@ -1,0 +1,90 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace PandaSky.Platform.Raylib;
+
+/// <summary>
+/// The game's native window: opens at the logical size (or a chosen one), resizable, 60 frames a
+/// second with vsync where the driver offers it. F11 and Alt+Enter toggle fullscreen (borderless,
+/// at the monitor's own resolution, so no video mode changes). Focus changes are reported so the
+/// app can be paused and resumed.
+/// </summary>
+public sealed class DesktopWindow : IDisposable
+{
+    /// <summary>Logical picture size in pixels.</summary>
+    public readonly int LogicalWidth, LogicalHeight;
+    bool focused, pauseSent, open;
+    int windowedWidth, windowedHeight;
+
+    /// <summary>Raised with true when the window loses the focus and false when it gets it back (after a loss).</summary>
+    public event Action<bool> FocusChanged;
+
+    DesktopWindow(int logicalWidth, int logicalHeight)
+    {
+        LogicalWidth = logicalWidth;
+        LogicalHeight = logicalHeight;
+    }
+
+    /// <summary>
+    /// Opens the window. Check <see cref="DisplayProbe.WhyNoDisplay"/> first: without a display the
+    /// native library ends the process. Throws when the window cannot be made.
+    /// </summary>
+    public static DesktopWindow Open(string title, int logicalWidth, int logicalHeight, int width, int height, bool fullscreen)
+    {
+        var w = new DesktopWindow(logicalWidth, logicalHeight);
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        InitWindow(width > 0 ? width : logicalWidth, height > 0 ? height : logicalHeight, title);
+        if (!IsWindowReady()) throw new InvalidOperationException("the window could not be created (no OpenGL 3.3 driver?)");
+        w.open = true;
+        SetExitKey(KeyboardKey.Null);           // Escape is the game's back key, not "quit"
+        SetWindowMinSize(logicalWidth / 6, logicalHeight / 6);
+        SetTargetFPS(60);
+        w.windowedWidth = GetScreenWidth();
+        w.windowedHeight = GetScreenHeight();
+        if (fullscreen) w.ToggleFullscreen();
+        w.focused = IsWindowFocused();
+        return w;
+    }
+
+    /// <summary>Where the picture sits in the window now.</summary>
+    public Letterbox Letterbox => new(GetScreenWidth(), GetScreenHeight(), LogicalWidth, LogicalHeight);
+
+    /// <summary>Window size in pixels.</summary>
+    public (int width, int height) Size => (GetScreenWidth(), GetScreenHeight());
+
+    /// <summary>True when fullscreen.</summary>
+    public bool IsFullscreen => IsWindowState(ConfigFlags.BorderlessWindowMode) || IsWindowFullscreen();
+
+    /// <summary>True when the user asked the window to close.</summary>
+    public bool CloseRequested => WindowShouldClose();
+
+    /// <summary>Switches between fullscreen and the window it came from.</summary>
+    public void ToggleFullscreen()
+    {
+        if (!IsFullscreen) { windowedWidth = GetScreenWidth(); windowedHeight = GetScreenHeight(); }
+        ToggleBorderlessWindowed();
+        if (!IsFullscreen && windowedWidth > 0) SetWindowSize(windowedWidth, windowedHeight);
+    }
+
+    /// <summary>Handles the window keys and focus changes; call once per frame before the simulation.</summary>
+    public void Poll()
+    {
+        bool alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
+        if (IsKeyPressed(KeyboardKey.F11) || (alt && (IsKeyPressed(KeyboardKey.Enter) || IsKeyPressed(KeyboardKey.KpEnter))))
+            ToggleFullscreen();
+        bool now = IsWindowFocused();
+        if (now == focused) return;
+        focused = now;
+        if (!now) { pauseSent = true; FocusChanged?.Invoke(true); }
+        else if (pauseSent) { pauseSent = false; FocusChanged?.Invoke(false); }
+    }
+
+    /// <summary>Closes the window.</summary>
+    public void Dispose()
+    {
+        if (!open) return;
+        open = false;
+        CloseWindow();
+    }
+}
