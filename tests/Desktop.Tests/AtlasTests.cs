@@ -1,0 +1,164 @@
+using PandaSky.Platform.Raylib;
+
+namespace PandaSky.Desktop.Tests;
+
+public class AtlasTests
+{
+    static string Art(string file) => Path.Combine(AppContext.BaseDirectory, "Fixtures", "art", file);
+
+    static List<SpriteSource> Fixtures() => new()
+    {
+        new("red_box", Art("red_box.svg"), 40, 20),
+        new("half_white", Art("half_white.svg"), 16, 16),
+        new("split", Art("split.svg"), 32, 64),
+        new("broken", Art("broken.svg"), 10, 10),
+        new("entity", Art("entity.svg"), 10, 10),
+        new("absent", Art("no_such_file.svg"), 10, 10),
+    };
+
+    [Fact]
+    public void Sprites_are_rasterized_premultiplied_at_their_size_and_bad_sources_are_listed()
+    {
+        var atlas = AtlasBuilder.Build(Fixtures());
+
+        Assert.Equal(new[] { "red_box", "half_white", "split" }.Order(), Names(atlas).Order());
+        var red = atlas.Regions["red_box"];
+        Assert.Equal((40, 20), (red.Width, red.Height));
+        Assert.Equal(((byte)255, (byte)0, (byte)0, (byte)255), atlas.PixelOf("red_box", 20, 10));
+        // 50 % white is stored premultiplied: colour channels equal to alpha, not 255.
+        var (r, g, b, a) = atlas.PixelOf("half_white", 8, 8);
+        Assert.InRange(a, 126, 129);
+        Assert.Equal(a, r); Assert.Equal(a, g); Assert.Equal(a, b);
+        // Rows run top to bottom: the SVG's first rectangle (blue) is at the top.
+        Assert.Equal(((byte)0, (byte)0, (byte)255, (byte)255), atlas.PixelOf("split", 16, 8));
+        Assert.Equal(((byte)0, (byte)255, (byte)0, (byte)255), atlas.PixelOf("split", 16, 56));
+
+        var failed = atlas.Failed.Select(f => f.name).Order().ToArray();
+        Assert.Equal(new[] { "absent", "broken", "entity" }, failed);
+        Assert.All(atlas.Failed, f => Assert.False(string.IsNullOrWhiteSpace(f.reason)));
+        Assert.Equal(((byte)255, (byte)0, (byte)255, (byte)255), atlas.PixelOf(AtlasImage.Missing, 1, 1));
+        Assert.Equal(((byte)255, (byte)255, (byte)255, (byte)255), atlas.PixelOf(AtlasImage.White, 1, 1));
+    }
+
+    static IEnumerable<string> Names(AtlasImage atlas) => atlas.Regions.Keys.Where(k => !k.StartsWith("__"));
+
+    [Fact]
+    public void Edge_pixels_are_repeated_into_the_padding_so_filtering_never_shows_a_neighbour()
+    {
+        var atlas = AtlasBuilder.Build(Fixtures());
+        var r = atlas.Regions["red_box"];
+        var page = atlas.Pages[r.Page];
+        for (int k = 1; k <= ShelfPacker.Padding; k++)
+        {
+            int left = ((r.Y + 5) * page.Width + r.X - k) * 4, right = ((r.Y + 5) * page.Width + r.X + r.Width - 1 + k) * 4;
+            int above = ((r.Y - k) * page.Width + r.X + 3) * 4;
+            Assert.Equal(255, page.Pixels[left]);
+            Assert.Equal(255, page.Pixels[right]);
+            Assert.Equal(255, page.Pixels[above]);
+        }
+    }
+
+    [Theory]
+    [InlineData(1, 300, 64)]
+    [InlineData(2, 40, 1200)]
+    [InlineData(3, 150, 400)]
+    public void Packed_rectangles_stay_on_their_page_and_never_overlap(int seed, int count, int maxSide)
+    {
+        var rng = new Random(seed);
+        var sizes = Enumerable.Range(0, count).Select(_ => (rng.Next(1, maxSide), rng.Next(1, maxSide))).ToList();
+        const int width = 1024, height = 1024;
+        var places = new ShelfPacker(width, height).Pack(sizes, out var heights);
+        int pad = ShelfPacker.Padding;
+        for (int i = 0; i < places.Length; i++)
+        {
+            var (p, x, y) = places[i];
+            Assert.InRange(x - pad, 0, width - (sizes[i].Item1 + 2 * pad));
+            Assert.InRange(y + sizes[i].Item2 + pad, 0, heights[p]);
+            Assert.True(heights[p] <= height);
+            for (int j = 0; j < i; j++)
+            {
+                var (q, x2, y2) = places[j];
+                if (p != q) continue;
+                bool apart = x + sizes[i].Item1 + pad <= x2 - pad || x2 + sizes[j].Item1 + pad <= x - pad
+                          || y + sizes[i].Item2 + pad <= y2 - pad || y2 + sizes[j].Item2 + pad <= y - pad;
+                Assert.True(apart, $"rectangles {i} and {j} overlap");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_sprite_larger_than_a_page_is_refused_not_packed_off_the_page()
+    {
+        var atlas = AtlasBuilder.Build(new[] { new SpriteSource("huge", Art("red_box.svg"), AtlasBuilder.MaxPageSize + 10, 20) });
+        Assert.False(atlas.Regions.ContainsKey("huge"));
+        Assert.Contains(atlas.Failed, f => f.name == "huge");
+    }
+
+    [Fact]
+    public void The_cache_gives_back_the_same_atlas_for_the_same_key_and_nothing_otherwise()
+    {
+        string dir = TempDir.Make();
+        var sources = Fixtures();
+        var atlas = AtlasBuilder.Build(sources);
+        string key = AtlasCache.KeyOf(sources);
+        Assert.True(AtlasCache.Save(dir, key, atlas, out _));
+
+        var back = AtlasCache.Load(dir, key);
+        Assert.NotNull(back);
+        Assert.Equal(atlas.Regions.OrderBy(k => k.Key), back.Regions.OrderBy(k => k.Key));
+        Assert.Equal(atlas.Pages.Count, back.Pages.Count);
+        Assert.Equal(atlas.Pages[0].Pixels, back.Pages[0].Pixels);
+        Assert.Equal(atlas.Failed.Count, back.Failed.Count);
+        Assert.Null(AtlasCache.Load(dir, "another key"));
+    }
+
+    [Theory]
+    [InlineData("truncated")]
+    [InlineData("garbage")]
+    [InlineData("empty")]
+    [InlineData("flipped")]
+    public void A_damaged_cache_file_is_ignored(string damage)
+    {
+        string dir = TempDir.Make();
+        var sources = Fixtures();
+        string key = AtlasCache.KeyOf(sources);
+        Assert.True(AtlasCache.Save(dir, key, AtlasBuilder.Build(sources), out _));
+        string path = Path.Combine(dir, AtlasCache.FileName);
+        var bytes = File.ReadAllBytes(path);
+        switch (damage)
+        {
+            case "truncated": bytes = bytes[..(bytes.Length * 2 / 3)]; break;
+            case "garbage": new Random(7).NextBytes(bytes); break;
+            case "empty": bytes = Array.Empty<byte>(); break;
+            case "flipped": for (int i = bytes.Length / 2; i < bytes.Length / 2 + 64; i++) bytes[i] ^= 0x5A; break;
+        }
+        File.WriteAllBytes(path, bytes);
+        Assert.Null(AtlasCache.Load(dir, key));
+    }
+
+    [Fact]
+    public void A_slow_build_is_cached_and_the_next_start_uses_it_until_a_source_changes()
+    {
+        string dir = TempDir.Make();
+        string art = TempDir.Make();
+        File.Copy(Art("red_box.svg"), Path.Combine(art, "a.svg"));
+        var sources = new List<SpriteSource> { new("a", Path.Combine(art, "a.svg"), 40, 20) };
+        double saved = AtlasLoader.CacheAboveSeconds;
+        try
+        {
+            AtlasLoader.CacheAboveSeconds = 0;
+            AtlasLoader.Load(sources, dir, null, out var first);
+            Assert.False(first.FromCache);
+            Assert.True(first.CacheWritten);
+
+            AtlasLoader.Load(sources, dir, null, out var second);
+            Assert.True(second.FromCache);
+
+            File.WriteAllText(Path.Combine(art, "a.svg"), File.ReadAllText(Art("red_box.svg")).Replace("#ff0000", "#00ff00"));
+            var changed = AtlasLoader.Load(sources, dir, null, out var third);
+            Assert.False(third.FromCache);
+            Assert.Equal(((byte)0, (byte)255, (byte)0, (byte)255), changed.PixelOf("a", 5, 5));
+        }
+        finally { AtlasLoader.CacheAboveSeconds = saved; }
+    }
+}

@@ -1,0 +1,37 @@
+using PandaSky.Platform.Raylib;
+
+namespace PandaSky.Desktop.Tests;
+
+public class TextLayoutTests
+{
+    // Every character is half the font size wide: at size 10 a character is 5 units.
+    sealed class Mono : IGlyphMetrics { public float Advance(char c) => 0.5f; }
+
+    [Theory]
+    [InlineData("HELLO WORLD", 100, new[] { "HELLO WORLD" })]
+    [InlineData("HELLO WORLD", 40, new[] { "HELLO", "WORLD" })]
+    [InlineData("HELLO  WORLD AGAIN", 60, new[] { "HELLO", "WORLD AGAIN" })]
+    [InlineData("ONE\nTWO\n\nFOUR", 100, new[] { "ONE", "TWO", "", "FOUR" })]
+    [InlineData("ABCDEFGHIJ", 25, new[] { "ABCDE", "FGHIJ" })]
+    [InlineData("GO ABCDEFGHIJ", 25, new[] { "GO", "ABCDE", "FGHIJ" })]
+    [InlineData("WRAP ME", 0, new[] { "WRAP ME" })]
+    public void Lines_break_at_spaces_newlines_and_inside_overlong_words(string text, float width, string[] expected)
+    {
+        var layout = new TextLayout();
+        layout.Build(text, 10, 1, width, new Mono());
+        Assert.Equal(expected, layout.Lines.Select(l => text.Substring(l.Start, l.Length)).ToArray());
+        Assert.All(layout.Lines, l => Assert.Equal(l.Length * 5f, l.Width, 3));
+        if (width > 0) Assert.All(layout.Lines, l => Assert.True(l.Width <= width));
+    }
+
+    [Fact]
+    public void Best_fit_takes_the_largest_size_that_fits_the_box()
+    {
+        var layout = new TextLayout();
+        layout.BuildBestFit("STAGE CLEAR", 10, 80, 1, 200, 100, new Mono());
+        Assert.Equal(36, layout.Size);                       // 11 characters × 18 = 198 ≤ 200 on one line
+        Assert.Single(layout.Lines);
+        layout.BuildBestFit("A VERY LONG SENTENCE THAT NEVER FITS", 30, 40, 1, 50, 20, new Mono());
+        Assert.Equal(30, layout.Size);                       // nothing fits: the smallest size
+    }
+}
