@@ -38,6 +38,10 @@ public sealed class GameSession
             Log = new Logger(dataDir),
         });
         World.Log.Info($"Panda Sky Patrol {Program.Version} starting; seed {Seed}; data in {dataDir}");
+        // Sprite sizes come from the art, in every mode, before any scene asks for a sprite.
+        int sprites = SpriteCatalog.LoadSvgDirectory(ArtDir, World.Log);
+        World.Log.Info($"{sprites} sprites in {ArtDir}");
+        DesktopServices.Install(World, dataDir);
         GameContent.RegisterAll(World);
     }
 

@@ -22,7 +22,12 @@ public static class WindowRunner
         var log = world.Log;
         report.Mode = "window";
         var sources = ArtSources.Read(session.ArtDir, log);
-        var atlasTask = Task.Run(() => AtlasLoader.Load(sources, Path.Combine(session.DataDir, "cache"), log, out var info) is var a ? (a, info) : default);
+        string cacheDir = Path.Combine(session.DataDir, "cache");
+        var atlasTask = Task.Run(() =>
+        {
+            var image = AtlasLoader.Load(sources, cacheDir, log, out var info);
+            return (image, info);
+        });
 
         using var window = DesktopWindow.Open(Title, world.Input.screenWidth, world.Input.screenHeight, options.WindowWidth, options.WindowHeight, options.Fullscreen);
         window.FocusChanged += paused => { log.Info(paused ? "focus lost: pausing" : "focus back: resuming"); world.NotifyPause(paused); };
@@ -36,10 +41,12 @@ public static class WindowRunner
             else world.Audio.Backend = audio.Mixer;
         }
 
+        using var fonts = FontSet.Open(options.Font ?? FontLocator.Find(), log);
         var (atlasImage, atlasInfo) = atlasTask.Result;
         using var atlas = new AtlasTexture(atlasImage, log);
         atlasImage = null;
-        var drawer = new FrameDrawer(atlas, log);
+        var drawer = new FrameDrawer(atlas, fonts);
+        var input = new RaylibInput(session.Input);
 
         string error = session.Start(scene, options.Stage);
         if (error != null)
@@ -58,7 +65,6 @@ public static class WindowRunner
             report.Frames.BeginFrame();
             window.Poll();
             var box = window.Letterbox;
-            var input = new RaylibInput(session.Input);
             input.Sample(box);
             world.Step();
             report.Pointer.Observe(world.Input);
@@ -93,6 +99,8 @@ public static class WindowRunner
             j.WriteStartArray("missing"); foreach (var m in missing) j.WriteStringValue(m); j.WriteEndArray();
             j.WriteEndObject();
         }));
+        string fontPath = fonts.Path;
+        report.Sections.Add(("font", j => { if (fontPath != null) j.WriteStringValue(fontPath); else j.WriteNullValue(); }));
         bool device = audio != null;
         report.Sections.Add(("audio", j =>
         {

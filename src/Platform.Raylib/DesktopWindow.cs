@@ -32,7 +32,7 @@ public sealed class DesktopWindow : IDisposable
     public static DesktopWindow Open(string title, int logicalWidth, int logicalHeight, int width, int height, bool fullscreen)
     {
         var w = new DesktopWindow(logicalWidth, logicalHeight);
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetTraceLogLevel(TraceLogLevel.Error);   // our own log says what matters (no sound, no font)
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         InitWindow(width > 0 ? width : logicalWidth, height > 0 ? height : logicalHeight, title);
         if (!IsWindowReady()) throw new InvalidOperationException("the window could not be created (no OpenGL 3.3 driver?)");

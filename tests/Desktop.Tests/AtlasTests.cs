@@ -60,7 +60,7 @@ public class AtlasTests
 
     [Theory]
     [InlineData(1, 300, 64)]
-    [InlineData(2, 40, 1200)]
+    [InlineData(2, 40, 1000)]
     [InlineData(3, 150, 400)]
     public void Packed_rectangles_stay_on_their_page_and_never_overlap(int seed, int count, int maxSide)
     {

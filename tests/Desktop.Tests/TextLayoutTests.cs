@@ -10,7 +10,7 @@ public class TextLayoutTests
     [Theory]
     [InlineData("HELLO WORLD", 100, new[] { "HELLO WORLD" })]
     [InlineData("HELLO WORLD", 40, new[] { "HELLO", "WORLD" })]
-    [InlineData("HELLO  WORLD AGAIN", 60, new[] { "HELLO", "WORLD AGAIN" })]
+    [InlineData("HELLO  WORLD AGAIN", 55, new[] { "HELLO", "WORLD AGAIN" })]
     [InlineData("ONE\nTWO\n\nFOUR", 100, new[] { "ONE", "TWO", "", "FOUR" })]
     [InlineData("ABCDEFGHIJ", 25, new[] { "ABCDE", "FGHIJ" })]
     [InlineData("GO ABCDEFGHIJ", 25, new[] { "GO", "ABCDE", "FGHIJ" })]
@@ -28,8 +28,8 @@ public class TextLayoutTests
     public void Best_fit_takes_the_largest_size_that_fits_the_box()
     {
         var layout = new TextLayout();
-        layout.BuildBestFit("STAGE CLEAR", 10, 80, 1, 200, 100, new Mono());
-        Assert.Equal(36, layout.Size);                       // 11 characters × 18 = 198 ≤ 200 on one line
+        layout.BuildBestFit("STAGE CLEAR", 10, 80, 1, 200, 60, new Mono());
+        Assert.Equal(36, layout.Size);                       // one line: 11 × 18 = 198 ≤ 200; two lines would need 2.3 × size ≤ 60
         Assert.Single(layout.Lines);
         layout.BuildBestFit("A VERY LONG SENTENCE THAT NEVER FITS", 30, 40, 1, 50, 20, new Mono());
         Assert.Equal(30, layout.Size);                       // nothing fits: the smallest size

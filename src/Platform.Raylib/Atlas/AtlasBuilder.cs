@@ -9,7 +9,7 @@ public static class AtlasBuilder
 {
     /// <summary>Largest page side in pixels (every desktop GPU of the last decade takes 4096).</summary>
     public const int MaxPageSize = 4096;
-    const int BuiltInSize = 4;
+    const int BuiltInSize = 4, DotSize = 32;
 
     /// <summary>Builds the atlas of a list of sources.</summary>
     public static AtlasImage Build(IReadOnlyList<SpriteSource> sources)
@@ -40,6 +40,7 @@ public static class AtlasBuilder
         }
         names.Add(AtlasImage.White); sizes.Add((BuiltInSize, BuiltInSize)); pixels.Add(Solid(255, 255, 255));
         names.Add(AtlasImage.Missing); sizes.Add((BuiltInSize, BuiltInSize)); pixels.Add(Solid(255, 0, 255));
+        names.Add(AtlasImage.Dot); sizes.Add((DotSize, DotSize)); pixels.Add(SoftDot());
 
         int width = PageWidth(sizes);
         var places = new ShelfPacker(width, MaxPageSize).Pack(sizes, out var heights);
@@ -58,6 +59,24 @@ public static class AtlasBuilder
     {
         var p = new byte[BuiltInSize * BuiltInSize * 4];
         for (int i = 0; i < p.Length; i += 4) { p[i] = r; p[i + 1] = g; p[i + 2] = b; p[i + 3] = 255; }
+        return p;
+    }
+
+    // White, fully opaque in the middle and fading to nothing at the rim (premultiplied).
+    static byte[] SoftDot()
+    {
+        var p = new byte[DotSize * DotSize * 4];
+        float c = (DotSize - 1) * 0.5f;
+        for (int y = 0; y < DotSize; y++)
+            for (int x = 0; x < DotSize; x++)
+            {
+                float d = MathF.Sqrt((x - c) * (x - c) + (y - c) * (y - c)) / (DotSize * 0.5f);
+                float a = Math.Clamp((1f - d) / 0.45f, 0f, 1f);
+                a = a * a * (3 - 2 * a);
+                byte v = (byte)(a * 255 + 0.5f);
+                int i = (y * DotSize + x) * 4;
+                p[i] = p[i + 1] = p[i + 2] = p[i + 3] = v;
+            }
         return p;
     }
 

@@ -106,7 +106,7 @@ public static class AtlasCache
             int failed = r.ReadInt32();
             if (failed < 0 || failed > MaxRegions) return null;
             for (int i = 0; i < failed; i++) atlas.Failed.Add((r.ReadString(), r.ReadString()));
-            if (!atlas.Regions.ContainsKey(AtlasImage.White) || !atlas.Regions.ContainsKey(AtlasImage.Missing)) return null;
+            foreach (var b in AtlasImage.BuiltIns) if (!atlas.Regions.ContainsKey(b)) return null;
             using var z = new ZLibStream(fs, CompressionMode.Decompress);
             foreach (var (w, h) in sizes)
             {

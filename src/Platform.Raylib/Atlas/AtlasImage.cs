@@ -22,9 +22,10 @@ public sealed class AtlasPage
 }
 
 /// <summary>
-/// The rasterized sprites: pages of pixels and every sprite's region by name. Two built-in regions
-/// always exist: <see cref="White"/> (solid white, for lines, particles and plain rectangles) and
-/// <see cref="Missing"/> (solid magenta, drawn for sprites the art does not have).
+/// The rasterized sprites: pages of pixels and every sprite's region by name. Built-in regions
+/// always exist: <see cref="White"/> (solid white, for lines and plain rectangles),
+/// <see cref="Missing"/> (solid magenta, drawn for sprites the art does not have) and
+/// <see cref="Dot"/> (a soft round dot, the default particle).
 /// </summary>
 public sealed class AtlasImage
 {
@@ -32,6 +33,10 @@ public sealed class AtlasImage
     public const string White = "__white";
     /// <summary>Name of the built-in magenta placeholder region.</summary>
     public const string Missing = "__missing";
+    /// <summary>Name of the built-in round dot region.</summary>
+    public const string Dot = "__dot";
+    /// <summary>Every built-in region name.</summary>
+    public static readonly string[] BuiltIns = { White, Missing, Dot };
 
     /// <summary>Pages in order.</summary>
     public readonly List<AtlasPage> Pages = new();
@@ -41,7 +46,10 @@ public sealed class AtlasImage
     public readonly List<(string name, string reason)> Failed = new();
 
     /// <summary>Number of sprites from the art (built-in regions not counted).</summary>
-    public int SpriteCount => Regions.Count - (Regions.ContainsKey(White) ? 1 : 0) - (Regions.ContainsKey(Missing) ? 1 : 0);
+    public int SpriteCount
+    {
+        get { int n = Regions.Count; foreach (var b in BuiltIns) if (Regions.ContainsKey(b)) n--; return n; }
+    }
 
     /// <summary>Premultiplied RGBA of one pixel of a region (x, y from its top-left).</summary>
     public (byte r, byte g, byte b, byte a) PixelOf(string name, int x, int y)

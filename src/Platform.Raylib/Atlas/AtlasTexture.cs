@@ -22,6 +22,8 @@ public sealed class AtlasTexture : IDisposable
     public readonly TextureRegion White;
     /// <summary>The magenta placeholder.</summary>
     public readonly TextureRegion Missing;
+    /// <summary>A soft round dot (particles without a sprite).</summary>
+    public readonly TextureRegion Dot;
 
     /// <summary>Names drawn as the placeholder so far, in the order they were first met.</summary>
     public readonly List<string> MissingNames = new();
@@ -42,6 +44,7 @@ public sealed class AtlasTexture : IDisposable
         // Sample the middle of the built-in regions only, so filtering never reaches their edges.
         White = Inset(regions[AtlasImage.White]);
         Missing = Inset(regions[AtlasImage.Missing]);
+        Dot = regions[AtlasImage.Dot];
     }
 
     static TextureRegion Inset(TextureRegion r)
@@ -54,7 +57,7 @@ public sealed class AtlasTexture : IDisposable
     {
         fixed (byte* p = page.Pixels)
         {
-            var image = new Image
+            var image = new Raylib_cs.Image
             {
                 Data = p,
                 Width = page.Width,

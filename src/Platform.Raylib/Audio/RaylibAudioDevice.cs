@@ -25,6 +25,7 @@ public sealed class RaylibAudioDevice : IDisposable
     public static unsafe RaylibAudioDevice TryOpen(out string error)
     {
         error = null;
+        AlsaQuiet.Apply();
         InitAudioDevice();
         if (!IsAudioDeviceReady()) { error = "no audio device could be opened"; return null; }
         var mixer = new SoftwareMixer(AudioClip.DefaultFrequency);

@@ -1,0 +1,91 @@
+using System.Numerics;
+using PColor = PandaSky.Platform.Color;
+
+namespace PandaSky.Platform.Raylib;
+
+/// <summary>
+/// Draws sprite renderers: the sprite's atlas region over its local rectangle, through the
+/// object's transform and the camera, tinted by its colour and its material's colour. A material
+/// texture offset or scale scrolls or repeats the picture inside the rectangle (cut into pieces,
+/// since the atlas cannot wrap).
+/// </summary>
+public sealed class SpriteDrawer
+{
+    const int MaxTiles = 8;
+    readonly AtlasTexture atlas;
+
+    /// <summary>A drawer taking regions from an atlas.</summary>
+    public SpriteDrawer(AtlasTexture atlas) { this.atlas = atlas; }
+
+    /// <summary>The region for a sprite (the placeholder when it is missing).</summary>
+    public TextureRegion RegionOf(Sprite sprite) => sprite == null || sprite.isMissing ? atlas.Get(sprite?.name) : atlas.Get(sprite.name);
+
+    /// <summary>Draws one sprite renderer with a world-to-window map.</summary>
+    public void Draw(SpriteRenderer r, in Affine2D worldToWindow)
+    {
+        if (r.sprite == null) return;
+        var region = RegionOf(r.sprite);
+        var tint = r.color;
+        Vector2 offset = Vector2.Zero, scale = Vector2.One;
+        if (r.hasMaterial)
+        {
+            var m = r.material;
+            tint *= m.color;
+            offset = m.mainTextureOffset;
+            scale = m.mainTextureScale;
+        }
+        if (tint.a <= 0f) return;
+        var map = Affine2D.OfTransform(r.transform).Then(worldToWindow);
+        r.LocalRect(out var min, out var max);
+        // LocalRect mirrors the rectangle about the pivot; the picture itself is mirrored here.
+        float su = r.flipX ? -1 : 1, sv = r.flipY ? -1 : 1;
+        DrawRect(region, map, min, max, offset, scale, su, sv, QuadBatch.Premultiply(tint));
+    }
+
+    /// <summary>
+    /// Draws a region over a local rectangle. Texture space runs 0..1 from the bottom-left of the
+    /// rectangle (y up); <paramref name="offset"/> and <paramref name="scale"/> pick which part of
+    /// the endlessly repeated picture shows; a negative <paramref name="flipU"/>/<paramref name="flipV"/> mirrors it.
+    /// </summary>
+    public static void DrawRect(in TextureRegion region, in Affine2D map, Vector2 min, Vector2 max, Vector2 offset, Vector2 scale,
+                                float flipU, float flipV, Raylib_cs.Color color)
+    {
+        if (offset == Vector2.Zero && scale == Vector2.One)
+        {
+            Piece(region, map, min, max, 0, 0, 1, 1, flipU, flipV, color);
+            return;
+        }
+        float s0 = offset.X, s1 = offset.X + scale.X, t0 = offset.Y, t1 = offset.Y + scale.Y;
+        if (!(scale.X > 0) || !(scale.Y > 0) || s1 - s0 > MaxTiles || t1 - t0 > MaxTiles) { Piece(region, map, min, max, 0, 0, 1, 1, flipU, flipV, color); return; }
+        var size = max - min;
+        for (float sa = s0; sa < s1 - 1e-5f;)
+        {
+            float sb = MathF.Min(MathF.Floor(sa) + 1, s1);
+            for (float ta = t0; ta < t1 - 1e-5f;)
+            {
+                float tb = MathF.Min(MathF.Floor(ta) + 1, t1);
+                var lo = min + new Vector2((sa - s0) / scale.X * size.X, (ta - t0) / scale.Y * size.Y);
+                var hi = min + new Vector2((sb - s0) / scale.X * size.X, (tb - t0) / scale.Y * size.Y);
+                float fa = sa - MathF.Floor(sa), fb = sb - MathF.Floor(sa);
+                float ga = ta - MathF.Floor(ta), gb = tb - MathF.Floor(ta);
+                Piece(region, map, lo, hi, fa, ga, fb, gb, flipU, flipV, color);
+                ta = tb;
+            }
+            sa = sb;
+        }
+    }
+
+    /// <summary>One piece: local rectangle lo..hi shows texture fractions (s0, t0)..(s1, t1) of the region (y up).</summary>
+    public static void Piece(in TextureRegion region, in Affine2D map, Vector2 lo, Vector2 hi, float s0, float t0, float s1, float t1,
+                      float flipU, float flipV, Raylib_cs.Color color)
+    {
+        if (flipU < 0) { s0 = 1 - s0; s1 = 1 - s1; }
+        if (flipV < 0) { t0 = 1 - t0; t1 = 1 - t1; }
+        float du = region.U1 - region.U0, dv = region.V1 - region.V0;
+        // Atlas rows run top to bottom, texture space bottom to top.
+        float u0 = region.U0 + s0 * du, u1 = region.U0 + s1 * du;
+        float vTop = region.V0 + (1 - t1) * dv, vBottom = region.V0 + (1 - t0) * dv;
+        QuadBatch.Quad(region, map.Apply(lo.X, hi.Y), map.Apply(lo.X, lo.Y), map.Apply(hi.X, lo.Y), map.Apply(hi.X, hi.Y),
+            u0, vTop, u1, vBottom, color);
+    }
+}

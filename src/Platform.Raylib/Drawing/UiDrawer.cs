@@ -1,0 +1,96 @@
+using System.Numerics;
+using static Raylib_cs.Raylib;
+
+namespace PandaSky.Platform.Raylib;
+
+/// <summary>
+/// Draws the interface over the world: root canvases in their order, each tree depth first
+/// (parents under their children), images then texts, skipping inactive objects and disabled
+/// nested canvases. A scroll list that clips its content narrows the scissor rectangle for its
+/// subtree.
+/// </summary>
+public sealed class UiDrawer
+{
+    readonly ImageDrawer images;
+    readonly TextDrawer texts;
+    (int x, int y, int w, int h) clip;
+
+    /// <summary>A drawer for images and texts.</summary>
+    public UiDrawer(ImageDrawer images, TextDrawer texts) { this.images = images; this.texts = texts; }
+
+    /// <summary>Draws every canvas; <paramref name="picture"/> is the scissor rectangle of the whole picture.</summary>
+    public void Draw(World world, in Letterbox box, (int x, int y, int w, int h) picture)
+    {
+        clip = picture;
+        var toWindow = Affine2D.LogicalToWindow(box);
+        var canvases = world.Rendering.Canvases;
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            if (!c.isActiveAndEnabled || !c.isRootCanvas) continue;
+            DrawNode(c.transform, c, CanvasMap(c, toWindow), toWindow);
+        }
+    }
+
+    // World (element space) to window pixels for elements of a canvas.
+    static Affine2D CanvasMap(Canvas c, in Affine2D toWindow)
+    {
+        var worldToCanvas = Affine2D.OfTransform(c.transform).Inverse();
+        float s = c.scaleFactor;
+        var canvasToScreen = new Affine2D(c.CanvasToScreen(Vector2.Zero), new Vector2(s, 0), new Vector2(0, s));
+        return worldToCanvas.Then(canvasToScreen).Then(toWindow);
+    }
+
+    void DrawNode(Transform t, Canvas canvas, Affine2D worldToWindow, in Affine2D toWindow)
+    {
+        var o = t.gameObject;
+        if (!o.activeSelf) return;
+        var nested = o.GetComponent<Canvas>();
+        if (nested != null && !ReferenceEquals(nested, canvas))
+        {
+            if (!nested.enabled) return;
+            canvas = nested;
+            worldToWindow = CanvasMap(nested, toWindow);
+        }
+        Affine2D map = default;
+        bool haveMap = false;
+        var image = o.GetComponent<Image>();
+        if (image != null && image.enabled)
+        {
+            map = Affine2D.OfTransform(t).Then(worldToWindow); haveMap = true;
+            images.Draw(image, map);
+        }
+        var text = o.GetComponent<Text>();
+        if (text != null && text.enabled)
+        {
+            if (!haveMap) { map = Affine2D.OfTransform(t).Then(worldToWindow); haveMap = true; }
+            texts.Draw(text, map);
+        }
+        var saved = clip;
+        var scroll = o.GetComponent<ScrollList>();
+        var viewport = scroll != null && scroll.clipContent ? o.GetComponent<UiRect>() : null;
+        if (viewport != null)
+        {
+            if (!haveMap) map = Affine2D.OfTransform(t).Then(worldToWindow);
+            Narrow(map, viewport.localMin, viewport.localMax);
+        }
+        for (int i = 0; i < t.childCount; i++) DrawNode(t.GetChild(i), canvas, worldToWindow, toWindow);
+        if (viewport != null)
+        {
+            clip = saved;
+            BeginScissorMode(clip.x, clip.y, clip.w, clip.h);
+        }
+    }
+
+    void Narrow(in Affine2D map, Vector2 min, Vector2 max)
+    {
+        var a = map.Apply(min); var b = map.Apply(max);
+        var c = map.Apply(min.X, max.Y); var d = map.Apply(max.X, min.Y);
+        float x0 = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), x1 = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
+        float y0 = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)), y1 = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
+        int nx0 = Math.Max(clip.x, (int)MathF.Floor(x0)), ny0 = Math.Max(clip.y, (int)MathF.Floor(y0));
+        int nx1 = Math.Min(clip.x + clip.w, (int)MathF.Ceiling(x1)), ny1 = Math.Min(clip.y + clip.h, (int)MathF.Ceiling(y1));
+        clip = (nx0, ny0, Math.Max(0, nx1 - nx0), Math.Max(0, ny1 - ny0));
+        BeginScissorMode(clip.x, clip.y, clip.w, clip.h);
+    }
+}

@@ -1,0 +1,149 @@
+using System.Numerics;
+using PandaSky.Game;
+using PandaSky.Platform;
+using PandaSky.Platform.Raylib;
+using SkiaSharp;
+
+namespace PandaSky.Desktop.Tests;
+
+/// <summary>The real game in a real window under a private X server, checked from its screenshots and reports.</summary>
+[Collection("windows")]
+public class WindowTests
+{
+    const int WindowW = 720, WindowH = 960;   // wider than 9:16: bars 90 px left and right
+    const int BarW = 90;
+
+    static string ArtDir => Path.Combine(GameProcess.OutputDir, "Art");
+
+    [WindowFact]
+    public void The_gallery_screenshot_shows_the_sprites_inside_the_letterbox()
+    {
+        using var x = new Xvfb();
+        string dir = TempDir.Make(), shot = Path.Combine(dir, "g.png"), report = Path.Combine(dir, "r.json");
+        var (code, _, err) = GameProcess.Run(new[]
+        {
+            "--scene", "Gallery", "--frames", "61", "--screenshot", shot, "--screenshot-frame", "60",
+            "--size", $"{WindowW}x{WindowH}", "--report", report, "--data-dir", Path.Combine(dir, "data"), "--mute",
+        }, x.Env);
+        Assert.True(code == 0, err);
+        using var png = SKBitmap.Decode(shot);
+        Assert.NotNull(png);
+        Assert.Equal((WindowW, WindowH), (png.Width, png.Height));
+
+        // The bars are black; the picture is not, and holds many colours.
+        for (int y = 0; y < WindowH; y += 7)
+        {
+            Assert.Equal(SKColors.Black, Opaque(png.GetPixel(3, y)));
+            Assert.Equal(SKColors.Black, Opaque(png.GetPixel(WindowW - 4, y)));
+            Assert.Equal(SKColors.Black, Opaque(png.GetPixel(BarW - 1, y)));
+        }
+        var colours = new HashSet<SKColor>();
+        for (int y = 0; y < WindowH; y += 2)
+            for (int px = BarW; px < WindowW - BarW; px += 2) colours.Add(png.GetPixel(px, y));
+        Assert.True(colours.Count > 300, $"only {colours.Count} colours in the picture");
+
+        // Between the cells: the gallery's background colour, right inside the left bar.
+        var bg = GalleryLayout.Background;
+        AssertNear(new SKColor((byte)(bg.r * 255), (byte)(bg.g * 255), (byte)(bg.b * 255)), png.GetPixel(BarW + 2, WindowH - 3), 6);
+
+        // A known sprite where the layout puts it: the first one whose middle is opaque, in its own colour.
+        var (index, expected) = FirstOpaqueSprite();
+        var world = GalleryLayout.PictureCenter(index);
+        float ppu = WindowH / (2 * GalleryLayout.OrthographicSize);
+        int sx = (int)MathF.Round(WindowW / 2f + world.X * ppu), sy = (int)MathF.Round(WindowH / 2f - (world.Y - GalleryLayout.CameraStartY) * ppu);
+        AssertNear(expected, Average(png, sx, sy), 40);
+
+        var r = GameProcess.ReadReport(report);
+        Assert.Equal("window", r.GetProperty("mode").GetString());
+        Assert.Equal(0, r.GetProperty("atlas").GetProperty("missing").GetArrayLength());
+        Assert.True(r.GetProperty("atlas").GetProperty("sprites").GetInt32() > 0);
+        Assert.Equal(shot, r.GetProperty("screenshot").GetString());
+    }
+
+    [WindowFact(needsXdotool: true)]
+    public void A_real_mouse_press_and_drag_reaches_the_game()
+    {
+        using var x = new Xvfb();
+        string dir = TempDir.Make(), report = Path.Combine(dir, "r.json");
+        using var game = new GameProcess(new[] { "--scene", "Gallery", "--frames", "360", "--report", report, "--data-dir", Path.Combine(dir, "data"), "--mute" }, x.Env);
+        string window = x.Xdotool("search", "--sync", "--onlyvisible", "--name", "Panda Sky Patrol").Split('\n')[0];
+        Thread.Sleep(1500);   // let the game reach its frame loop
+        x.Xdotool("mousemove", "--window", window, "270", "700");
+        x.Xdotool("mousedown", "1");
+        Thread.Sleep(250);
+        x.Xdotool("mousemove", "--window", window, "270", "600");
+        Thread.Sleep(100);
+        x.Xdotool("mousemove", "--window", window, "270", "400");
+        Thread.Sleep(250);
+        x.Xdotool("mouseup", "1");
+        int code = game.WaitForExit(60);
+        Assert.True(code == 0, game.Stderr);
+
+        var p = GameProcess.ReadReport(report).GetProperty("pointer");
+        Assert.Equal(1, p.GetProperty("presses").GetInt32());
+        Assert.Equal(1, p.GetProperty("releases").GetInt32());
+        Assert.True(p.GetProperty("heldFrames").GetInt32() >= 10);
+        // Window (270, 700) is logical (270, 260): the origin is bottom-left and y goes up.
+        Assert.Equal(270, p.GetProperty("firstPress")[0].GetDouble(), 1.0);
+        Assert.Equal(260, p.GetProperty("firstPress")[1].GetDouble(), 1.0);
+        Assert.Equal(560, p.GetProperty("lastRelease")[1].GetDouble(), 1.0);
+        Assert.InRange(p.GetProperty("longestDrag").GetDouble(), 295, 305);
+    }
+
+    [WindowFact]
+    public void A_stop_signal_ends_a_window_run_cleanly_with_the_store_saved()
+    {
+        using var x = new Xvfb();
+        string dir = TempDir.Make(), report = Path.Combine(dir, "r.json"), data = Path.Combine(dir, "data");
+        using var game = new GameProcess(new[] { "--scene", "Gallery", "--report", report, "--data-dir", data, "--mute" }, x.Env);
+        x.Xdotool("search", "--sync", "--onlyvisible", "--name", "Panda Sky Patrol");
+        Thread.Sleep(800);
+        using (var kill = System.Diagnostics.Process.Start("kill", new[] { "-TERM", game.Id.ToString() })) kill!.WaitForExit();
+        Assert.True(game.WaitForExit(30) == 0, game.Stderr);
+        Assert.Equal("signal", GameProcess.ReadReport(report).GetProperty("exit").GetString());
+        Assert.True(File.Exists(Path.Combine(data, KeyValueStore.FileName)));
+    }
+
+    static (int index, SKColor colour) FirstOpaqueSprite()
+    {
+        var sizes = ArtSources.Read(ArtDir, null).ToDictionary(s => s.Name);
+        SpriteCatalog.LoadSvgDirectory(ArtDir);
+        var names = GalleryLayout.SpriteNames().Where(sizes.ContainsKey).ToList();
+        for (int i = 0; i < names.Count; i++)
+        {
+            var src = sizes[names[i]];
+            var px = SvgRasterizer.Rasterize(src.Path, src.PixelWidth, src.PixelHeight, out _);
+            if (px == null) continue;
+            int cx = src.PixelWidth / 2, cy = src.PixelHeight / 2;
+            // Opaque and flat around the middle, so scaling and filtering cannot change it much.
+            bool flat = true;
+            var c0 = At(px, src.PixelWidth, cx, cy);
+            for (int dy = -2; dy <= 2 && flat; dy++)
+                for (int dx = -2; dx <= 2 && flat; dx++)
+                {
+                    var c = At(px, src.PixelWidth, cx + dx, cy + dy);
+                    flat = c.Alpha == 255 && Math.Abs(c.Red - c0.Red) + Math.Abs(c.Green - c0.Green) + Math.Abs(c.Blue - c0.Blue) < 30;
+                }
+            if (flat) return (i, c0);
+        }
+        throw new InvalidOperationException("no sprite with an opaque middle");
+    }
+
+    static SKColor At(byte[] px, int w, int x, int y) { int i = (y * w + x) * 4; return new SKColor(px[i], px[i + 1], px[i + 2], px[i + 3]); }
+
+    static SKColor Opaque(SKColor c) => c.WithAlpha(255);
+
+    static SKColor Average(SKBitmap b, int x, int y)
+    {
+        int r = 0, g = 0, bl = 0, n = 0;
+        for (int dy = -1; dy <= 1; dy++)
+            for (int dx = -1; dx <= 1; dx++) { var c = b.GetPixel(x + dx, y + dy); r += c.Red; g += c.Green; bl += c.Blue; n++; }
+        return new SKColor((byte)(r / n), (byte)(g / n), (byte)(bl / n));
+    }
+
+    static void AssertNear(SKColor expected, SKColor actual, int tolerance)
+    {
+        int d = Math.Max(Math.Abs(expected.Red - actual.Red), Math.Max(Math.Abs(expected.Green - actual.Green), Math.Abs(expected.Blue - actual.Blue)));
+        Assert.True(d <= tolerance, $"expected about {expected}, got {actual}");
+    }
+}
