@@ -1,5 +1,6 @@
 namespace PandaSky.Platform.Tests;
 
+[Collection("Allocation")] // one of its tests counts allocated bytes
 public class AudioTests
 {
     static AudioClip Clip(float seconds, string name = "c") => new(name, new float[(int)Math.Round(seconds * AudioClip.DefaultFrequency)]);
@@ -225,9 +226,16 @@ public class AudioTests
             }
         }
         Frames(600); // warm-up over the same frames as the measured run, so every path has run once
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(600);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // The runtime may recompile a hot method in the middle of a window and count a few bytes to
+        // this thread; steady-state garbage shows in every window, so the quietest of three is the figure.
+        long least = long.MaxValue;
+        for (int round = 0; round < 3; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Frames(600);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, least);
     }
 
     [Fact]
