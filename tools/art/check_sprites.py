@@ -15,7 +15,7 @@ FORBIDDEN = ("<text", "<filter", "<image", "<!DOCTYPE", "<!ENTITY", "xlink:href"
 
 def listed_names(md):
     names = set()
-    for cell in re.findall(r"`([a-z0-9_…]+)`", md):
+    for cell in re.findall(r"`([a-z0-9][a-z0-9_…]*)`", md):
         if "…" in cell:
             continue
         names.add(cell)
@@ -48,7 +48,7 @@ def main():
                 problems.append(f"{name}: contains {bad}")
     listed = {n for n in listed_names(md) if re.fullmatch(r"[a-z0-9_]+", n)}
     for n in sorted(listed - set(files)):
-        if n not in NOT_SPRITES and not n.startswith("terrain_L"):
+        if n not in NOT_SPRITES and not n.startswith(("terrain_L", "_")):
             problems.append(f"listed in SPRITES.md but not drawn: {n}")
     for n in sorted(set(files) - listed):
         problems.append(f"drawn but not listed in SPRITES.md: {n}")

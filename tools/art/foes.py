@@ -791,7 +791,7 @@ def mine_explosion():
 
 
 def projectiles():
-    out = [enemy_bullet("enemy_bullet", 33), enemy_bullet("enemy_bullet_big", 48),
+    out = [enemy_bullet("enemy_bullet", 36), enemy_bullet("enemy_bullet_big", 50),
            long_bullet("long_bullet", 24, 84, HOT), long_bullet("long_bullet_jetpack", 21, 66, "#ff6a3d"),
            enemy_blade(), mine_explosion()]
     out += rocket("rocket", 30, 84, "#c23a2e", "#ffd04a")

@@ -18,10 +18,10 @@ EDGE_MARGIN = 130        # free features stay this far from the top and bottom e
 
 PAL = {
     "woods": dict(land="#7a9a5a", land2="#86a664", land3="#6d8e50", water="#5b8fa8", water2="#6d9fb6",
-                  shore="#c2b98c", feat="#4f7a3e", feat2="#6b9650", feat_sh="#5a7f45", rock="#9c9888",
+                  shore="#c2b98c", feat="#5b8546", feat2="#71a055", feat_sh="#65894c", rock="#9c9888",
                   path="#b2a27c", bank="#6d8a52"),
     "ice": dict(land="#dfe7ed", land2="#e9eff3", land3="#cfdbe4", water="#5f8ea8", water2="#709cb4",
-                shore="#c3d3dd", feat="#5d8680", feat2="#e9f1f4", feat_sh="#b8c8d4", rock="#a9b8c4",
+                shore="#c3d3dd", feat="#8aaaa6", feat2="#e9f1f4", feat_sh="#c6d3dd", rock="#a9b8c4",
                 path="#ccd8e2", bank="#b8c9d5"),
     "lava": dict(land="#5a4b4e", land2="#655659", land3="#4f4245", water="#7c3b2d", water2="#8f4831",
                  shore="#463a3c", feat="#3f3437", feat2="#6e5f62", feat_sh="#4a3d40", rock="#726366",
@@ -150,7 +150,7 @@ def coral(d, p, x, y, r, rnd):
     for k in range(4):
         a = rnd.uniform(0, 2 * math.pi)
         out.append(circle(x + r * 0.5 * math.cos(a), y + r * 0.5 * math.sin(a), r * 0.45,
-                          ["#c98a8a", "#9ab07a", "#b494b8", "#d0a070"][k % 4], None, 0, 0.45))
+                          ["#7fa88a", "#9ab07a", "#8fb0a8", "#c0b080"][k % 4], None, 0, 0.5))
     return out
 
 
