@@ -25,9 +25,11 @@ public partial class AirLavirint : Behaviour
                     var line = node.GetComponent<LineRenderer>();
                     if (line != null)
                     {
+                        // A line kept in the node's own space stays on the wall when its terrain piece is placed again.
+                        var next = chain.GetChild(n + 1);
                         line.positionCount = 2;
-                        line.SetPosition(0, node.position);
-                        line.SetPosition(1, chain.GetChild(n + 1).position);
+                        line.SetPosition(0, line.useWorldSpace ? node.position : Vector3.Zero);
+                        line.SetPosition(1, line.useWorldSpace ? next.position : next.localPosition - node.localPosition);
                     }
                 }
                 var local = node.localPosition;

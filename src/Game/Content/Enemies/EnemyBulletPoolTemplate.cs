@@ -1,0 +1,36 @@
+using System.Numerics;
+using PandaSky.Platform;
+
+namespace PandaSky.Game.Content;
+
+/// <summary>
+/// "EnemyBulletPool": the foes' shared bullets, kept far below the play. Two of every three fly
+/// straight down, the third is aimed at the plane.
+/// </summary>
+[Content]
+public static class EnemyBulletPoolTemplate
+{
+    public const string Path = "EnemyBulletPool";
+    public const int Size = 60;
+
+    static void Register(World w) => w.Templates.Register(Path, Build);
+
+    static SceneObject Build()
+    {
+        var pool = new SceneObject(Path);
+        pool.transform.localPosition = new Vector3(0f, -1000f, FoeParts.ShotDepth);
+        for (int i = 0; i < Size; i++)
+        {
+            var b = FoeParts.Child(pool, "EnemyBullet");
+            b.tag = "EnemyBullet";
+            b.layer = Layers.EnemyBullet;
+            FoeParts.Sprite(b, i % 3 == 2 ? "enemy_bullet_big" : "enemy_bullet", 12);
+            FoeParts.Circle(b, 0.25f);
+            var eb = b.AddComponent<EnemyBullet>();
+            eb.FireStraight = i % 3 != 2;
+            eb.speed = eb.FireStraight ? 9 : 11;
+            b.AddComponent<EnemyDamage>();
+        }
+        return pool;
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using PandaSky.Platform;
+
+namespace PandaSky.Game.Content;
+
+/// <summary>
+/// What a stage shows over the play: the boss-time banner, the stage-clear banner with "StageText",
+/// and the loading doors under the interface camera.
+/// </summary>
+public static class StageOverlay
+{
+    public static void Build(StageFrameParts frame)
+    {
+        BossTimeBanner(frame.mainCamera);
+        StageClear();
+        LoadingDoors(frame.guiCamera);
+    }
+
+    /// <summary>
+    /// "BossTime": its own renderer is the banner text that <see cref="LevelGenerator.HideBossText"/>
+    /// hides; its first child plays the arrival, whose last pose keeps the banner up.
+    /// </summary>
+    static void BossTimeBanner(SceneObject camera)
+    {
+        var banner = FoeParts.Child(camera, "BossTime", 0f, 5f, 40f);
+        FoeParts.Sprite(banner, "boss_time_banner", 30).enabled = false;
+        var anim = FoeParts.Child(banner, "BannerAnimation");
+        var shown = FoeParts.Decor(anim, "Banner", "boss_time_banner", 0f, 0f, -0.1f, 31);
+        shown.gameObject.SetActive(false);
+        var arrival = new AnimationClip("BossTimeArrival")
+            .Active("Banner", (0f, true))
+            .Position("Banner", (0f, new Vector2(-20f, 0f)), (0.35f, new Vector2(0.6f, 0f)), (0.5f, Vector2.Zero))
+            .Scale("Banner", (0.5f, 1f), (0.8f, 1.12f), (1.1f, 1f), (1.4f, 1.12f), (1.7f, 1f))
+            .Event(0.1f, "BossTimeSound")
+            .Event(0.5f, "BossInterfaceShow");
+        FoeParts.Clips(anim, false, arrival);
+    }
+
+    /// <summary>"StageClearHolder/AnimationHolder" brings in "STAGE n" and "CLEARED".</summary>
+    static void StageClear()
+    {
+        var holder = new SceneObject("StageClearHolder");
+        holder.AddComponent<Canvas>().sortingOrder = 20;
+        var anim = FoeParts.Child(holder, "AnimationHolder");
+        anim.AddComponent<UiRect>().size = new Vector2(1080f, 600f);
+        var group = anim.AddComponent<CanvasGroup>();
+        group.alpha = 0f;
+        var stage = Label(anim, "StageText", "STAGE 1", 120, 90f);
+        var cleared = Label(anim, "ClearedText", "CLEARED!", 140, -80f);
+        cleared.color = new Color(1f, 0.85f, 0.25f);
+        var clip = new AnimationClip("StageClearArrival")
+            .GroupAlpha("", (0f, 0f), (0.3f, 1f), (2.6f, 1f), (3.2f, 0f))
+            .Scale("StageText", (0f, 0.6f), (0.35f, 1.1f), (0.5f, 1f))
+            .Scale("ClearedText", (0.2f, 0.4f), (0.6f, 1.15f), (0.75f, 1f));
+        FoeParts.Clips(anim, false, clip);
+    }
+
+    static Text Label(SceneObject parent, string name, string text, int size, float y)
+    {
+        var o = FoeParts.Child(parent, name, 0f, y);
+        o.AddComponent<UiRect>().size = new Vector2(1000f, 180f);
+        var t = o.AddComponent<Text>();
+        t.text = text;
+        t.fontSize = size;
+        t.alignment = TextAnchor.MiddleCenter;
+        t.color = Color.white;
+        return t;
+    }
+
+    /// <summary>"LoadingHolder 1": two doors that close over the view before the next stage loads.</summary>
+    static void LoadingDoors(SceneObject guiCamera)
+    {
+        var holder = FoeParts.Child(guiCamera, "LoadingHolder 1", 0f, 0f, 50f);
+        var doors = FoeParts.Child(holder, "Doors");
+        var left = FoeParts.Decor(doors, "DoorLeft", "loading_door", -14f, 0f, 0f, 40);
+        var right = FoeParts.Decor(doors, "DoorRight", "loading_door", 14f, 0f, 0f, 40);
+        right.flipX = true;
+        var close = new AnimationClip("LoadingArrival2New")
+            .Position("DoorLeft", (0f, new Vector2(-14f, 0f)), (0.6f, new Vector2(-4.6f, 0f)))
+            .Position("DoorRight", (0f, new Vector2(14f, 0f)), (0.6f, new Vector2(4.6f, 0f)));
+        FoeParts.Clips(doors, false, close);
+        _ = left;
+    }
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using PandaSky.Platform;
+
+namespace PandaSky.Game.Content;
+
+/// <summary>The seven stage scenes ("Woods" at build index 1, where a run starts, then the other landscapes).</summary>
+[Content]
+public static class StageScenes
+{
+    static void Register(World w)
+    {
+        foreach (var l in Landscape.All)
+        {
+            var landscape = l;
+            w.Scenes.Add(l.scene, l.buildIndex, () => Build(w, landscape));
+        }
+    }
+
+    /// <summary>One stage scene on the common frame: the rig's scrolling, sensors, terrain, foes' pool and colours, banners.</summary>
+    public static void Build(World w, Landscape l)
+    {
+        var frame = StageFrame.Build();
+        frame.mainCamera.GetComponent<Camera>().backgroundColor = l.sky;
+        frame.rig.AddComponent<GameManager>();
+        StageSensors.Build(w, frame);
+
+        var generator = new SceneObject("LevelGenerator");
+        generator.AddComponent<LevelGenerator>();
+        var pieces = TerrainPieces.For(l);
+        for (int i = 0; i < pieces.Count; i++) TerrainPieces.Build(generator, l, pieces[i].name, pieces[i].spec, i);
+        generator.transform.Find("TerrainPreset3").localPosition = new Vector3(0f, -TerrainPieces.Height / 2f, 0f);
+
+        var pool = EngineObject.Instantiate(Resources.Load(EnemyBulletPoolTemplate.Path));
+        pool.name = EnemyBulletPoolTemplate.Path;
+        WaveColours();
+        StageOverlay.Build(frame);
+    }
+
+    /// <summary>The twelve objects the wave triggers read the goblin colours from, parked out of sight.</summary>
+    static void WaveColours()
+    {
+        var holder = new SceneObject("EnemyColours");
+        holder.transform.localPosition = new Vector3(-500f, -500f, 0f);
+        string[] colours = { "Blue", "Yelow", "Orange" };
+        string[] art = { "blue", "yellow", "orange" };
+        for (int c = 0; c < 3; c++)
+            for (int tier = 1; tier <= 3; tier++)
+                FoeParts.Decor(holder, $"Enemy{colours[c]}{tier}", $"goblin_plane_{art[c]}_t{tier}");
+        for (int tier = 1; tier <= 3; tier++) FoeParts.Decor(holder, $"Enemy{tier}Hit", $"goblin_plane_t{tier}_hit");
+    }
+}
