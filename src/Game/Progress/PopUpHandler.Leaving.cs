@@ -1,0 +1,85 @@
+using System.Collections;
+using PandaSky.Platform;
+
+namespace PandaSky.Game;
+
+/// <summary>The ways out of play: back to the main menu, or the same stage again.</summary>
+public partial class PopUpHandler
+{
+    /// <summary>The scene the main menu lives in.</summary>
+    public const string MainSceneName = "MainScene";
+
+    bool leaving;
+
+    /// <summary>Closes the doors and returns to the main menu (to this stage's start circle while there is no main scene).</summary>
+    public void LoadMainScene()
+    {
+        if (leaving) return;
+        leaving = true;
+        Time.timeScale = 1f;
+        StopPlaySounds();
+        Store.SetInt("Stars", Ardvane.stars);
+        Store.Save();
+        StartCoroutine("LoadMain");
+    }
+
+    IEnumerator LoadMain()
+    {
+        Time.timeScale = 1f;
+        var plane = PlaneManager.Instance;
+        var body = plane != null ? plane.GetComponent<Collider2D>() : null;
+        if (body != null) body.enabled = false;
+        CloseDoors();
+        yield return new WaitForSeconds(2f);
+        if (World.Current.Scenes.Has(MainSceneName)) SceneManager.LoadScene(MainSceneName);
+        else
+        {
+            Debug.Log("\"" + MainSceneName + "\" is not built yet: back to the start circle of this stage");
+            ResetRunForRestart();
+            SceneManager.LoadScene(SceneManager.CurrentSceneName);
+        }
+        StopBossMovement();
+        popupType = 5;
+    }
+
+    /// <summary>Closes the doors and plays the current stage again from its start circle.</summary>
+    public void RestartGame()
+    {
+        if (leaving) return;
+        leaving = true;
+        StartCoroutine("Restart");
+    }
+
+    IEnumerator Restart()
+    {
+        CloseDoors();
+        ResetRunForRestart();
+        Debug.Log("Restart");
+        yield return new WaitForSeconds(2f);
+        SceneManager.LoadScene(SceneManager.CurrentSceneName);
+        StopBossMovement();
+    }
+
+    /// <summary>
+    /// What a new attempt at the stage starts from. The wallet is written first: the stage scene
+    /// reloads the saved records, and the stars and charges of this attempt must survive the restart.
+    /// </summary>
+    static void ResetRunForRestart()
+    {
+        WriteWallet();
+        LevelGenerator.terrainsPassed = 0;
+        gameStarted = false;
+        Ardvane.score = 0;
+        MoveBg.hasBridge = false;
+        LevelGenerator.checkpoint = true;
+        Ardvane.numberOfKills = 0;
+    }
+
+    static void CloseDoors()
+    {
+        var plane = PlaneManager.Instance;
+        var holder = plane != null ? plane.transform.Find("LoadingHolder 1") : null;
+        if (holder != null && holder.childCount > 0) holder.GetChild(0).gameObject.GetComponent<Animation>()?.Play("LoadingArrival2New");
+        Sound?.Play_DoorClosing();
+    }
+}

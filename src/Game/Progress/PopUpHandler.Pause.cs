@@ -1,0 +1,104 @@
+using System.Collections;
+using PandaSky.Platform;
+
+namespace PandaSky.Game;
+
+/// <summary>Pause, its quit confirmation, the way back to play, and the boss dialogue's fast typing.</summary>
+public partial class PopUpHandler
+{
+    const string ConfirmationHolder = "PausePopUp/AnimationHolder/PopUpHolderConfirmationMessage/AnimationHolder";
+
+    /// <summary>Covers the game with the pause screen and stops time.</summary>
+    public void ShowPauseScreen()
+    {
+        var plane = PlaneManager.Instance;
+        if (plane != null) plane.menuIsActive = true;
+        OpenMenu(pauseMenu);
+        popupType = 2;
+        Time.timeScale = 0f;
+    }
+
+    public void OpenConfirmationMessagePopup()
+    {
+        popupType = 5;
+        Sound?.Play_ButtonClick();
+        PlayState(PausePart(ConfirmationHolder), "ConfirmationMessageShow");
+    }
+
+    public void CloseConfirmationMessagePopup()
+    {
+        popupType = 2;
+        Sound?.Play_ButtonClick();
+        PlayState(PausePart(ConfirmationHolder), "ConfirmationMessageClose");
+    }
+
+    Transform PausePart(string path) => pauseMenu != null ? pauseMenu.transform.Find(path) ?? transform.Find(path) : transform.Find(path);
+
+    /// <summary>
+    /// Leaves the pause for the slow-time screen; the next touch of the finger resumes play. The
+    /// cover flag is lowered here too: left up, no touch could ever bring normal time back.
+    /// </summary>
+    public void ResumeGameFromPause()
+    {
+        StartCoroutine("ResumeFromPause");
+        Time.timeScale = 0.1f;
+        popupType = 1;
+        var plane = PlaneManager.Instance;
+        if (plane != null) plane.menuIsActive = false;
+    }
+
+    IEnumerator ResumeFromPause()
+    {
+        OpenMenu(slowTimeMenu);
+        yield return null;
+    }
+
+    /// <summary>Sending the app to the background pauses a running stage.</summary>
+    public override void OnApplicationPause(bool pauseStatus)
+    {
+        if (!pauseStatus) return;
+        var level = LevelGenerator.Instance;
+        if ((level != null && level.stageCleared) || Ardvane.health < 1) return;
+        if (!progressQuit) ShowPauseScreen();
+    }
+
+    public void ProgresQuitChange(bool value) => progressQuit = value;
+
+    /// <summary>Back to plain play: the empty in-play panel.</summary>
+    public void ShowMenu()
+    {
+        OpenMenu(resume);
+        popupType = 0;
+    }
+
+    public void ResumeGame() => StartCoroutine("Resume");
+
+    /// <summary>Uncovers the game; at the start of a run also shows the use buttons and the stage heading.</summary>
+    public IEnumerator Resume()
+    {
+        var plane = PlaneManager.Instance;
+        if (plane != null) plane.menuIsActive = false;
+        if (gameStarted) yield break;
+        OpenMenu(resume);
+        yield return new WaitForSeconds(0.5f);
+        playBegun = true;
+        for (var w = Weapon.Tesla; w <= Weapon.Bomb; w++) RowPart(Row(w), "ButtonUse")?.gameObject.SetActive(true);
+        SetFirstTwoHeadingChildren(true);
+        popupType = 0;
+        UpdateStateOfUseShopButtons();
+    }
+
+    public void SpeedUpDialog()
+    {
+        DialogPanda.dialogPressed = true;
+        var plane = PlaneManager.Instance;
+        if (plane != null) plane.gameActive = false;
+    }
+
+    public void NormalDialog()
+    {
+        DialogPanda.dialogPressed = false;
+        var plane = PlaneManager.Instance;
+        if (plane != null) plane.gameActive = true;
+    }
+}

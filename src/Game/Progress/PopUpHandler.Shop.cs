@@ -1,0 +1,213 @@
+using PandaSky.Platform;
+
+namespace PandaSky.Game;
+
+/// <summary>The slow-time screen and its shop: one charge of a super weapon for stars, and using a charge.</summary>
+public partial class PopUpHandler
+{
+    /// <summary>The four super weapons, in the order of the shop rows.</summary>
+    public enum Weapon { Tesla, Laser, Blades, Bomb }
+
+    static ref int Charges(Weapon w)
+    {
+        switch (w)
+        {
+            case Weapon.Tesla: return ref Ardvane.teslaWeaponNumber;
+            case Weapon.Laser: return ref Ardvane.laserWeaponNumber;
+            case Weapon.Blades: return ref Ardvane.bladesWeaponNumber;
+            default: return ref Ardvane.bombWeaponNumber;
+        }
+    }
+
+    static int Price(Weapon w) => w switch
+    {
+        Weapon.Tesla => Ardvane.teslaWeaponPrice,
+        Weapon.Laser => Ardvane.laserWeaponPrice,
+        Weapon.Blades => Ardvane.bladesWeaponPrice,
+        _ => Ardvane.bombWeaponPrice,
+    };
+
+    static int Level(Weapon w) => w switch
+    {
+        Weapon.Tesla => Ardvane.teslaLvl,
+        Weapon.Laser => Ardvane.laserLvl,
+        Weapon.Blades => Ardvane.bladesLvl,
+        _ => Ardvane.bombLvl,
+    };
+
+    SceneObject Row(Weapon w) => w switch
+    {
+        Weapon.Tesla => teslaWeapon,
+        Weapon.Laser => laserWeapon,
+        Weapon.Blades => bladesWeapon,
+        _ => bombWeapon,
+    };
+
+    Text CountText(Weapon w) => w switch
+    {
+        Weapon.Tesla => teslaWeaponNumberText,
+        Weapon.Laser => laserWeaponNumberText,
+        Weapon.Blades => bladesWeaponNumberText,
+        _ => bombWeaponNumberText,
+    };
+
+    static Transform RowPart(SceneObject row, string part)
+        => row != null && row.transform.childCount > 0 ? row.transform.GetChild(0).Find(part) : null;
+
+    static void Tint(SceneObject row, string part, Color c)
+    {
+        var img = RowPart(row, part)?.gameObject.GetComponent<Image>();
+        if (img != null) img.color = c;
+    }
+
+    // ---- the screen -------------------------------------------------------------------------
+
+    /// <summary>Opens the slow-time screen, or game over when the plane has no health left.</summary>
+    public void ShowSlowTimeScreen()
+    {
+        if (Ardvane.health > 0)
+        {
+            OpenMenu(slowTimeMenu);
+            UpdateStateOfWeaponsAndStars();
+            UpdateStateOfBuyShopButtons();
+            UpdateStateOfUseShopButtons();
+        }
+        else ShowGameOverScreen();
+    }
+
+    /// <summary>The four charge counts and the star count.</summary>
+    public void UpdateStateOfWeaponsAndStars()
+    {
+        for (var w = Weapon.Tesla; w <= Weapon.Bomb; w++)
+        {
+            var t = CountText(w);
+            if (t != null) t.text = Charges(w).ToString();
+        }
+        if (StarsNumberTextInSlowScreen != null) StarsNumberTextInSlowScreen.text = Ardvane.stars.ToString();
+    }
+
+    /// <summary>Each buy button looks green when its price can be paid, grey otherwise.</summary>
+    public void UpdateStateOfBuyShopButtons()
+    {
+        for (var w = Weapon.Tesla; w <= Weapon.Bomb; w++)
+        {
+            var img = RowPart(Row(w), "ButtonBuy")?.gameObject.GetComponent<Image>();
+            if (img == null) continue;
+            var look = Ardvane.stars < Price(w) ? GrayButton : GreenButton;
+            if (look != null) img.sprite = look.sprite;
+        }
+    }
+
+    /// <summary>
+    /// Shows the rows of the weapons the plane has. Before the run has started the screen is a
+    /// small shop only: no use buttons and no stage heading.
+    /// </summary>
+    public void UpdateStateOfUseShopButtons()
+    {
+        if (Ardvane.teslaLvl <= 0 && Ardvane.laserLvl <= 0 && Ardvane.bladesLvl <= 0 && Ardvane.bombLvl <= 0 && starsCounter != null)
+            starsCounter.SetActive(false);
+        for (var w = Weapon.Tesla; w <= Weapon.Bomb; w++)
+        {
+            var row = Row(w);
+            if (row == null) continue;
+            if (Level(w) <= 0) { row.SetActive(false); continue; }
+            if (RunUnderway)
+            {
+                if (Charges(w) < 1) continue;
+                Tint(row, "ButtonUse", buttonUseActiveColor);
+                var icon = RowPart(row, "PowerUpIcon")?.gameObject.GetComponent<Button>();
+                if (icon != null) icon.interactable = true;
+            }
+            else RowPart(row, "ButtonUse")?.gameObject.SetActive(false);
+        }
+        if (!RunUnderway) SetFirstTwoHeadingChildren(false);
+    }
+
+    /// <summary>
+    /// Play has begun: the scene continues a run, or the start circle was tapped in this scene. Only
+    /// before that is the screen the use-less shop; a run started from the menu would otherwise never
+    /// see its use buttons during its first stage.
+    /// </summary>
+    bool RunUnderway => gameStarted || playBegun;
+    bool playBegun;
+
+    void SetFirstTwoHeadingChildren(bool active)
+    {
+        if (slowTimeMenu == null || slowTimeMenu.transform.childCount == 0) return;
+        var holder = slowTimeMenu.transform.GetChild(0);
+        for (int i = 0; i < 2 && i < holder.childCount; i++) holder.GetChild(i).gameObject.SetActive(active);
+    }
+
+    // ---- buying -----------------------------------------------------------------------------
+
+    public void BuyTesla() => Buy(Weapon.Tesla);
+    public void BuyLaser() => Buy(Weapon.Laser);
+    public void BuyBlades() => Buy(Weapon.Blades);
+    public void BuyBomb() => Buy(Weapon.Bomb);
+
+    /// <summary>One charge for its price; with too few stars the star counter shakes and nothing changes.</summary>
+    public void Buy(Weapon w)
+    {
+        int price = Price(w);
+        if (price > Ardvane.stars)
+        {
+            if (starsCounter != null && starsCounter.transform.childCount > 0) PlayState(starsCounter.transform.GetChild(0), "StarsCounterGamePlayScale");
+            Sound?.Play_NotEnoughStars();
+            return;
+        }
+        ref int charges = ref Charges(w);
+        charges += 1;
+        Ardvane.TakeAwayStars(price);
+        var t = CountText(w);
+        if (t != null) t.text = charges.ToString();
+        if (StarsNumberTextInSlowScreen != null) StarsNumberTextInSlowScreen.text = Ardvane.stars.ToString();
+        if (charges == 1)
+        {
+            Tint(Row(w), "ButtonUse", buttonUseActiveColor);
+            var icon = RowPart(Row(w), "PowerUpIcon")?.gameObject.GetComponent<Button>();
+            if (icon != null) icon.interactable = true;
+        }
+        UpdateStateOfBuyShopButtons();
+        Sound?.Play_UpgradePlane();
+    }
+
+    // ---- using ------------------------------------------------------------------------------
+
+    public void UseTesla() => Use(Weapon.Tesla);
+    public void UseLaser() => Use(Weapon.Laser);
+    public void UseBlades() => Use(Weapon.Blades);
+    public void UseBomb() => Use(Weapon.Bomb);
+
+    /// <summary>Takes one charge, returns to normal time and launches the weapon; with none left the row shakes.</summary>
+    public void Use(Weapon w)
+    {
+        ref int charges = ref Charges(w);
+        var row = Row(w);
+        if (charges < 1)
+        {
+            if (row != null && row.transform.childCount > 0) PlayState(row.transform.GetChild(0), "BuyButtonGamePlayScale");
+            Sound?.Play_NoMoreWeapons();
+            return;
+        }
+        Sound?.Play_ActivateWeapon();
+        var plane = PlaneManager.Instance;
+        plane?.NormalTimeAfterWeaponUse();
+        charges -= 1;
+        var t = CountText(w);
+        if (t != null) t.text = charges.ToString();
+        if (charges <= 0)
+        {
+            Tint(row, "ButtonUse", Color.white);
+            var icon = RowPart(row, "PowerUpIcon")?.gameObject.GetComponent<Button>();
+            if (icon != null) icon.interactable = false;
+        }
+        if (plane == null) return;
+        switch (w)
+        {
+            case Weapon.Tesla: plane.StartTesla(); break;
+            case Weapon.Laser: plane.StartLaser(); Sound?.Play_UpgradePlane(); break;
+            case Weapon.Blades: plane.StartBlades(); break;
+            default: plane.StartBomb(); break;
+        }
+    }
+}

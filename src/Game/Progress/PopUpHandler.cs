@@ -1,0 +1,123 @@
+using PandaSky.Platform;
+
+namespace PandaSky.Game;
+
+/// <summary>
+/// Every screen laid over play in a stage scene: the slow-time screen with its small super-weapon
+/// shop, pause and its quit confirmation, keep playing and its no-video message, game over, and the
+/// ways out of play. <see cref="popupType"/> tells the back key what the screen now shown is:
+/// 0 playing, 1 slow time after the pause, 2 pause, 3 keep playing, 4 game over,
+/// 5 quit confirmation, 6 no video. Sits on "Canvas" beside the <see cref="MenuManager"/>.
+/// </summary>
+public partial class PopUpHandler : Behaviour
+{
+    public Menu pauseMenu;
+    public Menu slowTimeMenu;
+    public Menu gameOverMenu;
+    public Menu keepPlayingMenu;
+    public Menu resume;
+    public Image GreenButton, GrayButton;
+    public MenuManager menuMngr;
+    public Text teslaWeaponNumberText, laserWeaponNumberText, bladesWeaponNumberText, bombWeaponNumberText;
+    public Text StarsNumberTextInSlowScreen;
+    public Color buttonUseActiveColor = new(0.929f, 0.933f, 0f, 1f);
+    public SceneObject teslaWeapon, laserWeapon, bladesWeapon, bombWeapon;
+    public SceneObject starsCounter;
+    public bool bossDestroyed;
+    public bool videoReady;
+    public bool progressQuit;
+
+    static PopUpHandler instance;
+    /// <summary>The current game scene continues a run into a later stage (set by the menu manager).</summary>
+    public static bool gameStarted;
+    /// <summary>The screen now shown, as the back key reads it.</summary>
+    public static int popupType = 5;
+
+    static void ResetStatics()
+    {
+        instance = null;
+        gameStarted = false;
+        popupType = 5;
+    }
+
+    /// <summary>The scene's pop-up handler.</summary>
+    public static PopUpHandler Instance
+    {
+        get
+        {
+            if (instance == null) instance = FindObjectOfType<PopUpHandler>();
+            return instance;
+        }
+    }
+
+    const string KeepPlayingHolder = "KeepPlayingPopUp/AnimationHolder/PopUpHolder/AnimationHolder/";
+
+    public override void Awake()
+    {
+        instance = this;
+        SetText("TeslaWeaponPriceText", Ardvane.teslaWeaponPrice.ToString());
+        SetText("LaserWeaponPriceText", Ardvane.laserWeaponPrice.ToString());
+        SetText("BladesWeaponPriceText", Ardvane.bladesWeaponPrice.ToString());
+        SetText("BombWeaponPriceText", Ardvane.bombWeaponPrice.ToString());
+        teslaWeapon = Named("PowerUpTeslaHolder");
+        laserWeapon = Named("PowerUpLaserHolder");
+        bladesWeapon = Named("PowerUpBladesHolder");
+        bombWeapon = Named("PowerUpBombHolder");
+        teslaWeaponNumberText = NamedText("TeslaNumberText");
+        laserWeaponNumberText = NamedText("LaserNumberText");
+        bladesWeaponNumberText = NamedText("BladesNumberText");
+        bombWeaponNumberText = NamedText("BombNumberText");
+        StarsNumberTextInSlowScreen = NamedText("StarsNumberTextInSlowScreen");
+    }
+
+    public override void Start()
+    {
+        var canvas = SceneObject.Find("Canvas");
+        menuMngr = canvas != null ? canvas.GetComponent<MenuManager>() : GetComponent<MenuManager>();
+        starsCounter = Named("StarsCounterHolder");
+        UpdateStateOfUseShopButtons();
+        UpdateStateOfWeaponsAndStars();
+        SetActive(KeepPlayingHolder + "Or", false);
+        SetActive(KeepPlayingHolder + "WatchVideoButton", false);
+    }
+
+    public override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    // ---- lookups under this object (the scene's panels, shown or not) -----------------------
+
+    SceneObject Named(string name) => FindBelow(transform, name)?.gameObject;
+
+    Text NamedText(string name) => Named(name)?.GetComponent<Text>();
+
+    void SetText(string name, string value)
+    {
+        var t = NamedText(name);
+        if (t != null) t.text = value;
+    }
+
+    void SetActive(string path, bool active) => transform.Find(path)?.gameObject.SetActive(active);
+
+    static Transform FindBelow(Transform t, string name)
+    {
+        for (int i = 0; i < t.childCount; i++)
+        {
+            var c = t.GetChild(i);
+            if (c.gameObject.name == name) return c;
+            var deeper = FindBelow(c, name);
+            if (deeper != null) return deeper;
+        }
+        return null;
+    }
+
+    static void PlayState(Transform t, string state) => t?.gameObject.GetComponent<Animator>()?.Play(state, 0, 0f);
+
+    static SoundManager Sound => SoundManager.Instance;
+
+    void OpenMenu(Menu menu)
+    {
+        if (menuMngr != null) menuMngr.ShowMenu(menu);
+    }
+}
