@@ -46,6 +46,7 @@ public partial class AdsManager : Behaviour
         gameObject.name = "AdsManager";
         DontDestroyOnLoad(gameObject);
         if (GetComponent<HouseAdDriver>() == null) gameObject.AddComponent<HouseAdDriver>();
+        if (Network is HouseAdNetwork house && house.Presenter == null) house.Presenter = new HouseAdCardPresenter();
     }
 
     public override void Start()

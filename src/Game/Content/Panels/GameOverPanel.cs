@@ -1,0 +1,42 @@
+using PandaSky.Platform;
+using static PandaSky.Game.PanelKit;
+
+namespace PandaSky.Game;
+
+/// <summary>"GameOverPopUp": the score ("GameOverScoreText"), the new-best stamp and its animation, play again or leave.</summary>
+public static class GameOverPanel
+{
+    public static Menu Build(Transform canvas, PopUpHandler handler)
+    {
+        var panel = Cover(canvas, "GameOverPopUp");
+        panel.AddComponent<CanvasGroup>();
+        PanelClips.PanelFade(panel);
+        var menu = panel.AddComponent<Menu>();
+        var holder = Cover(panel.transform, "AnimationHolder").transform;
+        Dim(holder, "Shade", 0.6f);
+
+        var box = Picture(holder, "PopUpHolder", "ui_panel", 0, 60, 900, 1240).transform;
+        Label(box, "Title", "GAME OVER", 0, 530, 800, 130, 96, Gold);
+        Picture(box, "Pilot", "panda_portrait", -200, 290, 280, 280).raycastTarget = false;
+        Label(box, "ScoreTitle", "SCORE", 0, 60, 600, 80, 52, Ink);
+        Label(box, "GameOverScoreText", "0", 0, -40, 760, 130, 110, Ink);
+
+        var best = Node(box, "HighScoreHolder", 200, 300, 300, 300).transform;
+        var stampHolder = Node(best, "AnimationHolder", 0, 0, 300, 300);
+        var anim = stampHolder.AddComponent<Animation>();
+        anim.playAutomatically = false;
+        anim.useUnscaledTime = true;
+        anim.clip = new AnimationClip("NewBest")
+            .Scale("", (0f, 2.2f), (0.25f, 0.9f), (0.35f, 1.05f), (0.45f, 1f))
+            .Rotation("", (0f, -40f), (0.25f, -12f));
+        anim.AddClip(anim.clip);
+        var stamp = Picture(stampHolder.transform, "HighScoreStamp", "high_score_stamp", 0, 0, 300, 300);
+        stamp.raycastTarget = false;
+        Label(stamp.transform, "Caption", "NEW BEST!", 0, 0, 240, 120, 48, Color.white);
+
+        Wide(box, "ButtonRestart", "ui_button_blue", "PLAY AGAIN", "icon_restart", 0, -250, handler, "RestartGame");
+        var home = Wide(box, "ButtonHome", "ui_button_red", "MAIN MENU", "icon_home", 0, -420, handler, "ShowInterstitial");
+        home.onClick.Add(handler, "LoadMainScene");
+        return menu;
+    }
+}

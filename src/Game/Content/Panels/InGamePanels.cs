@@ -1,0 +1,40 @@
+using PandaSky.Platform;
+using static PandaSky.Game.PanelKit;
+
+namespace PandaSky.Game;
+
+/// <summary>
+/// The in-game panels of a stage scene under its "Canvas": the empty in-play panel, the slow-time
+/// screen, keep playing, game over and pause, with the menu manager and the pop-up handler on the
+/// canvas itself. The slow-time screen is the scene's starting panel.
+/// </summary>
+public static class InGamePanels
+{
+    /// <summary>Adds the panels (and the two managers) to a stage scene's canvas object.</summary>
+    public static PopUpHandler Build(SceneObject canvas)
+    {
+        var menus = canvas.GetComponent<MenuManager>() ?? canvas.AddComponent<MenuManager>();
+        var handler = canvas.GetComponent<PopUpHandler>() ?? canvas.AddComponent<PopUpHandler>();
+        var t = canvas.transform;
+
+        var empty = Cover(t, "EmptyMenu");
+        empty.AddComponent<CanvasGroup>();
+        PanelClips.PanelFade(empty);
+        handler.resume = empty.AddComponent<Menu>();
+
+        handler.slowTimeMenu = SlowTimePanel.Build(t, handler);
+        handler.keepPlayingMenu = KeepPlayingPanel.Build(t, handler);
+        handler.gameOverMenu = GameOverPanel.Build(t, handler);
+        handler.pauseMenu = PausePanel.Build(t, handler);
+
+        // The two looks of a buy button, kept as hidden references.
+        var looks = Node(t, "ButtonLooks");
+        handler.GreenButton = Picture(looks.transform, "GreenButton", "ui_button_green", 0, 0, 10, 10);
+        handler.GrayButton = Picture(looks.transform, "GrayButton", "ui_button_gray", 0, 0, 10, 10);
+        looks.SetActive(false);
+
+        menus.CurrentMenu = handler.slowTimeMenu;
+        menus.EmptyMenu = handler.resume;
+        return handler;
+    }
+}

@@ -1,0 +1,75 @@
+using PandaSky.Platform;
+using static PandaSky.Game.PanelKit;
+
+namespace PandaSky.Game;
+
+/// <summary>
+/// "SlowTimeScreen": the screen shown while time crawls. Its first child holds, in order, the
+/// pause button and the stage heading (both hidden until play begins), the star counter and the
+/// four shop rows. The lower third stays clear for the plane and the start circle.
+/// </summary>
+public static class SlowTimePanel
+{
+    /// <summary>One shop row's names and looks.</summary>
+    public readonly record struct RowSpec(string holder, string title, string icon, string numberText, string priceText, string buy, string use);
+
+    /// <summary>The four rows, top to bottom.</summary>
+    public static readonly RowSpec[] Rows =
+    {
+        new("PowerUpLaserHolder", "LASER", "icon_laser", "LaserNumberText", "LaserWeaponPriceText", "BuyLaser", "UseLaser"),
+        new("PowerUpTeslaHolder", "TESLA", "icon_tesla", "TeslaNumberText", "TeslaWeaponPriceText", "BuyTesla", "UseTesla"),
+        new("PowerUpBladesHolder", "BLADES", "icon_blades", "BladesNumberText", "BladesWeaponPriceText", "BuyBlades", "UseBlades"),
+        new("PowerUpBombHolder", "BOMB", "icon_bomb", "BombNumberText", "BombWeaponPriceText", "BuyBomb", "UseBomb"),
+    };
+
+    public static Menu Build(Transform canvas, PopUpHandler handler)
+    {
+        var screen = Cover(canvas, "SlowTimeScreen");
+        var dim = screen.AddComponent<Image>();
+        dim.color = new Color(0.04f, 0.1f, 0.24f, 0f);
+        dim.raycastTarget = false;
+        screen.AddComponent<CanvasGroup>();
+        PanelClips.PanelFade(screen, 0.42f);
+        var menu = screen.AddComponent<Menu>();
+
+        var holder = Cover(screen.transform, "AnimationHolder").transform;
+        var pause = Press(holder, "PauseButton", "ui_button_round", -430, 620, 140, 140, handler, "ShowPauseScreen");
+        Picture(pause.transform, "Icon", "icon_pause", 0, 0, 90, 90).raycastTarget = false;
+
+        var stage = Node(holder, "StageHolder", 0, 640, 560, 150).transform;
+        Picture(stage, "StageBanner", "ui_row", 0, 0, 560, 150, new Color(1, 1, 1, 0.92f)).raycastTarget = false;
+        Label(stage, "StageText", "Stage " + LevelGenerator.currentStage, 0, 4, 520, 120, 84, Ink);
+        Label(stage, "TouchToFly", "Touch to fly on", 0, -120, 700, 70, 44, Color.white);
+
+        var counter = Node(holder, "StarsCounterHolder", 230, 470, 360, 110).transform;
+        var pill = Node(counter, "AnimationHolder", 0, 0, 360, 110);
+        PanelClips.Pulse(pill, "StarsCounterGamePlayScale");
+        Picture(pill.transform, "Pill", "ui_star_counter", 0, 0, 360, 110).raycastTarget = false;
+        StarAmount(pill.transform, "StarsNumberTextInSlowScreen", -10, 0, 56);
+
+        for (int i = 0; i < Rows.Length; i++) BuildRow(holder, Rows[i], 290 - i * 200, handler);
+        return menu;
+    }
+
+    static void BuildRow(Transform parent, RowSpec spec, float y, PopUpHandler handler)
+    {
+        var row = Node(parent, spec.holder, 0, y, 860, 190).transform;
+        var body = Node(row, "AnimationHolder", 0, 0, 860, 190);
+        PanelClips.Pulse(body, "BuyButtonGamePlayScale");
+        var b = body.transform;
+        Picture(b, "RowBackground", "ui_row", 0, 0, 860, 190).raycastTarget = false;
+
+        var icon = Press(b, "PowerUpIcon", spec.icon, -335, 0, 150, 150, handler, spec.use);
+        icon.interactable = false;
+        var badge = Picture(b, "CountBadge", "ui_button_round", -265, -52, 76, 76, new Color(0.2f, 0.24f, 0.4f, 1f));
+        badge.raycastTarget = false;
+        Label(badge.transform, spec.numberText, "0", 0, 2, 70, 70, 44);
+        Label(b, "Title", spec.title, -135, 0, 210, 90, 50, Ink, TextAnchor.MiddleLeft);
+
+        var buy = Press(b, "ButtonBuy", "ui_button_green", 95, 0, 230, 120, handler, spec.buy);
+        Picture(buy.transform, "StarIcon", "icon_star", -70, 0, 60, 60).raycastTarget = false;
+        Label(buy.transform, spec.priceText, "0", 25, 2, 130, 90, 50);
+        var use = Press(b, "ButtonUse", "ui_button_use", 310, 0, 190, 120, handler, spec.use);
+        Label(use.transform, "Caption", "USE", 0, 2, 170, 90, 50, Ink);
+    }
+}

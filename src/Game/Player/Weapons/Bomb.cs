@@ -1,0 +1,48 @@
+using System.Collections;
+using PandaSky.Platform;
+
+namespace PandaSky.Game;
+
+/// <summary>
+/// Clears foe bullets that touch it: the bomb's blast, and the plane's shield (which also flashes
+/// when hit). Mines lose their blast; a mace is harmless for a second.
+/// </summary>
+public partial class Bomb : Behaviour
+{
+    public override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (other.gameObject.layer != Layers.EnemyBullet) return;
+        if (other.CompareTag("MineExplosion")) other.enabled = false;
+        else if (other.CompareTag("Mace"))
+        {
+            other.enabled = false;
+            StartCoroutine("ActivatecCol", other);
+        }
+        else other.gameObject.SendMessage("ResetBullet", SendMessageOptions.DontRequireReceiver);
+        if (CompareTag("Shield")) StartCoroutine(ShieldHit());
+    }
+
+    /// <summary>The shield's 0.1 s hit flash.</summary>
+    public IEnumerator ShieldHit()
+    {
+        var flash = FlashRenderer();
+        if (flash != null) flash.enabled = true;
+        yield return null;
+        StartCoroutine("ShieldHitOff");
+    }
+
+    IEnumerator ShieldHitOff()
+    {
+        yield return new WaitForSeconds(0.1f);
+        var flash = FlashRenderer();
+        if (flash != null) flash.enabled = false;
+    }
+
+    IEnumerator ActivatecCol(Collider2D col)
+    {
+        yield return new WaitForSeconds(1f);
+        if (col != null) col.enabled = true;
+    }
+
+    Renderer FlashRenderer() => transform.Find("ShieldHIT")?.gameObject.GetComponent<Renderer>();
+}
