@@ -42,11 +42,15 @@ public partial class PopUpHandler
         popupType = 5;
     }
 
-    /// <summary>Closes the doors and plays the current stage again from its start circle.</summary>
+    /// <summary>
+    /// Closes the doors and plays the current stage again from its start circle. Time runs again
+    /// first: from the pause screen (time scale 0) the doors' wait would never end.
+    /// </summary>
     public void RestartGame()
     {
         if (leaving) return;
         leaving = true;
+        Time.timeScale = 1f;
         StartCoroutine("Restart");
     }
 

@@ -1,0 +1,141 @@
+using PandaSky.Platform;
+
+namespace PandaSky.Game.Tests;
+
+[Collection("Game")]
+public class KeepPlayingTests
+{
+    static PopUpStage Stage(bool failLoads = false)
+    {
+        var s = new PopUpStage(failLoads);
+        Ardvane.healthStart = 1000;
+        Ardvane.health = 1000;
+        PopUpHandler.gameStarted = true;
+        return s.Load(60);   // the house ads have loaded (or failed) by now
+    }
+
+    [Theory]
+    [InlineData(1, 0, 50)]
+    [InlineData(1, 1, 57)]
+    [InlineData(3, 10, 700)]
+    [InlineData(7, 25, 3825)]
+    public void ThePriceGrowsWithTheStageAndTheTerrainPassed(int stage, int terrains, int price)
+    {
+        var s = Stage();
+        LevelGenerator.currentStage = stage;
+        LevelGenerator.terrainsPassed = terrains;
+        Assert.Equal(price, s.Handler.CalculateStarsForKeepPlaying());
+        s.Die();
+        Assert.Equal(price.ToString(), s.Named<Text>("StarsNumberTextKeepPlaying").text);
+    }
+
+    [Theory]
+    [InlineData(49, false, 49)]
+    [InlineData(50, true, 0)]
+    [InlineData(80, true, 30)]
+    public void PayingStarsRevivesOnceOnlyWhenThePriceCanBePaid(int stars, bool revived, int starsAfter)
+    {
+        var s = Stage();
+        Ardvane.stars = stars;
+        s.Die();
+        Assert.Equal(3, PopUpHandler.popupType);
+        s.Tap(s.Named("ButtonStars"));
+        Assert.Equal(revived ? 1000 : 0, Ardvane.health);
+        Assert.Equal(starsAfter, Ardvane.stars);
+        Assert.Equal(revived ? 0 : 3, PopUpHandler.popupType);
+        // A second press (or a late video reward) neither charges nor revives again.
+        Ardvane.health = revived ? 1000 : 0;
+        s.Handler.KeepPlaying();
+        s.Handler.Ressurect();
+        Assert.Equal(starsAfter, Ardvane.stars);
+    }
+
+    [Fact]
+    public void ALoadedVideoIsOfferedAndWatchingItRevivesForFree()
+    {
+        var s = Stage();
+        Ardvane.stars = 500;
+        s.Die();
+        Assert.True(s.Named("Or").activeSelf);
+        Assert.True(s.Named("WatchVideoButton").activeSelf);
+        s.Tap(s.Named("WatchVideoButton"));
+        Assert.True(s.cards.Open);
+        Assert.Equal(0f, s.w.Time.timeScale);            // the game waits behind the card
+        s.cards.Close(AdCardOutcome.Watched);
+        Assert.Equal(1f, s.w.Time.timeScale);
+        Assert.Equal(1000, Ardvane.health);
+        Assert.Equal(500, Ardvane.stars);                // the video is the price
+        Assert.Equal(0, PopUpHandler.popupType);
+        // The next continue video loads; its load pays nothing.
+        Ardvane.health = 0;
+        s.w.Step(60);
+        Assert.True(AdsManager.Instance.rewardedAd.IsLoaded());
+        Assert.Equal(0, Ardvane.health);
+    }
+
+    [Fact]
+    public void AVideoClosedEarlyPaysNothingAndTheScreenStays()
+    {
+        var s = Stage();
+        s.Die();
+        var first = AdsManager.Instance.rewardedAd;
+        s.Handler.ShowWatchVideo();
+        s.cards.Close(AdCardOutcome.ClosedEarly);
+        Assert.Equal(0, Ardvane.health);
+        Assert.Equal(3, PopUpHandler.popupType);
+        Assert.NotSame(first, AdsManager.Instance.rewardedAd);   // the next one is requested
+    }
+
+    [Fact]
+    public void WhenVideosFailToLoadNoneIsOfferedAndAskingSaysSo()
+    {
+        var s = Stage(failLoads: true);
+        s.Die();
+        Assert.False(s.Named("Or").activeSelf);
+        Assert.False(s.Named("WatchVideoButton").activeSelf);
+        // The offer shown earlier in the stage, then the video vanished: the message explains it.
+        s.Handler.videoReady = true;
+        s.Handler.ShowWatchVideo();
+        Assert.False(s.cards.Open);
+        Assert.Equal(6, PopUpHandler.popupType);
+        var content = s.Find("KeepPlayingPopUp/AnimationHolder/PopUpHolderNoVideo/AnimationHolder/Content");
+        s.w.Step(5);
+        Assert.True(content.activeSelf);
+        s.Tap(s.Named("ButtonOk"));
+        Assert.Equal(3, PopUpHandler.popupType);
+        Assert.False(content.activeSelf);
+    }
+
+    [Fact]
+    public void TheKeepPlayingButtonsReportToAnalytics()
+    {
+        var s = Stage();
+        Ardvane.stars = 1000;
+        s.Die();
+        s.Tap(s.Named("ButtonStars"));
+        var events = ((JsonLinesAnalytics)s.w.Services.Get<IAnalytics>()).Events;
+        Assert.Contains(events, e => e.name == "ContinueDie:Stars");
+    }
+
+    [Theory]
+    [InlineData(900, 500, false, 900)]   // below the best: no stamp
+    [InlineData(700, 700, true, 700)]    // a tie counts as a new best
+    [InlineData(300, 800, true, 800)]
+    public void GameOverShowsTheScoreAndTheBestStamp(int best, int score, bool stamp, int bestAfter)
+    {
+        var s = Stage();
+        Ardvane.highScore = best;
+        Ardvane.score = score;
+        Ardvane.stars = 42;
+        s.Die();
+        s.Tap(s.Named("ButtonNoThanks"));
+        Assert.Equal(4, PopUpHandler.popupType);
+        Assert.Equal(score.ToString(), s.Named<Text>("GameOverScoreText").text);
+        Assert.Equal(stamp, s.Named("HighScoreStamp").activeSelf);
+        Assert.Equal(bestAfter, Ardvane.highScore);
+        var holder = s.Named("HighScoreHolder").transform.Find("AnimationHolder").gameObject.GetComponent<Animation>();
+        Assert.Equal(stamp, holder.isPlaying);
+        Assert.Equal(new[] { 42, bestAfter, 0, 0, 0, 0 }, SavedProgress.ReadWallet());
+        Assert.Contains(((JsonLinesAnalytics)s.w.Services.Get<IAnalytics>()).Events, e => e.name == "ContinueDie:Quit");
+    }
+}

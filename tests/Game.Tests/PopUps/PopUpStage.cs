@@ -1,0 +1,106 @@
+using System.Numerics;
+using PandaSky.Platform;
+
+namespace PandaSky.Game.Tests;
+
+/// <summary>
+/// A small stage scene for the pop-ups: the in-game panels on "Canvas", a plane object with its
+/// control and state components, and the house ads with a scripted card presenter.
+/// </summary>
+sealed class PopUpStage
+{
+    public readonly World w;
+    public readonly ScriptedInput input = new();
+    public readonly ScriptedAdPresenter cards = new();
+    public HouseAdNetwork net;
+    public AdSettings adSettings;
+    public string sceneName = "Woods";
+
+    public PopUpStage(bool failLoads = false, bool withAds = true)
+    {
+        GameStatics.ResetAll();
+        w = new World(new WorldOptions { Input = input, RethrowExceptions = true, Log = new Logger(null) { ToConsole = false } });
+        if (withAds)
+        {
+            adSettings = new AdSettings { FailLoads = failLoads, LoadSeconds = 0.5f };
+            net = new HouseAdNetwork(adSettings, w.Log) { World = w, Presenter = cards };
+            w.Services.Set<IAdNetwork>(net);
+            w.Services.Set(adSettings);
+            w.Services.Set<IAnalytics>(new JsonLinesAnalytics(null, w.Log));
+        }
+        w.Scenes.Add(sceneName, 1, Build);
+    }
+
+    static void Build()
+    {
+        AdsManager.EnsureExists();
+        var plane = new SceneObject("Plane");
+        plane.AddComponent<PlaneManager>();
+        plane.AddComponent<Ardvane>();
+        plane.AddComponent<CircleCollider2D>().radius = 1f;
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        InGamePanels.Build(canvas);
+    }
+
+    /// <summary>Loads the stage and lets it start and its ads load.</summary>
+    public PopUpStage Load(int frames = 40)
+    {
+        w.Scenes.Load(sceneName);
+        w.Step(frames);
+        return this;
+    }
+
+    public PopUpHandler Handler => PopUpHandler.Instance;
+    public PlaneManager Plane => PlaneManager.Instance;
+    public SceneObject Find(string path) => w.FindObjectOfType<Canvas>().transform.Find(path)?.gameObject;
+
+    /// <summary>The descendant of "Canvas" with this name (active or not).</summary>
+    public SceneObject Named(string name)
+    {
+        var root = SceneObject.Find("Canvas").transform;
+        return FindBelow(root, name)?.gameObject;
+    }
+
+    public T Named<T>(string name) where T : class => Named(name)?.GetComponent<T>();
+
+    static Transform FindBelow(Transform t, string name)
+    {
+        for (int i = 0; i < t.childCount; i++)
+        {
+            var c = t.GetChild(i);
+            if (c.gameObject.name == name) return c;
+            var d = FindBelow(c, name);
+            if (d != null) return d;
+        }
+        return null;
+    }
+
+    /// <summary>Taps the centre of an interface element with the scripted pointer and lets the panels settle.</summary>
+    public void Tap(SceneObject element, int settle = 12)
+    {
+        var rect = element.GetComponent<UiRect>();
+        var canvas = rect.canvas;
+        var centre = element.transform.TransformPoint(new Vector3(rect.localCenter, 0));
+        var p = canvas.WorldToScreen(centre);
+        int f = w.Time.frameCount + 1;
+        input.Tap(f, p.X, p.Y, 2);
+        w.Step(3 + settle);
+    }
+
+    public void Back()
+    {
+        input.Back(w.Time.frameCount + 1);
+        w.Step(1);
+    }
+
+    /// <summary>The plane is destroyed and the keep-playing screen is up.</summary>
+    public void Die()
+    {
+        Ardvane.health = 0;
+        Handler.ShowKeepPlayingScreen();
+        w.Step(10);
+    }
+
+    public bool IsOpen(Menu m) => m.IsOpen;
+}

@@ -1,0 +1,141 @@
+using PandaSky.Platform;
+
+namespace PandaSky.Game.Tests;
+
+[Collection("Game")]
+public class SlowTimeShopTests
+{
+    static PopUpStage Started(int stars, int tesla = 1, int laser = 1, int blades = 1, int bomb = 1)
+    {
+        var s = new PopUpStage(withAds: false);
+        Ardvane.teslaLvl = tesla; Ardvane.laserLvl = laser; Ardvane.bladesLvl = blades; Ardvane.bombLvl = bomb;
+        Ardvane.stars = stars;
+        Ardvane.health = Ardvane.healthStart = 1000;
+        PopUpHandler.gameStarted = true;
+        s.Load();
+        s.Handler.ShowSlowTimeScreen();
+        s.w.Step(10);
+        return s;
+    }
+
+    [Theory]
+    [InlineData(399, 0, 399)]   // one star short: nothing changes
+    [InlineData(400, 1, 0)]     // exactly the price: bought, no stars left
+    [InlineData(1000, 1, 600)]
+    public void BuyingATeslaChargeWithTheBuyButton(int stars, int charges, int starsAfter)
+    {
+        var s = Started(stars);
+        var row = s.Named("PowerUpTeslaHolder");
+        s.Tap(row.transform.Find("AnimationHolder/ButtonBuy").gameObject);
+        Assert.Equal(charges, Ardvane.teslaWeaponNumber);
+        Assert.Equal(starsAfter, Ardvane.stars);
+        Assert.Equal(charges.ToString(), s.Named<Text>("TeslaNumberText").text);
+        Assert.Equal(starsAfter.ToString(), s.Named<Text>("StarsNumberTextInSlowScreen").text);
+        var use = row.transform.Find("AnimationHolder/ButtonUse").gameObject.GetComponent<Image>();
+        Assert.Equal(charges == 1 ? s.Handler.buttonUseActiveColor : Color.white, use.color);
+        // The buy buttons show what can still be paid for: blades cost 200.
+        var bladesBuy = s.Named("PowerUpBladesHolder").transform.Find("AnimationHolder/ButtonBuy").gameObject.GetComponent<Image>();
+        Assert.Equal(starsAfter >= 200 ? "ui_button_green" : "ui_button_gray", bladesBuy.sprite.name);
+    }
+
+    [Fact]
+    public void TooFewStarsShakeTheStarCounter()
+    {
+        var s = Started(100);
+        s.Handler.BuyBomb();
+        var counter = s.Named("StarsCounterHolder").transform.GetChild(0).gameObject.GetComponent<Animator>();
+        Assert.True(counter.GetCurrentAnimatorStateInfo(0).IsName("StarsCounterGamePlayScale"));
+        Assert.Equal(0, Ardvane.bombWeaponNumber);
+        Assert.Equal(100, Ardvane.stars);
+    }
+
+    [Fact]
+    public void UsingTheLastChargeWhitensTheUseButtonAndAnEmptyRowOnlyShakes()
+    {
+        var s = Started(0);
+        Ardvane.laserWeaponNumber = 1;
+        s.Handler.UpdateStateOfUseShopButtons();
+        var row = s.Named("PowerUpLaserHolder").transform.GetChild(0);
+        var use = row.Find("ButtonUse").gameObject.GetComponent<Image>();
+        Assert.Equal(s.Handler.buttonUseActiveColor, use.color);
+        Assert.True(row.Find("PowerUpIcon").gameObject.GetComponent<Button>().interactable);
+
+        s.Tap(row.Find("ButtonUse").gameObject);
+        Assert.Equal(0, Ardvane.laserWeaponNumber);
+        Assert.Equal("0", s.Named<Text>("LaserNumberText").text);
+        Assert.Equal(Color.white, use.color);
+        Assert.False(row.Find("PowerUpIcon").gameObject.GetComponent<Button>().interactable);
+
+        s.Handler.UseLaser();
+        Assert.Equal(0, Ardvane.laserWeaponNumber);
+        Assert.True(row.gameObject.GetComponent<Animator>().GetCurrentAnimatorStateInfo(0).IsName("BuyButtonGamePlayScale"));
+    }
+
+    [Theory]
+    [InlineData(0, 1, 0, 2, true)]
+    [InlineData(0, 0, 0, 0, false)]
+    [InlineData(3, 3, 3, 3, true)]
+    public void RowsOfWeaponsAtLevelZeroAndTheEmptyStarCounterAreHidden(int tesla, int laser, int blades, int bomb, bool counter)
+    {
+        var s = Started(50, tesla, laser, blades, bomb);
+        Assert.Equal(tesla > 0, s.Named("PowerUpTeslaHolder").activeSelf);
+        Assert.Equal(laser > 0, s.Named("PowerUpLaserHolder").activeSelf);
+        Assert.Equal(blades > 0, s.Named("PowerUpBladesHolder").activeSelf);
+        Assert.Equal(bomb > 0, s.Named("PowerUpBombHolder").activeSelf);
+        Assert.Equal(counter, s.Named("StarsCounterHolder").activeSelf);
+    }
+
+    [Fact]
+    public void BeforePlayBeginsTheScreenIsAShopAndTheUseButtonsComeWithTheFirstTap()
+    {
+        var s = new PopUpStage(withAds: false);
+        Ardvane.teslaLvl = Ardvane.laserLvl = 1;
+        Ardvane.teslaWeaponNumber = 2;
+        Ardvane.health = 1000;
+        LevelGenerator.checkpoint = true;       // a run started from the menu
+        s.Load();
+        var screen = s.Handler.slowTimeMenu;
+        Assert.True(screen.IsOpen);                                         // the scene's starting panel
+        var teslaUse = s.Named("PowerUpTeslaHolder").transform.Find("AnimationHolder/ButtonUse").gameObject;
+        Assert.False(teslaUse.activeSelf);
+        Assert.False(s.Named("StageHolder").activeSelf);
+        Assert.False(s.Named("PowerUpBladesHolder").activeSelf);
+
+        s.Handler.StartCoroutine(s.Handler.Resume());                      // the start circle was tapped
+        s.w.Step(40);
+        Assert.True(s.Handler.resume.IsOpen);
+        Assert.True(teslaUse.activeSelf);
+        Assert.True(s.Named("StageHolder").activeSelf);
+        Assert.Equal(0, PopUpHandler.popupType);
+
+        // Later slow-time screens of this first stage keep their use buttons, tinted where charges are left.
+        s.Handler.ShowSlowTimeScreen();
+        s.w.Step(10);
+        Assert.True(teslaUse.activeSelf);
+        Assert.Equal(s.Handler.buttonUseActiveColor, teslaUse.GetComponent<Image>().color);
+    }
+
+    [Fact]
+    public void TheNextStageOfARunOpensTheEmptyPanelAtOnce()
+    {
+        var s = new PopUpStage(withAds: false);
+        LevelGenerator.checkpoint = false;
+        LevelGenerator.currentStage = 2;
+        s.Load(5);
+        Assert.True(PopUpHandler.gameStarted);
+        Assert.Same(s.Handler.resume, s.Handler.menuMngr.CurrentMenu);
+        Assert.True(s.Handler.resume.IsOpen);
+        Assert.False(s.Handler.slowTimeMenu.IsOpen);
+    }
+
+    [Fact]
+    public void WithNoHealthLeftTheSlowTimeScreenGivesWayToGameOver()
+    {
+        var s = Started(0);
+        Ardvane.health = 0;
+        s.Handler.ShowSlowTimeScreen();
+        s.w.Step(5);
+        Assert.Equal(4, PopUpHandler.popupType);
+        Assert.True(s.Handler.gameOverMenu.IsOpen);
+    }
+}
