@@ -9,6 +9,11 @@ namespace PandaSky.Game;
 /// </summary>
 public partial class Bomb : Behaviour
 {
+    // Maces waiting for their collider back. The blast ends (its object is switched off) well within
+    // a second of touching one, which stops the waiting routine; they are given back then instead of
+    // staying harmless for the rest of the stage.
+    readonly List<Collider2D> silenced = new(4);
+
     public override void OnTriggerEnter2D(Collider2D other)
     {
         if (other.gameObject.layer != Layers.EnemyBullet) return;
@@ -16,6 +21,7 @@ public partial class Bomb : Behaviour
         else if (other.CompareTag("Mace"))
         {
             other.enabled = false;
+            if (!silenced.Contains(other)) silenced.Add(other);
             StartCoroutine("ActivatecCol", other);
         }
         else other.gameObject.SendMessage("ResetBullet", SendMessageOptions.DontRequireReceiver);
@@ -42,6 +48,14 @@ public partial class Bomb : Behaviour
     {
         yield return new WaitForSeconds(1f);
         if (col != null) col.enabled = true;
+        silenced.Remove(col);
+    }
+
+    public override void OnDisable()
+    {
+        for (int i = 0; i < silenced.Count; i++)
+            if (silenced[i] != null) silenced[i].enabled = true;
+        silenced.Clear();
     }
 
     Renderer FlashRenderer() => transform.Find("ShieldHIT")?.gameObject.GetComponent<Renderer>();
