@@ -25,8 +25,31 @@ public sealed class FrameStats
     /// <summary>Worst time between the ends of two frames in milliseconds.</summary>
     public double WorstIntervalMs => worstIntervalMs;
 
+    /// <summary>Frames after which allocation is counted (start-up and the first scene's warm-up are left out).</summary>
+    public const int SteadyAfter = 120;
+    long allocatedAtSteady = -1, allocatedAtEnd = -1;
+    int framesAtSteady;
+
+    /// <summary>Bytes allocated on the game thread per frame after <see cref="SteadyAfter"/> frames (-1: the run was too short).</summary>
+    public double AllocatedBytesPerFrame
+    {
+        get
+        {
+            if (allocatedAtSteady < 0 || Frames <= framesAtSteady) return -1;
+            long end = allocatedAtEnd >= 0 ? allocatedAtEnd : GC.GetAllocatedBytesForCurrentThread();
+            return (end - allocatedAtSteady) / (double)(Frames - framesAtSteady);
+        }
+    }
+
+    /// <summary>The frame loop is over: what follows (saving, the report) is not counted as frame work.</summary>
+    public void LoopEnded() => allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
+
     /// <summary>A frame's work begins.</summary>
-    public void BeginFrame() => frameStart = clock.ElapsedTicks;
+    public void BeginFrame()
+    {
+        if (Frames == SteadyAfter) { allocatedAtSteady = GC.GetAllocatedBytesForCurrentThread(); framesAtSteady = Frames; }
+        frameStart = clock.ElapsedTicks;
+    }
 
     /// <summary>A frame's work is done (before any wait for the display).</summary>
     public void EndWork()

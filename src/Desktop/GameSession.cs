@@ -1,4 +1,5 @@
 using PandaSky.Game;
+using PandaSky.Game.Content;
 using PandaSky.Platform;
 
 namespace PandaSky.Desktop;
@@ -27,6 +28,8 @@ public sealed class GameSession
     /// <summary>Makes the world and registers the game's content.</summary>
     public GameSession(LaunchOptions options, string dataDir)
     {
+        // The sound bank is synthesized on a worker thread while everything else starts.
+        SoundBank.Prewarm();
         DataDir = dataDir;
         Seed = options.Seed ?? SeedFromClock();
         ArtDir = Path.Combine(AppContext.BaseDirectory, "Art");

@@ -18,5 +18,6 @@ public static class HeadlessRunner
             report.Frames.FrameShown();
             report.Pointer.Observe(world.Input);
         }
+        report.Frames.LoopEnded();
     }
 }

@@ -42,6 +42,7 @@ public sealed class RunReport
             w.WriteNumber("worstFrameMs", Math.Round(Frames.WorstMs, 4));
             w.WriteNumber("meanFrameIntervalMs", Math.Round(Frames.MeanIntervalMs, 4));
             w.WriteNumber("worstFrameIntervalMs", Math.Round(Frames.WorstIntervalMs, 4));
+            w.WriteNumber("allocatedBytesPerFrame", Math.Round(Frames.AllocatedBytesPerFrame, 1));
             w.WriteStartArray("scenesVisited");
             foreach (var s in world.Scenes.Visited) w.WriteStringValue(s);
             w.WriteEndArray();

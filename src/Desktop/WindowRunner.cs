@@ -30,7 +30,14 @@ public static class WindowRunner
         });
 
         using var window = DesktopWindow.Open(Title, world.Input.screenWidth, world.Input.screenHeight, options.WindowWidth, options.WindowHeight, options.Fullscreen);
-        window.FocusChanged += paused => { log.Info(paused ? "focus lost: pausing" : "focus back: resuming"); world.NotifyPause(paused); };
+        window.Toggled += on => log.Info($"fullscreen {(on ? "on" : "off")}: {window.Size.width}x{window.Size.height}");
+        int pauses = 0, resumes = 0;
+        window.FocusChanged += paused =>
+        {
+            log.Info(paused ? "focus lost: pausing" : "focus back: resuming");
+            if (paused) pauses++; else resumes++;
+            world.NotifyPause(paused);
+        };
 
         RaylibAudioDevice audio = null;
         string audioError = "muted";
@@ -47,6 +54,7 @@ public static class WindowRunner
         atlasImage = null;
         var drawer = new FrameDrawer(atlas, fonts);
         var input = new RaylibInput(session.Input);
+        var keys = new KeyPresses();
 
         string error = session.Start(scene, options.Stage);
         if (error != null)
@@ -63,9 +71,10 @@ public static class WindowRunner
             if (stop.Requested) { report.Exit = "signal"; break; }
             if (window.CloseRequested) { report.Exit = "closed"; break; }
             report.Frames.BeginFrame();
-            window.Poll();
+            keys.Poll();
+            window.Poll(keys);
             var box = window.Letterbox;
-            input.Sample(box);
+            input.Sample(box, keys);
             world.Step();
             report.Pointer.Observe(world.Input);
             BeginDrawing();
@@ -80,6 +89,7 @@ public static class WindowRunner
             EndDrawing();
             report.Frames.FrameShown();
         }
+        report.Frames.LoopEnded();
 
         var (w, h) = window.Size;
         bool fullscreen = window.IsFullscreen;
@@ -87,26 +97,35 @@ public static class WindowRunner
         {
             j.WriteStartObject();
             j.WriteNumber("width", w); j.WriteNumber("height", h); j.WriteBoolean("fullscreen", fullscreen);
+            j.WriteNumber("pauses", pauses); j.WriteNumber("resumes", resumes);
             j.WriteEndObject();
         }));
         var missing = new List<string>(atlas.MissingNames);
+        // A cache still being written is finished before the process ends (it is atomic either way).
+        bool cacheWritten = atlasInfo.CacheSave != null && atlasInfo.CacheSave.Wait(TimeSpan.FromSeconds(10)) && atlasInfo.CacheSave.Result;
         report.Sections.Add(("atlas", j =>
         {
             j.WriteStartObject();
             j.WriteNumber("sprites", atlasInfo.Sprites); j.WriteNumber("pages", atlasInfo.Pages);
             j.WriteNumber("seconds", Math.Round(atlasInfo.Seconds, 4));
-            j.WriteBoolean("fromCache", atlasInfo.FromCache); j.WriteBoolean("cacheWritten", atlasInfo.CacheWritten);
+            j.WriteBoolean("fromCache", atlasInfo.FromCache); j.WriteBoolean("cacheWritten", cacheWritten);
             j.WriteStartArray("missing"); foreach (var m in missing) j.WriteStringValue(m); j.WriteEndArray();
             j.WriteEndObject();
         }));
         string fontPath = fonts.Path;
         report.Sections.Add(("font", j => { if (fontPath != null) j.WriteStringValue(fontPath); else j.WriteNullValue(); }));
         bool device = audio != null;
+        long mixed = audio?.Mixer.MixedSamples ?? 0;
+        float peak = audio?.Mixer.Peak ?? 0;
+        int clips = audio?.Mixer.ClipCount ?? 0;
         report.Sections.Add(("audio", j =>
         {
             j.WriteStartObject();
             j.WriteBoolean("device", device);
             if (!device) j.WriteString("why", audioError);
+            j.WriteNumber("clips", clips);
+            j.WriteNumber("mixedSeconds", Math.Round(mixed / (double)AudioClip.DefaultFrequency, 3));
+            j.WriteNumber("peak", Math.Round(peak, 4));
             j.WriteEndObject();
         }));
         audio?.Dispose();

@@ -65,13 +65,17 @@ public sealed class DesktopWindow : IDisposable
         if (!IsFullscreen) { windowedWidth = GetScreenWidth(); windowedHeight = GetScreenHeight(); }
         ToggleBorderlessWindowed();
         if (!IsFullscreen && windowedWidth > 0) SetWindowSize(windowedWidth, windowedHeight);
+        Toggled?.Invoke(IsFullscreen);
     }
 
+    /// <summary>Raised after fullscreen was switched on (true) or off (false).</summary>
+    public event Action<bool> Toggled;
+
     /// <summary>Handles the window keys and focus changes; call once per frame before the simulation.</summary>
-    public void Poll()
+    public void Poll(KeyPresses keys)
     {
         bool alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
-        if (IsKeyPressed(KeyboardKey.F11) || (alt && (IsKeyPressed(KeyboardKey.Enter) || IsKeyPressed(KeyboardKey.KpEnter))))
+        if (keys.WasPressed(KeyboardKey.F11) || (alt && (keys.WasPressed(KeyboardKey.Enter) || keys.WasPressed(KeyboardKey.KpEnter))))
             ToggleFullscreen();
         bool now = IsWindowFocused();
         if (now == focused) return;

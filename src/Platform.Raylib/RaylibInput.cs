@@ -8,18 +8,20 @@ namespace PandaSky.Platform.Raylib;
 /// Feeds the window's input into the engine's <see cref="LiveInput"/>: the first touch point, or
 /// else the left mouse button, is the primary pointer, its position mapped through the letterbox
 /// into logical pixels (origin bottom-left, y up, kept on the picture); Escape and Backspace are
-/// the device back key (reported on release).
+/// the device back key (reported on release; a tap too quick for the key state is caught from the
+/// press queue and reported once the key is up).
 /// </summary>
 public sealed class RaylibInput
 {
     /// <summary>The engine-side input this writes into.</summary>
     public readonly LiveInput Live;
+    bool backDown;
 
     /// <summary>Writes into a live input.</summary>
     public RaylibInput(LiveInput live) { Live = live; }
 
     /// <summary>Samples the devices once; call before the frame's simulation step.</summary>
-    public void Sample(in Letterbox box)
+    public void Sample(in Letterbox box, KeyPresses keys)
     {
         Vector2 window;
         bool down;
@@ -27,7 +29,12 @@ public sealed class RaylibInput
         else { window = GetMousePosition(); down = IsMouseButtonDown(MouseButton.Left); }
         Live.state.pointerDown = down;
         Live.state.pointer = ToLogical(box, window);
-        if (IsKeyReleased(KeyboardKey.Escape) || IsKeyReleased(KeyboardKey.Backspace)) Live.PressBack();
+        if (keys.WasPressed(KeyboardKey.Escape) || keys.WasPressed(KeyboardKey.Backspace)) backDown = true;
+        if (backDown && !IsKeyDown(KeyboardKey.Escape) && !IsKeyDown(KeyboardKey.Backspace))
+        {
+            backDown = false;
+            Live.PressBack();
+        }
     }
 
     /// <summary>A window point in logical pixels, clamped onto the picture.</summary>

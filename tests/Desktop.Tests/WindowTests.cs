@@ -15,6 +15,15 @@ public class WindowTests
 
     static string ArtDir => Path.Combine(GameProcess.OutputDir, "Art");
 
+    // A home whose ALSA settings make the default sound device a silent sink that still plays (null) or one that cannot open.
+    static Dictionary<string, string> WithSound(Dictionary<string, string> env, bool works)
+    {
+        string home = TempDir.Make();
+        File.WriteAllText(Path.Combine(home, ".asoundrc"), works ? "pcm.!default { type null }\n" : "pcm.!default { type hw card 97 }\n");
+        env["HOME"] = home;
+        return env;
+    }
+
     [WindowFact]
     public void The_gallery_screenshot_shows_the_sprites_inside_the_letterbox()
     {
@@ -23,9 +32,12 @@ public class WindowTests
         var (code, _, err) = GameProcess.Run(new[]
         {
             "--scene", "Gallery", "--frames", "61", "--screenshot", shot, "--screenshot-frame", "60",
-            "--size", $"{WindowW}x{WindowH}", "--report", report, "--data-dir", Path.Combine(dir, "data"), "--mute",
-        }, x.Env);
+            "--size", $"{WindowW}x{WindowH}", "--report", report, "--data-dir", Path.Combine(dir, "data"),
+        }, WithSound(x.Env, works: false));
         Assert.True(code == 0, err);
+        // No sound device: the game runs silent and says so once.
+        Assert.Single(err.Split('\n'), l => l.Contains("sound"));
+        Assert.DoesNotContain("ALSA lib", err);
         using var png = SKBitmap.Decode(shot);
         Assert.NotNull(png);
         Assert.Equal((WindowW, WindowH), (png.Width, png.Height));
@@ -58,16 +70,22 @@ public class WindowTests
         Assert.Equal(0, r.GetProperty("atlas").GetProperty("missing").GetArrayLength());
         Assert.True(r.GetProperty("atlas").GetProperty("sprites").GetInt32() > 0);
         Assert.Equal(shot, r.GetProperty("screenshot").GetString());
+        Assert.False(r.GetProperty("audio").GetProperty("device").GetBoolean());
     }
 
     [WindowFact(needsXdotool: true)]
-    public void A_real_mouse_press_and_drag_reaches_the_game()
+    public void Real_mouse_keys_and_focus_changes_reach_the_game()
     {
-        using var x = new Xvfb();
-        string dir = TempDir.Make(), report = Path.Combine(dir, "r.json");
-        using var game = new GameProcess(new[] { "--scene", "Gallery", "--frames", "360", "--report", report, "--data-dir", Path.Combine(dir, "data"), "--mute" }, x.Env);
+        using var x = new Xvfb(1280, 1024);
+        string dir = TempDir.Make(), report = Path.Combine(dir, "r.json"), shot = Path.Combine(dir, "full.png");
+        using var game = new GameProcess(new[]
+        {
+            "--scene", "Gallery", "--frames", "420", "--screenshot", shot, "--screenshot-frame", "420",
+            "--report", report, "--data-dir", Path.Combine(dir, "data"),
+        }, WithSound(x.Env, works: true));
         string window = x.Xdotool("search", "--sync", "--onlyvisible", "--name", "Panda Sky Patrol").Split('\n')[0];
         Thread.Sleep(1500);   // let the game reach its frame loop
+        x.Xdotool("windowfocus", "--sync", window);
         x.Xdotool("mousemove", "--window", window, "270", "700");
         x.Xdotool("mousedown", "1");
         Thread.Sleep(250);
@@ -76,10 +94,24 @@ public class WindowTests
         x.Xdotool("mousemove", "--window", window, "270", "400");
         Thread.Sleep(250);
         x.Xdotool("mouseup", "1");
+        Thread.Sleep(150);
+        x.Xdotool("key", "Escape");           // a quick tap: down and up between two frames
+        Thread.Sleep(150);
+        x.Xdotool("keydown", "BackSpace");
+        Thread.Sleep(150);
+        x.Xdotool("keyup", "BackSpace");
+        Thread.Sleep(150);
+        string root = x.Xdotool("search", "--maxdepth", "0", "--name", "").Split('\n')[0];
+        x.Xdotool("windowfocus", root);      // another window takes the focus: the app pauses
+        Thread.Sleep(300);
+        x.Xdotool("windowfocus", "--sync", window);
+        Thread.Sleep(300);
+        x.Xdotool("key", "F11");
         int code = game.WaitForExit(60);
         Assert.True(code == 0, game.Stderr);
 
-        var p = GameProcess.ReadReport(report).GetProperty("pointer");
+        var r = GameProcess.ReadReport(report);
+        var p = r.GetProperty("pointer");
         Assert.Equal(1, p.GetProperty("presses").GetInt32());
         Assert.Equal(1, p.GetProperty("releases").GetInt32());
         Assert.True(p.GetProperty("heldFrames").GetInt32() >= 10);
@@ -88,6 +120,30 @@ public class WindowTests
         Assert.Equal(260, p.GetProperty("firstPress")[1].GetDouble(), 1.0);
         Assert.Equal(560, p.GetProperty("lastRelease")[1].GetDouble(), 1.0);
         Assert.InRange(p.GetProperty("longestDrag").GetDouble(), 295, 305);
+        Assert.Equal(2, p.GetProperty("backKeys").GetInt32());
+
+        // The press played the gallery's click through the sound device.
+        var a = r.GetProperty("audio");
+        Assert.True(a.GetProperty("device").GetBoolean());
+        Assert.True(a.GetProperty("clips").GetInt32() >= 1);
+        Assert.True(a.GetProperty("mixedSeconds").GetDouble() > 1.0);
+        Assert.True(a.GetProperty("peak").GetDouble() > 0.1);
+
+        var w = r.GetProperty("window");
+        Assert.Equal(1, w.GetProperty("pauses").GetInt32());
+        Assert.Equal(1, w.GetProperty("resumes").GetInt32());
+        Assert.True(w.GetProperty("fullscreen").GetBoolean());
+        Assert.Equal((1280, 1024), (w.GetProperty("width").GetInt32(), w.GetProperty("height").GetInt32()));
+
+        // Fullscreen on a 5:4 screen: a 576-pixel-wide picture in the middle, bars either side.
+        using var png = SKBitmap.Decode(shot);
+        Assert.Equal((1280, 1024), (png.Width, png.Height));
+        foreach (int y in new[] { 10, 500, 1010 })
+        {
+            Assert.Equal(SKColors.Black, Opaque(png.GetPixel(351, y)));
+            Assert.Equal(SKColors.Black, Opaque(png.GetPixel(928, y)));
+        }
+        Assert.NotEqual(SKColors.Black, Opaque(png.GetPixel(640, 1010)));
     }
 
     [WindowFact]

@@ -16,7 +16,11 @@ public static class AtlasBuilder
     {
         var rasters = new byte[sources.Count][];
         var errors = new string[sources.Count];
-        Parallel.For(0, sources.Count, i =>
+        // Largest first, one at a time: the big terrain pictures do not end up queued on one thread.
+        var order = new int[sources.Count];
+        for (int i = 0; i < order.Length; i++) order[i] = i;
+        Array.Sort(order, (a, b) => ((long)sources[b].PixelWidth * sources[b].PixelHeight).CompareTo((long)sources[a].PixelWidth * sources[a].PixelHeight));
+        Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(order, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering), i =>
         {
             var s = sources[i];
             if (s.PixelWidth > MaxPageSize - 2 * ShelfPacker.Padding || s.PixelHeight > MaxPageSize - 2 * ShelfPacker.Padding)

@@ -36,6 +36,11 @@ public sealed class SoftwareMixer : IAudioBackend
     /// <summary>A mixer writing at a sample rate.</summary>
     public SoftwareMixer(int outputRate = AudioClip.DefaultFrequency) { this.outputRate = outputRate; }
 
+    /// <summary>Samples written by <see cref="Mix"/> so far.</summary>
+    public long MixedSamples { get; private set; }
+    /// <summary>Loudest sample written so far (0 to 1).</summary>
+    public float Peak { get; private set; }
+
     /// <summary>Number of clips loaded.</summary>
     public int ClipCount { get { lock (gate) return clips.Count; } }
 
@@ -164,11 +169,16 @@ public sealed class SoftwareMixer : IAudioBackend
                 for (int i = 0; i < v.shots.Length; i++) MixInto(ref v.shots[i], output);
             }
         }
+        float peak = Peak;
         for (int i = 0; i < output.Length; i++)
         {
             float s = output[i];
-            output[i] = s > 1f ? 1f : s < -1f ? -1f : s;
+            s = s > 1f ? 1f : s < -1f ? -1f : s;
+            output[i] = s;
+            if (s > peak) peak = s; else if (-s > peak) peak = -s;
         }
+        Peak = peak;
+        MixedSamples += output.Length;
     }
 
     static void MixInto(ref Playback p, Span<float> output)

@@ -18,6 +18,8 @@ public static class GalleryScene
     static readonly Color TitleBar = new(0.09f, 0.1f, 0.14f, 0.94f);
     static readonly Color LabelColor = new(0.85f, 0.88f, 0.93f);
 
+    static readonly Lazy<AudioClip> Click = new(GalleryScroller.MakeClick);
+
     static void Register(World world) => world.Scenes.Add(Name, -1, Build);
 
     /// <summary>Lays the gallery out for the sprites the catalog knows now.</summary>
@@ -33,7 +35,11 @@ public static class GalleryScene
 
         var grid = new SceneObject("Grid");
         var labelCanvas = new SceneObject("Labels").AddComponent<Canvas>();
-        var scroller = new SceneObject("Scroller").AddComponent<GalleryScroller>();
+        var scrollerObject = new SceneObject("Scroller");
+        var scroller = scrollerObject.AddComponent<GalleryScroller>();
+        scroller.click = scrollerObject.AddComponent<AudioSource>();
+        scroller.click.playOnAwake = false;
+        scroller.click.clip = Click.Value;
         scroller.view = view;
         scroller.labels = labelCanvas;
         scroller.topY = GalleryLayout.CameraStartY;

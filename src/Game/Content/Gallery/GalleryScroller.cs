@@ -5,7 +5,7 @@ namespace PandaSky.Game;
 
 /// <summary>
 /// Scrolls the gallery's camera with the pointer (the grid follows the finger) and keeps every
-/// name label under its cell.
+/// name label under its cell. Each press also plays a short click, a quick check that sound works.
 /// </summary>
 public sealed class GalleryScroller : Behaviour
 {
@@ -17,13 +17,20 @@ public sealed class GalleryScroller : Behaviour
     public float topY, bottomY;
     /// <summary>Each label and the world point it sits at.</summary>
     public readonly List<(Transform label, Vector3 at)> placed = new();
+    /// <summary>Plays the press click (may be null).</summary>
+    public AudioSource click;
     float pressY, startY;
 
     /// <inheritdoc/>
     public override void Update()
     {
         if (view == null) return;
-        if (Input.GetPointerDown()) { pressY = Input.pointerPosition.Y; startY = view.transform.position.Y; }
+        if (Input.GetPointerDown())
+        {
+            pressY = Input.pointerPosition.Y;
+            startY = view.transform.position.Y;
+            if (click != null) click.Play();
+        }
         else if (Input.GetPointer())
         {
             float unitsPerPixel = 2f * view.orthographicSize / Screen.height;
@@ -31,6 +38,21 @@ public sealed class GalleryScroller : Behaviour
             var p = view.transform.position;
             view.transform.position = new Vector3(p.X, y, p.Z);
         }
+    }
+
+    /// <summary>A soft 60 ms click: a falling sine with a fast decay.</summary>
+    public static AudioClip MakeClick()
+    {
+        int n = AudioClip.DefaultFrequency * 6 / 100;
+        var samples = new float[n];
+        double phase = 0;
+        for (int i = 0; i < n; i++)
+        {
+            float t = i / (float)AudioClip.DefaultFrequency;
+            phase += 2 * Math.PI * (1400 - 9000 * t) / AudioClip.DefaultFrequency;
+            samples[i] = (float)Math.Sin(phase) * MathF.Exp(-t * 70f) * 0.6f;
+        }
+        return new AudioClip("GalleryClick", samples);
     }
 
     /// <inheritdoc/>
