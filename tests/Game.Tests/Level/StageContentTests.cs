@@ -49,7 +49,9 @@ public class StageContentTests
                 w.Step();
                 var gen = LevelGenerator.Instance;
                 Assert.Equal(LevelGenerator.PiecesBeforeBoss(stage) - 1 + 1, CountPlaced(gen));
-                // Boss time: every passed piece frees itself and one piece of the boss's terrain is appended.
+                // Boss time begins once all but two pieces have passed; then every passed piece frees
+                // itself and one piece of the boss's terrain is appended.
+                while (CountPlaced(gen) > 2) FreeOldest(gen);
                 gen.currentBossAvailableTerrainType = bossTerrain;
                 for (int i = 0; i < 12; i++)
                 {
@@ -107,6 +109,32 @@ public class StageContentTests
                         Assert.StartsWith("goblin_plane_", enemy.GetComponent<SpriteRenderer>().sprite.name);
                     }
             }
+    }
+
+    [Fact]
+    public void EveryWaveFliesItsWholeCourseCleanly()
+    {
+        var w = Content();
+        w.Scenes.Load("Woods");
+        w.Step();
+        GameManager.canMove = true;
+        SceneObject.FindWithTag("SpawnHolder").SetActive(false);
+        var paths = new List<string>();
+        foreach (var p in w.Templates.Paths) if (p.StartsWith("EnemyWaves/")) paths.Add(p);
+        for (int batch = 0; batch < paths.Count; batch += 8)
+        {
+            var cam = Camera.main.transform.position;
+            var waves = new List<(string, SceneObject)>();
+            for (int i = batch; i < Math.Min(paths.Count, batch + 8); i++)
+                waves.Add((paths[i], EngineObject.Instantiate(Resources.Load(paths[i]), new Vector3(0f, cam.Y + FlightPath.SpawnHeight, FoeParts.AirDepth), Quaternion.Identity)));
+            w.Step(60 * 3);
+            foreach (var (_, wave) in waves) foreach (var e in wave.GetComponentsInChildren<Enemy>()) e.TakeDamage(1_000_000);
+            w.Step(60 * 12);
+            foreach (var (p, wave) in waves) Assert.True(wave == null, $"{p} is still there after its course");
+        }
+        Assert.Empty(w.Exceptions);
+        Assert.False(w.Log.Saw("track skipped"), "a clip names an object its foe does not have");
+        Assert.False(w.Log.Saw("no clip"), "a clip is played that its player does not have");
     }
 
     [Fact]

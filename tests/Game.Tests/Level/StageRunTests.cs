@@ -40,6 +40,8 @@ public class StageRunTests
         }
         output.WriteLine($"waves {wavesSeen}, most foes at once {maxFoes}, terrains passed {LevelGenerator.terrainsPassed}");
         Assert.Empty(w.Exceptions);
+        Assert.False(w.Log.Saw("track skipped"), "a clip names an object its foe does not have");
+        Assert.False(w.Log.Saw("no clip"), "a clip is played that its player does not have");
         Assert.True(wavesSeen >= 4);
         Assert.True(groundAwake > 0);
         Assert.True(GameManager.Instance.bossTime);

@@ -20,7 +20,11 @@ public sealed class FoeKind
     /// <summary>Adds parts to the body (guns, rotors, hazards); the flag says whether the foe fires.</summary>
     public Action<SceneObject, bool> extras;
 
-    /// <summary>Builds the body under a mover, laid out as the waves expect: shadow first, hit flash second.</summary>
+    /// <summary>
+    /// Builds the body under a mover, laid out as the waves expect (the hit flash is the body's
+    /// second child). An air foe's shadow hangs from the mover, so it keeps its offset whichever
+    /// way the body turns; the flight clip turns it with the body.
+    /// </summary>
     public SceneObject Build(SceneObject mover, bool gun, float depth = 0f)
     {
         var body = FoeParts.Child(mover, objectName, 0f, 0f, depth);
@@ -28,8 +32,8 @@ public sealed class FoeKind
         body.tag = tag;
         FoeParts.Sprite(body, sprite, 5);
         FoeParts.Circle(body, radius);
-        var shade = FoeParts.Decor(body, "Shadow", sprite, 0.7f, -0.9f, 4f, 0);
-        shade.color = new Color(0f, 0f, 0f, shadow ? 0.28f : 0f);
+        FoeParts.Child(body, "Centre");
+        if (shadow) FoeParts.Decor(mover, "Shadow", sprite, 0.7f, -0.9f, depth + 4f, 0).color = new Color(0f, 0f, 0f, 0.28f);
         var hit = FoeParts.Decor(body, "EnemyHIT", hitSprite ?? sprite, 0f, 0f, -0.05f, 6);
         hit.enabled = false;
         if (!isFoe)

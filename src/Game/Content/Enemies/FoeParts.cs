@@ -77,9 +77,11 @@ public static class FoeParts
     /// The "Death" clip of a foe's mover: the body goes, the explosion blooms and fades, and the
     /// clip ends by removing the whole foe.
     /// </summary>
-    public static AnimationClip DeathClip(string bodyPath, float size = 1f)
+    public static AnimationClip DeathClip(string bodyPath, float size = 1f, bool shadow = false)
     {
-        return new AnimationClip("Death")
+        var clip = new AnimationClip("Death");
+        if (shadow) clip.Active("Shadow", (0f, false));
+        return clip
             .Active(bodyPath, (0f, false))
             .Active("Explosion", (0f, true))
             .Scale("Explosion", (0f, 0.4f * size), (0.25f, 1.1f * size), (0.7f, 1.3f * size))

@@ -55,6 +55,6 @@ public static class AirMaze
         kind.Build(mover, gun: true);
         FoeParts.Explosion(mover, 1f);
         mover.AddComponent<EnemyDeleteEvent>();
-        FoeParts.Clips(mover, false, FoeParts.DeathClip(kind.objectName));
+        FoeParts.Clips(mover, false, FoeParts.DeathClip(kind.objectName, 1f, kind.shadow));
     }
 }

@@ -17,6 +17,13 @@ public sealed record Landscape(string scene, int buildIndex, MoveBg.stage stage,
         new("Wasteland", 7, MoveBg.stage.wasteland, "wasteland", new Color(0.48f, 0.42f, 0.32f), bridges: false),
     };
 
-    /// <summary>Terrain types at the pieces' joints: land and water (what the boss vehicles ask for: tank 0, ship 2).</summary>
-    public const int Land = 0, Water = 2, BridgeJoint = 9;
+    /// <summary>
+    /// Terrain types, one per kind of piece: 0 land, 5 land with a stream, 1 land into water, 2 open
+    /// water, 4 open water drawn the other way, 3 water into land. A boss that wants land asks for 0,
+    /// one that wants open water for 2. The bridges have a type of their own that nothing lists.
+    /// </summary>
+    public const int Land = 0, ToWater = 1, Water = 2, ToLand = 3, WaterFlipped = 4, Stream = 5, Bridge = 9;
+
+    /// <summary>Pieces that end in land may be followed by land, a stream or a shore into water; water by water or a shore into land.</summary>
+    public static int[] Followers(int type) => type is Land or ToLand or Stream ? new[] { Land, ToWater, Stream } : new[] { Water, ToLand, WaterFlipped };
 }

@@ -14,40 +14,42 @@ public static class TerrainPieces
     public const float Width = 24f, Height = 32f;
 
     /// <summary>What one piece is: its tile, joints, the stage it comes in from, and what stands on it.</summary>
-    public sealed record PieceSpec(string tile, int bottom, int top, int minimumStage = 1, bool bossOnly = false,
-        bool flip = false, Func<SceneObject, int> foes = null, bool triggers = true);
+    public sealed record PieceSpec(string tile, int type, int minimumStage = 1, bool bossOnly = false,
+        bool flip = false, Func<SceneObject, int> foes = null, bool triggers = true, int[] follows = null);
 
     /// <summary>Every piece of a landscape in the generator's child order, starting with "TerrainPreset3".</summary>
     public static List<(string name, PieceSpec spec)> For(Landscape l)
     {
-        const int L = Landscape.Land, W = Landscape.Water;
+        const int L = Landscape.Land, S = Landscape.Stream, TW = Landscape.ToWater, W = Landscape.Water, WF = Landscape.WaterFlipped, TL = Landscape.ToLand;
         var list = new List<(string, PieceSpec)>
         {
-            ("TerrainPreset3", new PieceSpec("a", L, L, triggers: false)),
-            ("TerrainPreset1", new PieceSpec("a", L, L, foes: p => LandFoes(p, 1))),
-            ("TerrainPreset2", new PieceSpec("b", L, L, foes: p => LandFoes(p, 2))),
-            ("TerrainPreset4", new PieceSpec("c", L, L, foes: p => LandFoes(p, 3))),
-            ("TerrainPreset5", new PieceSpec("a", L, L, flip: true, foes: p => LandFoes(p, 4))),
-            ("TerrainPreset6", new PieceSpec("to_water", L, W, foes: p => ShoreFoes(p))),
-            ("TerrainPreset7", new PieceSpec("water", W, W, foes: p => WaterFoes(p, 1))),
-            ("TerrainPreset8", new PieceSpec("water", W, W, flip: true, foes: p => WaterFoes(p, 2))),
-            ("TerrainPreset9", new PieceSpec("to_land", W, L, foes: p => ShoreFoes(p))),
-            ("TerrainPreset10", new PieceSpec("b", L, L, minimumStage: 3, flip: true, foes: p => LandFoes(p, 5))),
-            ("TerrainPreset11", new PieceSpec("c", L, L, minimumStage: 4, flip: true, foes: p => Maze(p))),
-            ("TerrainPreset12", new PieceSpec("to_water", L, W, minimumStage: 5, flip: true, foes: p => ShoreFoes(p))),
-            ("TerrainPreset13", new PieceSpec("water", W, W, minimumStage: 6, foes: p => WaterFoes(p, 3))),
-            ("TerrainPreset14", new PieceSpec("to_land", W, L, minimumStage: 7, flip: true, foes: p => ShoreFoes(p))),
-            ("TerrainPreset15", new PieceSpec("a", L, L, minimumStage: 8, foes: p => LandFoes(p, 6))),
-            ("TerrainPreset16", new PieceSpec("water", W, W, minimumStage: 9, flip: true, foes: p => WaterFoes(p, 4))),
-            ("TerrainBossLand", new PieceSpec("a", L, L, bossOnly: true, triggers: false)),
-            ("TerrainBossLand2", new PieceSpec("b", L, L, bossOnly: true, flip: true, triggers: false)),
-            ("TerrainBossWater", new PieceSpec("water", W, W, bossOnly: true, triggers: false)),
-            ("TerrainBossWater2", new PieceSpec("water", W, W, bossOnly: true, flip: true, triggers: false)),
+            ("TerrainPreset3", new PieceSpec("a", L, triggers: false)),
+            ("TerrainPreset1", new PieceSpec("a", L, foes: p => LandFoes(p, 1))),
+            ("TerrainPreset2", new PieceSpec("b", L, foes: p => LandFoes(p, 2))),
+            ("TerrainPreset4", new PieceSpec("c", S, foes: p => LandFoes(p, 3, stream: true))),
+            ("TerrainPreset5", new PieceSpec("a", L, flip: true, foes: p => LandFoes(p, 4))),
+            ("TerrainPreset6", new PieceSpec("to_water", TW, foes: p => ShoreFoes(p, toWater: true))),
+            ("TerrainPreset7", new PieceSpec("water", W, foes: p => WaterFoes(p, 1))),
+            ("TerrainPreset8", new PieceSpec("water", WF, flip: true, foes: p => WaterFoes(p, 2))),
+            ("TerrainPreset9", new PieceSpec("to_land", TL, foes: p => ShoreFoes(p, toWater: false))),
+            ("TerrainPreset10", new PieceSpec("b", L, minimumStage: 3, flip: true, foes: p => LandFoes(p, 5))),
+            ("TerrainPreset11", new PieceSpec("c", S, minimumStage: 4, flip: true, foes: p => Maze(p))),
+            ("TerrainPreset12", new PieceSpec("to_water", TW, minimumStage: 5, flip: true, foes: p => ShoreFoes(p, toWater: true))),
+            ("TerrainPreset13", new PieceSpec("water", W, minimumStage: 6, foes: p => WaterFoes(p, 3))),
+            ("TerrainPreset14", new PieceSpec("to_land", TL, minimumStage: 7, flip: true, foes: p => ShoreFoes(p, toWater: false))),
+            ("TerrainPreset15", new PieceSpec("a", L, minimumStage: 8, foes: p => LandFoes(p, 6))),
+            ("TerrainPreset16", new PieceSpec("water", WF, minimumStage: 9, foes: p => WaterFoes(p, 4))),
+            ("TerrainBossLand", new PieceSpec("a", L, bossOnly: true, triggers: false)),
+            ("TerrainBossLand2", new PieceSpec("b", L, bossOnly: true, flip: true, triggers: false)),
+            ("TerrainBossLand3", new PieceSpec("a", L, bossOnly: true, triggers: false)),
+            ("TerrainBossWater", new PieceSpec("water", W, bossOnly: true, triggers: false)),
+            ("TerrainBossWater2", new PieceSpec("water", W, bossOnly: true, triggers: false)),
+            ("TerrainBossWater3", new PieceSpec("water", W, bossOnly: true, flip: true, triggers: false)),
         };
         if (l.bridges)
         {
-            list.Add(("TerrainBossBridge", new PieceSpec("bridge", Landscape.BridgeJoint, W, bossOnly: true, triggers: false)));
-            list.Add(("TerrainBossBridge2", new PieceSpec("bridge2", Landscape.BridgeJoint, L, bossOnly: true, triggers: false)));
+            list.Add(("TerrainBossBridge", new PieceSpec("bridge", Landscape.Bridge, bossOnly: true, triggers: false, follows: Landscape.Followers(W))));
+            list.Add(("TerrainBossBridge2", new PieceSpec("bridge2", Landscape.Bridge, bossOnly: true, triggers: false, follows: Landscape.Followers(L))));
         }
         return list;
     }
@@ -57,8 +59,8 @@ public static class TerrainPieces
     {
         var piece = FoeParts.Child(generator, name, -100f - 40f * slot, 0f);
         var bg = piece.AddComponent<MoveBg>();
-        bg.TerrainType = spec.bottom;
-        bg.availableTerrainTypes = new[] { spec.top };
+        bg.TerrainType = spec.type;
+        bg.availableTerrainTypes = spec.follows ?? Landscape.Followers(spec.type);
         bg.minimumStage = spec.minimumStage;
         bg.notAvailableUntilBoss = spec.bossOnly;
         bg.stageSelected = l.stage;
@@ -92,10 +94,13 @@ public static class TerrainPieces
         Cat = Foes.Catapult, ShipF = Foes.Ship;
 
     static readonly (float x, float y)[] landSpots =
-        { (-7f, 2f), (6f, 3f), (-2f, 6f), (8f, 8f), (-8f, 9f), (3f, 11f), (-4f, 13f), (7f, 14f), (0f, 16f) };
+        { (-7f, 1f), (6f, 2f), (-2f, 4f), (8f, 5f), (-8f, 7f), (3f, 8f), (-4f, 10f), (7f, 11f), (0f, 12f) };
 
-    /// <summary>Two groups of land foes; <paramref name="variant"/> mixes the kinds differently.</summary>
-    static int LandFoes(SceneObject piece, int variant)
+    /// <summary>
+    /// Two groups of land foes; <paramref name="variant"/> mixes the kinds differently. On a piece
+    /// with a stream across its middle (about 12.5 to 17.5 units up) the lower group keeps below it.
+    /// </summary>
+    static int LandFoes(SceneObject piece, int variant, bool stream = false)
     {
         var kinds = variant switch
         {
@@ -106,18 +111,19 @@ public static class TerrainPieces
             5 => new[] { Cat, T2, Mobile, Tank, T2, Cat, T1, Mobile, Tank },
             _ => new[] { T2, Mobile, Cat, T2, Tank, Mobile, T1, Cat, T2 },
         };
-        Group(piece, "GroundGroup1", 1f, Posts(kinds, landSpots, 0));
-        Group(piece, "GroundGroup2", 17f, Posts(kinds, landSpots, 4));
+        Group(piece, "GroundGroup1", 2f, Posts(kinds, landSpots, 0, stream ? 0.7f : 1f));
+        Group(piece, "GroundGroup2", 17.5f, Posts(kinds, landSpots, 4));
         return 2;
     }
 
-    static Post[] Posts(Func<FoeKind>[] kinds, (float x, float y)[] spots, int rotate)
+    static Post[] Posts(Func<FoeKind>[] kinds, (float x, float y)[] spots, int rotate, float squeeze = 1f)
     {
         var posts = new Post[kinds.Length];
         for (int i = 0; i < kinds.Length; i++)
         {
             var k = kinds[(i + rotate) % kinds.Length];
             var (x, y) = spots[i];
+            y *= squeeze;
             var drive = k == Mobile ? new Vector2(x > 0 ? -5f : 5f, 0f) : k == ShipF ? new Vector2(0f, -4f) : default;
             posts[i] = new Post(k, x, y, drive, gun: k != Cat || i % 2 == 0);
         }
@@ -137,18 +143,19 @@ public static class TerrainPieces
     }
 
     static readonly (float x, float y)[] shoreSpots =
-        { (-7f, 3f), (7f, 4f), (-3f, 7f), (4f, 9f), (-8f, 10f), (8f, 12f), (0f, 13f), (-5f, 15f), (5f, 16f) };
+        { (-7f, 1f), (7f, 2f), (-3f, 4f), (4f, 5f), (-8f, 6f), (8f, 7f), (0f, 8f), (-5f, 9f), (5f, 10f) };
 
-    static int ShoreFoes(SceneObject piece)
+    /// <summary>Land foes on the land part of a shore piece (below 13.5 units going into water, above 18 coming out).</summary>
+    static int ShoreFoes(SceneObject piece, bool toWater)
     {
-        Group(piece, "GroundGroup1", 2f, Posts(new[] { T1, Tank, T2, T1, Cat, Tank, T2, T1, Tank }, shoreSpots, 0));
+        Group(piece, "GroundGroup1", toWater ? 2f : 19f, Posts(new[] { T1, Tank, T2, T1, Cat, Tank, T2, T1, Tank }, shoreSpots, 0));
         return 1;
     }
 
     /// <summary>A land piece crossed by the air maze: electric walls over the ground with two gaps to fly through.</summary>
     static int Maze(SceneObject piece)
     {
-        LandFoes(piece, 3);
+        LandFoes(piece, 3, stream: true);
         AirMaze.Build(piece, 14f);
         return 3;
     }

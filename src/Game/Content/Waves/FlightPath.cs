@@ -38,12 +38,17 @@ public sealed class FlightPath
     }
 
     /// <summary>The clip that flies the mover along the path (screen points made local to the wave).</summary>
-    public AnimationClip Clip(string bodyPath)
+    public AnimationClip Clip(string bodyPath, bool shadow = false)
     {
         var pos = new (float, Vector2)[keys.Length];
         for (int i = 0; i < keys.Length; i++) pos[i] = (keys[i].t, new Vector2(keys[i].p.X, keys[i].p.Y - SpawnHeight));
         var clip = new AnimationClip("Path").Position("", pos);
-        if (facesMotion && keys.Length > 1) clip.Rotation(bodyPath, Headings());
+        if (facesMotion && keys.Length > 1)
+        {
+            var headings = Headings();
+            clip.Rotation(bodyPath, headings);
+            if (shadow) clip.Rotation("Shadow", headings);
+        }
         return clip;
     }
 

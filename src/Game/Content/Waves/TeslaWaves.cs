@@ -40,6 +40,7 @@ public static class TeslaWaves
         var hover = new AnimationClip("Hover", WrapMode.Loop).Position("EnemiePlane", (0f, Vector2.Zero), (0.6f, new Vector2(0f, 0.25f)), (1.2f, Vector2.Zero));
         var death = new AnimationClip("Death")
             .RendererEnabled("EnemiePlane", (0f, false))
+            .Active("Shadow", (0f, false))
             .Active("Explosion", (0f, true))
             .Scale("Explosion", (0f, 0.4f), (0.3f, 1.1f))
             .Alpha("Explosion", (0f, 1f), (0.7f, 0f))
@@ -69,7 +70,7 @@ public static class TeslaWaves
             foe.Build(mover, gun: true);
             FoeParts.Explosion(mover, 1.1f);
             mover.AddComponent<EnemyDeleteEvent>();
-            FoeParts.Clips(mover, false, FoeParts.DeathClip(foe.objectName, 1.1f));
+            FoeParts.Clips(mover, false, FoeParts.DeathClip(foe.objectName, 1.1f, foe.shadow));
             FoeParts.Clips(flight, auto, shifted.Clip(""));
         }
         // The wall flies the middle of the path between the two heads.

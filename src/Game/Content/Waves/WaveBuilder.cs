@@ -33,7 +33,7 @@ public static class WaveBuilder
         foe.Build(mover, gun);
         FoeParts.Explosion(mover, foe.deathSize);
         mover.AddComponent<EnemyDeleteEvent>();
-        FoeParts.Clips(mover, false, path.Clip(foe.objectName), FoeParts.DeathClip(foe.objectName, foe.deathSize));
+        FoeParts.Clips(mover, false, path.Clip(foe.objectName, foe.shadow), FoeParts.DeathClip(foe.objectName, foe.deathSize, foe.shadow));
         return mover;
     }
 }
