@@ -16,12 +16,12 @@ public static class GameOverPanel
         Dim(holder, "Shade", 0.6f);
 
         var box = Picture(holder, "PopUpHolder", "ui_panel", 0, 60, 900, 1240).transform;
-        Label(box, "Title", "GAME OVER", 0, 530, 800, 130, 96, Gold);
+        Label(box, "Title", "GAME OVER", 0, 552, 800, 110, 80);
         Picture(box, "Pilot", "panda_portrait", -200, 290, 280, 280).raycastTarget = false;
         Label(box, "ScoreTitle", "SCORE", 0, 60, 600, 80, 52, Ink);
         Label(box, "GameOverScoreText", "0", 0, -40, 760, 130, 110, Ink);
 
-        var best = Node(box, "HighScoreHolder", 200, 300, 300, 300).transform;
+        var best = Node(box, "HighScoreHolder", 200, 320, 300, 300).transform;
         var stampHolder = Node(best, "AnimationHolder", 0, 0, 300, 300);
         var anim = stampHolder.AddComponent<Animation>();
         anim.playAutomatically = false;
@@ -32,7 +32,7 @@ public static class GameOverPanel
         anim.AddClip(anim.clip);
         var stamp = Picture(stampHolder.transform, "HighScoreStamp", "high_score_stamp", 0, 0, 300, 300);
         stamp.raycastTarget = false;
-        Label(stamp.transform, "Caption", "NEW BEST!", 0, 0, 240, 120, 48, Color.white);
+        Label(stamp.transform, "Caption", "NEW BEST!", 0, -175, 320, 70, 48, new Color(0.85f, 0.2f, 0.2f, 1f));
 
         Wide(box, "ButtonRestart", "ui_button_blue", "PLAY AGAIN", "icon_restart", 0, -250, handler, "RestartGame");
         var home = Wide(box, "ButtonHome", "ui_button_red", "MAIN MENU", "icon_home", 0, -420, handler, "ShowInterstitial");

@@ -13,11 +13,13 @@ public static class InGamePanels
     /// <summary>Adds the panels (and the two managers) to a stage scene's canvas object.</summary>
     public static PopUpHandler Build(SceneObject canvas)
     {
+        AdsManager.EnsureExists();   // keep playing offers its video, game over shows its interstitial
         var menus = canvas.GetComponent<MenuManager>() ?? canvas.AddComponent<MenuManager>();
         var handler = canvas.GetComponent<PopUpHandler>() ?? canvas.AddComponent<PopUpHandler>();
         var t = canvas.transform;
 
         var empty = Cover(t, "EmptyMenu");
+        Cover(empty.transform, "AnimationHolder");
         empty.AddComponent<CanvasGroup>();
         PanelClips.PanelFade(empty);
         handler.resume = empty.AddComponent<Menu>();

@@ -21,14 +21,14 @@ public static class KeepPlayingPanel
 
         var popUp = Cover(holder, "PopUpHolder").transform;
         var box = Picture(popUp, "AnimationHolder", "ui_panel", 0, 60, 900, 1240).transform;
-        Label(box, "Title", "KEEP PLAYING?", 0, 530, 800, 120, 84, Gold);
+        Label(box, "Title", "KEEP PLAYING?", 0, 552, 800, 110, 76);
         Picture(box, "Pilot", "panda_portrait", 0, 300, 300, 300).raycastTarget = false;
 
         var stars = Node(box, "CurrentStarsHolder", 0, 100, 360, 110).transform;
         var pill = Node(stars, "AnimationHolder", 0, 0, 360, 110);
         PanelClips.Pulse(pill, "NotEnoughStars");
         Picture(pill.transform, "Pill", "ui_star_counter", 0, 0, 360, 110).raycastTarget = false;
-        StarAmount(pill.transform, "CurrentStarsTextKeep", -10, 0, 56);
+        Label(pill.transform, "CurrentStarsTextKeep", "0", 40, 2, 240, 90, 56, Color.white, TextAnchor.MiddleLeft);
 
         var pay = Press(box, "ButtonStars", "ui_button_green", 0, -70, 460, 140, handler, "KeepPlaying");
         pay.onClick.Add(handler, "AnaliticKeepPlayingStars");

@@ -19,12 +19,11 @@ public static class PausePanel
         var holder = Cover(panel.transform, "AnimationHolder").transform;
         Dim(holder, "Shade", 0.62f);
 
-        var box = Picture(holder, "PopUpHolder", "ui_panel", 0, 120, 900, 1240).transform;
-        Label(box, "Title", "PAUSED", 0, 500, 700, 130, 96, Gold);
-        Wide(box, "ButtonResume", "ui_button_blue", "RESUME", "icon_play", 0, 300, handler, "ResumeGameFromPause");
-        Wide(box, "ButtonRestart", "ui_button_blue", "RESTART", "icon_restart", 0, 130, handler, "RestartGame");
-        Wide(box, "ButtonQuit", "ui_button_red", "MAIN MENU", "icon_home", 0, -40, handler, "OpenConfirmationMessagePopup");
-        Label(box, "ControlsTitle", "CONTROLS", 0, -190, 600, 80, 48, Ink);
+        var box = Picture(holder, "PopUpHolder", "ui_panel", 0, 300, 900, 860).transform;
+        Label(box, "Title", "PAUSED", 0, 360, 700, 110, 80);
+        Wide(box, "ButtonResume", "ui_button_blue", "RESUME", "icon_play", 0, 150, handler, "ResumeGameFromPause");
+        Wide(box, "ButtonRestart", "ui_button_blue", "RESTART", "icon_restart", 0, -20, handler, "RestartGame");
+        Wide(box, "ButtonQuit", "ui_button_red", "MAIN MENU", "icon_home", 0, -190, handler, "OpenConfirmationMessagePopup");
 
         var confirm = Cover(holder, "PopUpHolderConfirmationMessage").transform;
         var anim = Cover(confirm, "AnimationHolder");

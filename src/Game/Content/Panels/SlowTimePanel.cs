@@ -36,18 +36,18 @@ public static class SlowTimePanel
         var pause = Press(holder, "PauseButton", "ui_button_round", -430, 620, 140, 140, handler, "ShowPauseScreen");
         Picture(pause.transform, "Icon", "icon_pause", 0, 0, 90, 90).raycastTarget = false;
 
-        var stage = Node(holder, "StageHolder", 0, 640, 560, 150).transform;
-        Picture(stage, "StageBanner", "ui_row", 0, 0, 560, 150, new Color(1, 1, 1, 0.92f)).raycastTarget = false;
-        Label(stage, "StageText", "Stage " + LevelGenerator.currentStage, 0, 4, 520, 120, 84, Ink);
-        Label(stage, "TouchToFly", "Touch to fly on", 0, -120, 700, 70, 44, Color.white);
+        var stage = Node(holder, "StageHolder", 0, 660, 560, 150).transform;
+        Picture(stage, "StageBanner", "ui_button_blue", 0, 0, 560, 150).raycastTarget = false;
+        Label(stage, "StageText", "Stage " + LevelGenerator.currentStage, 0, 4, 520, 120, 84);
+        Label(stage, "TouchToFly", "Touch to fly on", 0, -115, 700, 70, 44, Color.white);
 
-        var counter = Node(holder, "StarsCounterHolder", 230, 470, 360, 110).transform;
+        var counter = Node(holder, "StarsCounterHolder", 0, 430, 360, 110).transform;
         var pill = Node(counter, "AnimationHolder", 0, 0, 360, 110);
         PanelClips.Pulse(pill, "StarsCounterGamePlayScale");
         Picture(pill.transform, "Pill", "ui_star_counter", 0, 0, 360, 110).raycastTarget = false;
-        StarAmount(pill.transform, "StarsNumberTextInSlowScreen", -10, 0, 56);
+        Label(pill.transform, "StarsNumberTextInSlowScreen", "0", 40, 2, 240, 90, 56, Color.white, TextAnchor.MiddleLeft);
 
-        for (int i = 0; i < Rows.Length; i++) BuildRow(holder, Rows[i], 290 - i * 200, handler);
+        for (int i = 0; i < Rows.Length; i++) BuildRow(holder, Rows[i], 270 - i * 200, handler);
         return menu;
     }
 

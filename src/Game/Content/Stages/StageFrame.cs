@@ -36,6 +36,9 @@ public static class StageFrame
         gui.clearFlags = CameraClearFlags.Nothing;
         parts.spawnHolder = FoeParts.Child(parts.rig, "SpawnHolder");
         parts.spawnHolder.tag = "SpawnHolder";
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<Canvas>().sortingOrder = 10;
+        InGamePanels.Build(canvas);
         return parts;
     }
 }

@@ -51,7 +51,7 @@ public static class SuperWeaponObjects
         FoeParts.Decor(beam, "Muzzle", "laser_muzzle", 0f, 0f, -0.1f, 6);
         var launch = new AnimationClip("LaserLaunch")
             .Scale("", (0f, new Vector3(0.4f, 0f, 1f)), (0.12f, new Vector3(1.15f, 0.35f, 1f)), (0.3f, new Vector3(1f, 1f, 1f)));
-        var flicker = new AnimationClip("LaserFlicker", WrapMode.Loop).Scale("Beam", (0f, new Vector3(1f, 1f, 1f)), (0.05f, new Vector3(0.85f, 1f, 1f)), (0.1f, new Vector3(1f, 1f, 1f)));
+        var flicker = new AnimationClip("LaserFlicker", WrapMode.Loop).Scale("", (0f, new Vector3(1f, 1f, 1f)), (0.05f, new Vector3(0.85f, 1f, 1f)), (0.1f, new Vector3(1f, 1f, 1f)));
         FoeParts.Clips(beam, true, launch);
         FoeParts.Clips(body, true, flicker);
         return laser;

@@ -30,8 +30,8 @@ public partial class HouseAdCard : Behaviour
         var t = root.transform;
         Dim(t, "Shade", 0.9f);
         var box = Picture(t, "Card", "ui_panel", 0, 0, 900, 1240).transform;
-        Label(box, "Tag", "AD", -360, 560, 120, 70, 40, Ink);
-        card.title = Label(box, "Title", "PANDA SKY PATROL", 0, 420, 800, 130, 80, Gold);
+        Label(box, "Tag", "AD", -370, 470, 110, 60, 36, Ink);
+        card.title = Label(box, "Title", "PANDA SKY PATROL", 0, 552, 800, 110, 72);
         Picture(box, "Pilot", "panda_portrait", 0, 130, 360, 360).raycastTarget = false;
         Label(box, "Pitch", "Fly the panda's patrol plane!", 0, -130, 800, 90, 50, Ink);
         Label(box, "Pitch2", "Upgrade it in the hangar.", 0, -210, 800, 80, 44, Ink);
