@@ -29,6 +29,8 @@ public class LeavingPlayTests
         s.Handler.RestartGame();                       // a second press starts nothing more
         s.w.Step(10);
         Assert.Equal(loads, s.w.Scenes.Visited.Count);   // the doors are still closing
+        var doors = s.Plane.transform.Find("LoadingHolder 1").GetChild(0).gameObject;
+        Assert.True(doors.GetComponent<Animation>().IsPlaying("LoadingArrival2New"));
         s.w.Step(130);
         Assert.Equal(loads + 1, s.w.Scenes.Visited.Count);
         Assert.Equal(1f, s.w.Time.timeScale);
@@ -75,7 +77,9 @@ public class LeavingPlayTests
         var s = Playing(true);
         Ardvane.stars = 31;
         s.Handler.LoadMainScene();
-        s.w.Step(125);
+        s.w.Step(60);
+        Assert.False(s.Plane.GetComponent<Collider2D>().enabled);   // nothing can hit the plane while the doors close
+        s.w.Step(65);
         Assert.Equal("MainScene", s.w.Scenes.CurrentName);
         Assert.Equal(5, PopUpHandler.popupType);
         Assert.Equal(1f, s.w.Time.timeScale);

@@ -38,6 +38,7 @@ sealed class PopUpStage
         plane.AddComponent<PlaneManager>();
         plane.AddComponent<Ardvane>();
         plane.AddComponent<CircleCollider2D>().radius = 1f;
+        LoadingDoors.Build(plane);
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<Canvas>();
         InGamePanels.Build(canvas);
@@ -53,7 +54,7 @@ sealed class PopUpStage
 
     public PopUpHandler Handler => PopUpHandler.Instance;
     public PlaneManager Plane => PlaneManager.Instance;
-    public SceneObject Find(string path) => w.FindObjectOfType<Canvas>().transform.Find(path)?.gameObject;
+    public SceneObject Find(string path) => SceneObject.Find("Canvas").transform.Find(path)?.gameObject;
 
     /// <summary>The descendant of "Canvas" with this name (active or not).</summary>
     public SceneObject Named(string name)
