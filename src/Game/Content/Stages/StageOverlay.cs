@@ -5,7 +5,7 @@ namespace PandaSky.Game.Content;
 
 /// <summary>
 /// What a stage shows over the play: the boss-time banner, the stage-clear banner with "StageText",
-/// and the loading doors under the interface camera.
+/// and the loading doors ("LoadingHolder 1") under the interface camera for the change of stage.
 /// </summary>
 public static class StageOverlay
 {
@@ -13,7 +13,7 @@ public static class StageOverlay
     {
         BossTimeBanner(frame.mainCamera);
         StageClear();
-        LoadingDoors(frame.guiCamera);
+        LoadingDoors.Build(frame.guiCamera);
     }
 
     /// <summary>
@@ -65,20 +65,5 @@ public static class StageOverlay
         t.alignment = TextAnchor.MiddleCenter;
         t.color = Color.white;
         return t;
-    }
-
-    /// <summary>"LoadingHolder 1": two doors that close over the view before the next stage loads.</summary>
-    static void LoadingDoors(SceneObject guiCamera)
-    {
-        var holder = FoeParts.Child(guiCamera, "LoadingHolder 1", 0f, 0f, 50f);
-        var doors = FoeParts.Child(holder, "Doors");
-        var left = FoeParts.Decor(doors, "DoorLeft", "loading_door", -14f, 0f, 0f, 40);
-        var right = FoeParts.Decor(doors, "DoorRight", "loading_door", 14f, 0f, 0f, 40);
-        right.flipX = true;
-        var close = new AnimationClip("LoadingArrival2New")
-            .Position("DoorLeft", (0f, new Vector2(-14f, 0f)), (0.6f, new Vector2(-4.6f, 0f)))
-            .Position("DoorRight", (0f, new Vector2(14f, 0f)), (0.6f, new Vector2(4.6f, 0f)));
-        FoeParts.Clips(doors, false, close);
-        _ = left;
     }
 }
