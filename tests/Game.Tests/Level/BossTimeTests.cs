@@ -20,7 +20,7 @@ public class BossTimeTests
         var rig = LevelWorld.CameraRig(w);
         rig.AddComponent<GameManager>();
         var planeObj = new SceneObject(w, "Plane");
-        var plane = planeObj.AddComponent<PlaneManager>();
+        var plane = planeObj.AddComponent<PlaneStandIn>();
         plane.Spawnholder = new SceneObject(w, "SpawnHolder");
         var genObj = new SceneObject(w, "LevelGenerator");
         var gen = genObj.AddComponent<LevelGenerator>();

@@ -12,7 +12,7 @@ public class ProjectileTests
         LevelWorld.CameraRig(w);
         var pool = new SceneObject(w, "EnemyBulletPool");
         pool.transform.localPosition = new Vector3(0, -300, 0);
-        var plane = new SceneObject(w, "ArdvaneGameplayHOLDER").AddComponent<PlaneManager>();
+        var plane = new SceneObject(w, "ArdvaneGameplayHOLDER").AddComponent<PlaneStandIn>();
         plane.transform.localPosition = new Vector3(-4, -10, 0);
         return (w, pool.transform, plane);
     }

@@ -4,8 +4,8 @@ using PandaSky.Platform;
 namespace PandaSky.Game.Tests;
 
 /// <summary>
-/// A small stage scene for the pop-ups: the in-game panels on "Canvas", a plane object with its
-/// control and state components, and the house ads with a scripted card presenter.
+/// A small stage scene for the pop-ups: the common game-scene frame (the plane, the interface and
+/// the in-game panels on "Canvas"), and the house ads with a scripted card presenter.
 /// </summary>
 sealed class PopUpStage
 {
@@ -34,14 +34,7 @@ sealed class PopUpStage
     static void Build()
     {
         AdsManager.EnsureExists();
-        var plane = new SceneObject("Plane");
-        plane.AddComponent<PlaneManager>();
-        plane.AddComponent<Ardvane>();
-        plane.AddComponent<CircleCollider2D>().radius = 1f;
-        LoadingDoors.Build(plane);
-        var canvas = new SceneObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        InGamePanels.Build(canvas);
+        PandaSky.Game.Content.GameSceneFrame.Build();
     }
 
     /// <summary>Loads the stage and lets it start and its ads load.</summary>

@@ -8,9 +8,11 @@ public class SlowTimeShopTests
     static PopUpStage Started(int stars, int tesla = 1, int laser = 1, int blades = 1, int bomb = 1)
     {
         var s = new PopUpStage(withAds: false);
-        Ardvane.teslaLvl = tesla; Ardvane.laserLvl = laser; Ardvane.bladesLvl = blades; Ardvane.bombLvl = bomb;
-        Ardvane.stars = stars;
-        Ardvane.health = Ardvane.healthStart = 1000;
+        // The plane loads its levels and stars from the saved records when the stage starts.
+        var levels = new int[LevelField.Count];
+        levels[LevelField.Tesla] = tesla; levels[LevelField.Laser] = laser; levels[LevelField.Blades] = blades; levels[LevelField.Bomb] = bomb;
+        SavedProgress.WriteLevels(levels);
+        SavedProgress.WriteWallet(stars, 0, 0, 0, 0, 0);
         PopUpHandler.gameStarted = true;
         s.Load();
         s.Handler.ShowSlowTimeScreen();
@@ -89,9 +91,10 @@ public class SlowTimeShopTests
     public void BeforePlayBeginsTheScreenIsAShopAndTheUseButtonsComeWithTheFirstTap()
     {
         var s = new PopUpStage(withAds: false);
-        Ardvane.teslaLvl = Ardvane.laserLvl = 1;
-        Ardvane.teslaWeaponNumber = 2;
-        Ardvane.health = 1000;
+        var levels = new int[LevelField.Count];
+        levels[LevelField.Tesla] = levels[LevelField.Laser] = 1;
+        SavedProgress.WriteLevels(levels);
+        SavedProgress.WriteWallet(0, 0, 0, 2, 0, 0);
         LevelGenerator.checkpoint = true;       // a run started from the menu
         s.Load();
         var screen = s.Handler.slowTimeMenu;

@@ -24,18 +24,9 @@ public static class PopUpPreviewScenes
 
     static void Build(World w, string mode)
     {
-        StageScenes.Build(w, Landscape.All[0]);
-        var plane = PlaneManager.Instance != null ? PlaneManager.Instance.gameObject : StandInPlane();
+        var plane = StageScenes.Build(w, Landscape.All[0]).frame.plane.GetComponent<PlaneManager>();
         var preview = new SceneObject("PopUpPreview").AddComponent<PopUpPreview>();
         preview.mode = mode;
-        preview.weapons = SuperWeaponObjects.Build(plane);
-    }
-
-    static SceneObject StandInPlane()
-    {
-        var plane = new SceneObject("PreviewPlane");
-        plane.transform.localPosition = new System.Numerics.Vector3(0f, -7f, -20f);
-        FoeParts.Sprite(plane, "plane_armor1", 4);
-        return plane;
+        preview.weapons = new SuperWeaponSet { laser = plane.weaponLaser, tesla = plane.weaponTesla, blades = plane.weaponBlades, bomb = plane.weaponBomb };
     }
 }

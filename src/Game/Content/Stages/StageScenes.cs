@@ -17,11 +17,10 @@ public static class StageScenes
     }
 
     /// <summary>One stage scene on the common frame: the rig's scrolling, sensors, terrain, foes' pool and colours, banners.</summary>
-    public static void Build(World w, Landscape l)
+    public static StageFrameParts Build(World w, Landscape l)
     {
         var frame = StageFrame.Build();
         frame.mainCamera.GetComponent<Camera>().backgroundColor = l.sky;
-        frame.rig.AddComponent<GameManager>();
         StageSensors.Build(w, frame);
 
         var generator = new SceneObject("LevelGenerator");
@@ -34,6 +33,7 @@ public static class StageScenes
         pool.name = EnemyBulletPoolTemplate.Path;
         WaveColours();
         StageOverlay.Build(frame);
+        return frame;
     }
 
     /// <summary>The twelve objects the wave triggers read the goblin colours from, parked out of sight.</summary>

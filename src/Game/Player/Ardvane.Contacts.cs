@@ -1,0 +1,172 @@
+using System.Collections;
+using PandaSky.Platform;
+
+namespace PandaSky.Game;
+
+/// <summary>What touching the plane does: foe shots and hazards, foe aircraft, stars and power-ups.</summary>
+public partial class Ardvane
+{
+    static readonly WaitForSeconds TwoSeconds = new(2f);
+
+    public override void OnTriggerEnter2D(Collider2D other)
+    {
+        var o = other.gameObject;
+        if (o.layer == Layers.EnemyBullet) FoeShot(other, o);
+        else if (o.layer == Layers.EnemyPlane) FoeAircraft(other, o);
+        else if (o.CompareTag("Star")) Star(other, o);
+        else PowerUp(other, o);
+    }
+
+    public override void OnTriggerExit2D(Collider2D other) => continuousDamage = false;
+
+    static int DamageOf(SceneObject o) => o.GetComponent<EnemyDamage>()?.damage ?? 0;
+
+    void FoeShot(Collider2D other, SceneObject o)
+    {
+        switch (o.tag)
+        {
+            case "Laser":
+                if (shieldActive) return;
+                continuousDamage = true;
+                StartCoroutine(DoContinuousDamage(DamageOf(o), o));
+                return;
+            case "Mace":
+                if (!shieldActive) TakeDamage(maceDamage);
+                return;
+            case "MineExplosion":
+                other.enabled = false;
+                if (!shieldActive) TakeDamage(100);
+                return;
+            case "LongBullet":
+                int damage = DamageOf(o);
+                if (o.name.Contains("Rocket")) StopRocket(o.transform.parent);
+                else Destroy(o);
+                if (!shieldActive) TakeDamage(damage);
+                return;
+            case "Blades":
+                if (!shieldActive) TakeDamage(DamageOf(o));
+                other.enabled = false;
+                return;
+            default:
+                int bulletDamage = DamageOf(o);
+                o.SendMessage("ResetBullet", SendMessageOptions.DontRequireReceiver);
+                if (!shieldActive) TakeDamage(bulletDamage);
+                return;
+        }
+    }
+
+    static void StopRocket(Transform rocket)
+    {
+        if (rocket == null) return;
+        rocket.GetComponent<Animation>()?.Play("Death");
+        var homing = rocket.GetComponent<Homming>();
+        if (homing != null)
+        {
+            homing.enabled = false;
+            homing.AvoidAutoDestruction();
+        }
+        SoundManager.Instance?.Play_EnemyPlaneExplode();
+    }
+
+    void FoeAircraft(Collider2D other, SceneObject o)
+    {
+        if (o.CompareTag("Meteor"))
+        {
+            if (!shieldActive) TakeDamage(750);
+            return;
+        }
+        var enemy = o.GetComponent<Enemy>() ?? o.GetComponentInParent<Enemy>();
+        if (enemy == null) return;
+        if (!shieldActive) TakeDamage(Math.Min(500, enemy.health));
+        enemy.TakeDamage(5000);
+    }
+
+    void Star(Collider2D other, SceneObject o)
+    {
+        SoundManager.Instance?.Play_CollectStar();
+        var star = o.GetComponent<StarDestroyer>();
+        if (star != null) star.dragging = false;
+        stars += doubleStarsActive ? 8 : 4;
+        AddScore(doubleStarsActive ? 10 : 5);
+        other.enabled = false;
+        var parent = o.transform.parent;
+        parent?.GetComponent<Animation>()?.Play("StarColect");
+        var grandparent = parent?.parent;
+        if (grandparent != null) Destroy(grandparent.gameObject, 1f);
+    }
+
+    void PowerUp(Collider2D other, SceneObject o)
+    {
+        string n = o.name;
+        int kind = n.Contains("PowerUp_Shield") ? 1 : n.Contains("PowerUp_Magnet") ? 2 : n.Contains("PowerUp_DoubleStars") ? 3
+                 : n.Contains("PowerUp_Health") ? 4 : n.Contains("PowerUp_Armor") ? 5 : 0;
+        if (kind == 0) return;
+        SoundManager.Instance?.Play_CollectPowerUp();
+        other.enabled = false;
+        if (o.transform.childCount > 0) o.transform.GetChild(0).GetComponent<Animation>()?.Play("PowerUpCollect");
+        Destroy(o, 1.5f);
+        switch (kind)
+        {
+            case 1:
+                shieldActive = true;
+                shield?.gameObject.SetActive(true);
+                indicatorShield?.Play("IndicatorArrival");
+                Invoke("TurnOffShieldAnimation", shieldDuration - 1f);
+                break;
+            case 2:
+                magnetActive = true;
+                magnet?.gameObject.SetActive(true);
+                indicatorMagnet?.Play("IndicatorArrival");
+                Invoke("TurnOffMagnetAnimation", magnetDuration - 1f);
+                break;
+            case 3:
+                doubleStarsActive = true;
+                indicatorDoubleStars?.Play("IndicatorArrival");
+                Invoke("TurnOffDoubleStarsAnimation", doubleStarsDuration - 1f);
+                break;
+            case 4: AddHealthPercent(25); break;
+            case 5: AddArmorPercent(25); break;
+        }
+    }
+
+    /// <summary>The shield's end is announced; it goes 2 s later.</summary>
+    public void TurnOffShieldAnimation()
+    {
+        indicatorShield?.Play("IndicatorDeparting");
+        StartCoroutine(TurnOffShield());
+    }
+
+    /// <summary>The magnet's end is announced; it goes 2 s later.</summary>
+    public void TurnOffMagnetAnimation()
+    {
+        indicatorMagnet?.Play("IndicatorDeparting");
+        StartCoroutine(TurnOffMagnet());
+    }
+
+    /// <summary>The double stars' end is announced; they go 2 s later.</summary>
+    public void TurnOffDoubleStarsAnimation()
+    {
+        indicatorDoubleStars?.Play("IndicatorDeparting");
+        StartCoroutine(TurnOffDoubleStars());
+    }
+
+    public IEnumerator TurnOffShield()
+    {
+        yield return TwoSeconds;
+        shieldActive = false;
+        shield?.gameObject.SetActive(false);
+    }
+
+    public IEnumerator TurnOffMagnet()
+    {
+        yield return TwoSeconds;
+        magnetActive = false;
+        magnet?.gameObject.SetActive(false);
+    }
+
+    public IEnumerator TurnOffDoubleStars()
+    {
+        yield return TwoSeconds;
+        doubleStarsActive = false;
+    }
+}

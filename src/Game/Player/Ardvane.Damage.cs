@@ -1,0 +1,124 @@
+using System.Collections;
+using PandaSky.Platform;
+
+namespace PandaSky.Game;
+
+/// <summary>Damage through armor into health, the hit flash, destruction and keeping playing.</summary>
+public partial class Ardvane
+{
+    static readonly WaitForSeconds TenthOfASecond = new(0.1f);
+
+    /// <summary>Applies damage to the armor first, the rest to health; the plane is destroyed at 0 health.</summary>
+    public void TakeDamage(int damage)
+    {
+        if (invincible) return;
+        // Several hits can land in the frame the plane dies, before its collider is off: only the first counts.
+        if (health <= 0) return;
+        var sound = SoundManager.Instance;
+        if (armor >= 1)
+        {
+            sound?.Play_PlayerHit();
+            if (armor - damage >= 0) armor -= damage;
+            else
+            {
+                int rest = damage - armor;
+                armor = 0;
+                if (health - rest <= 0)
+                {
+                    health = 0;
+                    Destroyed(throughArmor: true);
+                    SetHealthBar();
+                }
+                else
+                {
+                    health -= rest;
+                    SetHealthBar();
+                }
+            }
+            SetArmorBar();
+            StartCoroutine(Hit());
+        }
+        else if (health - damage <= 0)
+        {
+            health = 0;
+            Destroyed(throughArmor: false);
+        }
+        else
+        {
+            sound?.Play_PlayerHit();
+            StartCoroutine(Hit());
+            health -= damage;
+            SetHealthBar();
+        }
+    }
+
+    void Destroyed(bool throughArmor)
+    {
+        damagedPlaneHolder?.SetActive(false);
+        health = 0;
+        continuousDamage = false;
+        SoundManager.Instance?.Play_ArdvaneExplode();
+        ardvaneAnimation?.Play("ArdvaneDeath");
+        var plane = PlaneManager.Instance;
+        plane.StartCoroutine(plane.TurnOffWeapon(0f));
+        StartCoroutine(MoveCameraSlowly(0f));
+        plane.DisablePlayer();
+        SetHealthBar();
+        numberOfKills++;
+        bool gameOver = numberOfKills > allowedKeepPlayingNumber;
+        if (!throughArmor)
+        {
+            if (!gameOver) armor = armorValues[armorLvl];
+            World.Current.Services.Get<IAnalytics>()?.LogEvent("gameOver",
+                ("Gameover_Levelstage", LevelGenerator.currentStage),
+                ("time_elapsed", Time.timeSinceLevelLoad),
+                ("IsItBossTimePart", plane.bossTimePart));
+        }
+        if (gameOver) PopUpHandler.Instance?.ShowGameOverScreen();
+        else PopUpHandler.Instance?.ShowKeepPlayingScreen();
+    }
+
+    /// <summary>Damage every 0.1 s while an enemy laser touches the plane and is still there.</summary>
+    public IEnumerator DoContinuousDamage(int damage, SceneObject source)
+    {
+        while (continuousDamage && source != null && source.activeInHierarchy)
+        {
+            TakeDamage(damage);
+            yield return TenthOfASecond;
+        }
+        continuousDamage = false;
+    }
+
+    /// <summary>The hit flash: 0.1 s.</summary>
+    public IEnumerator Hit()
+    {
+        var r = planeHit?.GetComponent<Renderer>();
+        if (r != null) r.enabled = true;
+        yield return TenthOfASecond;
+        if (r != null) r.enabled = false;
+    }
+
+    /// <summary>Keeps playing: full health and armor, the pop-up closes and the plane blinks back in.</summary>
+    public void NewPlane()
+    {
+        damagedPlaneHolder?.SetActive(true);
+        health = healthStart;
+        armor = armorStart;
+        SetHealthBar();
+        SetArmorBar();
+        PopUpHandler.Instance?.ShowMenu();
+        PlaneManager.Instance.EnablePlayer();
+        StartCoroutine(MoveCameraSlowly(3f));
+    }
+
+    /// <summary>Eases the scroll speed towards a target by at most 0.2 a frame.</summary>
+    public IEnumerator MoveCameraSlowly(float target)
+    {
+        var rig = GameManager.Instance;
+        while (rig != null && rig.speed != target)
+        {
+            rig.speed = Mathf.MoveTowards(rig.speed, target, 0.2f);
+            yield return null;
+        }
+    }
+}

@@ -1,0 +1,165 @@
+using System.Numerics;
+using PandaSky.Platform;
+
+namespace PandaSky.Game;
+
+/// <summary>The finger: press, hold and release, the bank, and the camera pan.</summary>
+public partial class PlaneManager
+{
+    /// <summary>How far above the finger the plane flies in finger mode.</summary>
+    public const float FingerLead = 4.75f;
+    /// <summary>The plane's bank never goes beyond this many degrees either way.</summary>
+    public const float BankLimit = 35f;
+
+    static readonly Vector3 FingerMarker = new(-0.25f, 0f, -0.1f), ParallelMarker = new(0.25f, 0f, -0.1f);
+
+    Vector2 PointerWorld()
+    {
+        var w = mainCamera.ScreenToWorldPoint(new Vector3(Input.pointerPosition, 0f));
+        return new Vector2(w.X, w.Y);
+    }
+
+    void RestartPointerTracking()
+    {
+        var p = Input.pointerPosition;
+        startX = endX = p.X;
+        startY = endY = p.Y;
+    }
+
+    void Press()
+    {
+        var pointer = Input.pointerPosition;
+        if (bossTimePart)
+        {
+            // During the boss's arrival the finger drives the dialogue instead of the plane.
+            gameActive = false;
+            isShooting = false;
+            pressedAndHold = true;
+            PopUpHandler.Instance?.SpeedUpDialog();
+            if (controlType == 2) RestartPointerTracking();
+            return;
+        }
+        clickedItem = RaycastFunction(pointer);
+        if (gameActive)
+        {
+            if (activeWeapon == null) isShooting = true;
+            var ui = Interface.Instance;
+            if (ui != null && !ui.normalTime)
+            {
+                if (!menuIsActive) ui.normalTime = true;
+                pressedAndHold = true;
+                if (!normalTime && !menuIsActive) StartCoroutine("NormalTime", 0.01f);
+            }
+            if (controlType == 1)
+            {
+                var w = PointerWorld();
+                startX = endX = w.X;
+                startY = endY = w.Y;
+            }
+            else RestartPointerTracking();
+        }
+        LaunchTouchedItem(clickedItem);
+    }
+
+    void Hold()
+    {
+        var plane = transform;
+        if (controlType == 1)
+        {
+            var w = PointerWorld();
+            endX = w.X; endY = w.Y;
+            offsetX = endX - startX;
+            offsetY = endY - startY;
+            var pos = plane.position;
+            var target = new Vector3(Mathf.Clamp(endX, planeBoundsLeft, planeBoundsRight), Mathf.Clamp(endY + FingerLead, boundDown, boundUp), pos.Z);
+            float t = Mathf.Clamp01(Time.deltaTime * 8f);
+            plane.position = pos + (target - pos) * t;
+            previousEndX = plane.position.X;
+        }
+        else if (controlType == 2)
+        {
+            var p = Input.pointerPosition;
+            endX = p.X; endY = p.Y;
+            float sh = Screen.height;
+            offsetX = (endX - startX) / sh * 45f;
+            offsetY = (endY - startY) / sh * 45f;
+            var pos = plane.position;
+            float x = Mathf.Clamp(pos.X + 0.97f * offsetX, planeBoundsLeft, planeBoundsRight);
+            float y = Mathf.Clamp(pos.Y + offsetY, boundDown, boundUp);
+            plane.position = new Vector3(x, y, pos.Z);
+        }
+        if (controlType == 1 || controlType == 2) Bank();
+        startX = endX;
+        startY = endY;
+        previousEndX = endX;
+    }
+
+    /// <summary>The plane sprite leans into the sideways movement, up to the bank limit.</summary>
+    void Bank()
+    {
+        planeChild.rotation = Rotation.Lerp(planeChild.rotation, Rotation.Euler(0f, offsetX * -45f, 0f), 0.5f);
+        float y = planeChild.eulerAngles.Y;
+        if (y > BankLimit && y < 180f) planeChild.eulerAngles = new Vector3(0f, BankLimit, 0f);
+        else if (y > 180f && y < 360f - BankLimit) planeChild.eulerAngles = new Vector3(0f, 360f - BankLimit, 0f);
+    }
+
+    void Release()
+    {
+        if (bossTimePart)
+        {
+            PopUpHandler.Instance?.NormalDialog();
+            return;
+        }
+        releasedItem = RaycastFunction(Input.pointerPosition);
+        pressedAndHold = false;
+        if (dontSlowTime == 0)
+        {
+            normalTime = false;
+            StopCoroutine("NormalTime");
+        }
+        if (clickedItem == releasedItem)
+        {
+            if (clickedItem == "ControlsType1") ChooseControl(1, FingerMarker);
+            else if (clickedItem == "ControlsType2") ChooseControl(2, ParallelMarker);
+            if (planeChild.eulerAngles.Y != 0f)
+                planeChild.rotation = Rotation.Lerp(planeChild.rotation, Quaternion.Identity, 0.5f);
+        }
+        if (gameActive)
+        {
+            previousEndX = startX = endX = startY = endY = 0f;
+            if (isShooting && dontSlowTime == 0 && !menuIsActive) EnterSlowTime();
+        }
+    }
+
+    /// <summary>The pause menu's steering choice: not stored, the stored choice is read again next scene.</summary>
+    void ChooseControl(int type, Vector3 markerPosition)
+    {
+        controlType = type;
+        var marker = Interface.Instance?.transform.Find("MenuHolder/Menu/ControlsSelection");
+        if (marker != null) marker.localPosition = markerPosition;
+    }
+
+    /// <summary>The marker position of the pause menu for a steering mode.</summary>
+    public static Vector3 ControlMarkerPosition(int type) => type == 1 ? FingerMarker : ParallelMarker;
+
+    void EnterSlowTime()
+    {
+        var ui = Interface.Instance;
+        if (ui != null) ui.normalTime = false;
+        menuIsActive = false;
+        Time.timeScale = 0.1f;
+        PopUpHandler.Instance?.ShowSlowTimeScreen();
+    }
+
+    public override void LateUpdate()
+    {
+        if (cameraParent == null) return;
+        var rig = cameraParent.position;
+        float dt3 = Time.deltaTime * 3f;
+        float x;
+        if (offsetX != 0f) x = rig.X + (rig.X + offsetX * 5.2f - rig.X) * dt3;
+        else if (controlType == 1 && endX - previousEndX != 0f) x = rig.X + ((endX - previousEndX) / -1.5f) * dt3;
+        else return;
+        cameraParent.position = new Vector3(Mathf.Clamp(x, cameraMin, cameraMax), rig.Y, rig.Z);
+    }
+}

@@ -1,0 +1,13 @@
+namespace PandaSky.Game.Tests;
+
+/// <summary>
+/// A plane that only marks where the player is: the real <see cref="PlaneManager"/> needs the whole
+/// game-scene frame, tests of foes and stages only need its position and fields.
+/// </summary>
+sealed class PlaneStandIn : PlaneManager
+{
+    public override void Awake() { }
+    public override void Start() { }
+    public override void Update() { }
+    public override void LateUpdate() { }
+}
