@@ -70,6 +70,15 @@ public class ProjectileTests
     }
 
     [Fact]
+    public void AnAimOnARayThroughTheOriginStillGivesAUsableDirection()
+    {
+        var d = EnemyBullet.AimDirection(new Vector3(1, 2, 3), new Vector3(2, 4, 6), out float factor);
+        Assert.Equal(0f, factor, 5);
+        Assert.True(float.IsFinite(d.X) && float.IsFinite(d.Y) && float.IsFinite(d.Z));
+        Assert.Equal(1f, d.Length(), 4);
+    }
+
+    [Fact]
     public void ABulletLaunchedOutOfViewStillReturnsOnceFarAway()
     {
         var (w, pool, _) = Pool();

@@ -62,6 +62,8 @@ public partial class EnemyBullet : Behaviour
     {
         var u = Vector3.Normalize(target - from);
         distance = Vector3.Distance(Vector3.Normalize(target), Vector3.Normalize(from));
+        // Both points on one ray from the origin: no factor to divide by, so fly straight at the target.
+        if (!(distance > 1e-6f)) return u;
         return new Vector3(u.X / distance, u.Y / distance, u.Z);
     }
 
