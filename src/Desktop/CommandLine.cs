@@ -25,7 +25,9 @@ usage: PandaSky [options]
                          (default: $XDG_DATA_HOME/PandaSkyPatrol or ~/.local/share/PandaSkyPatrol)
   --screenshot FILE      save one frame's picture as PNG (window only)
   --screenshot-frame N   the frame to save (default: 60)
-  --report FILE          write a JSON summary of the run at exit
+  --report FILE          write a JSON summary of the run at exit (also after a crash)
+  --autoplay             the bot plays: taps, steers, dodges, shops, continues, restarts
+  --fuzz                 random presses, drags, back keys and app pauses (from --seed)
   --fullscreen           start in fullscreen
   --windowed             start in a window (the default)
   --size WxH             window size in pixels (default: 540x960)
@@ -71,6 +73,8 @@ exit codes: 0 done, 1 failure, 2 bad command line, 3 no display.";
                     case "--screenshot": o.Screenshot = Png(name, Value()); break;
                     case "--screenshot-frame": o.ScreenshotFrame = Positive(name, Value()); break;
                     case "--report": o.Report = NonEmpty(name, Value()); break;
+                    case "--autoplay": Flag(); o.Autoplay = true; break;
+                    case "--fuzz": Flag(); o.Fuzz = true; break;
                     case "--fullscreen": Flag(); o.Fullscreen = true; break;
                     case "--windowed": Flag(); windowed = true; break;
                     case "--size": (o.WindowWidth, o.WindowHeight) = Size(name, Value()); break;
@@ -91,6 +95,7 @@ exit codes: 0 done, 1 failure, 2 bad command line, 3 no display.";
     static string Conflicts(LaunchOptions o, bool windowed)
     {
         if (o.Fullscreen && windowed) return "--fullscreen and --windowed exclude each other";
+        if (o.Autoplay && o.Fuzz) return "--autoplay and --fuzz exclude each other";
         if (o.Headless && o.Screenshot != null) return "--screenshot needs a window; it cannot be used with --headless";
         if (o.Headless && o.Fullscreen) return "--fullscreen needs a window; it cannot be used with --headless";
         if (o.ScreenshotFrame > 0 && o.Screenshot == null) return "--screenshot-frame needs --screenshot FILE";

@@ -1,3 +1,4 @@
+using PandaSky.Autoplay;
 using PandaSky.Game;
 using PandaSky.Game.Content;
 using PandaSky.Platform;
@@ -24,6 +25,13 @@ public sealed class GameSession
     public readonly string DataDir;
     /// <summary>Folder of the sprite sources.</summary>
     public readonly string ArtDir;
+    /// <summary>The bot, when <c>--autoplay</c> asked for it (it replaces the window's pointer).</summary>
+    public readonly Autopilot Bot;
+    /// <summary>The random input, when <c>--fuzz</c> asked for it.</summary>
+    public readonly FuzzInput Fuzz;
+
+    /// <summary>The bot's and the fuzzer's seeds are drawn from the run's seed but differ from the game's.</summary>
+    public static int PlayerSeed(int seed) => seed ^ 0x5EED_B07;
 
     /// <summary>Makes the world and registers the game's content.</summary>
     public GameSession(LaunchOptions options, string dataDir)
@@ -46,6 +54,27 @@ public sealed class GameSession
         World.Log.Info($"{sprites} sprites in {ArtDir}");
         DesktopServices.Install(World, dataDir);
         GameContent.RegisterAll(World);
+        if (options.Autoplay) World.Input.Source = Bot = new Autopilot(World, PlayerSeed(Seed));
+        else if (options.Fuzz) World.Input.Source = Fuzz = new FuzzInput(World, PlayerSeed(Seed));
+    }
+
+    /// <summary>"autoplay", "fuzz" or "pointer" (the window's mouse, or nothing when headless).</summary>
+    public string Player => Bot != null ? "autoplay" : Fuzz != null ? "fuzz" : "pointer";
+
+    /// <summary>
+    /// Runs one frame and measures it into the report: update time and allocation, what the game
+    /// reached, what the pointer did; then passes the fuzzer's app pauses and resumes on.
+    /// </summary>
+    public void Step(RunReport report)
+    {
+        report.Meter.Step(World);
+        report.Play?.Observe(World);
+        report.Pointer.Observe(World.Input);
+        if (World.Input.Source is IAppLifeEvents life && life.TakeAppPause(out bool paused))
+        {
+            World.Log.Info(paused ? "fuzz: app to the background" : "fuzz: app back");
+            World.NotifyPause(paused);
+        }
     }
 
     static int SeedFromClock() => (int)(DateTime.UtcNow.Ticks ^ (DateTime.UtcNow.Ticks >> 32)) & int.MaxValue;

@@ -13,10 +13,9 @@ public static class HeadlessRunner
             if (options.Frames > 0 && world.Time.frameCount >= options.Frames) { report.Exit = "frames"; break; }
             if (stop.Requested) { report.Exit = "signal"; break; }
             report.Frames.BeginFrame();
-            world.Step();
+            session.Step(report);
             report.Frames.EndWork();
             report.Frames.FrameShown();
-            report.Pointer.Observe(world.Input);
         }
         report.Frames.LoopEnded();
     }

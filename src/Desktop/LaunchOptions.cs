@@ -19,6 +19,10 @@ public sealed class LaunchOptions
     public string Screenshot;
     /// <summary>Frame whose picture is saved (0: the default).</summary>
     public int ScreenshotFrame;
+    /// <summary>The bot plays (through the pointer and the back key, as a player does).</summary>
+    public bool Autoplay;
+    /// <summary>Random presses, drags, back keys and app pauses are thrown at the game.</summary>
+    public bool Fuzz;
     /// <summary>JSON run summary written at exit (null: none).</summary>
     public string Report;
     /// <summary>Start in fullscreen (false: windowed).</summary>

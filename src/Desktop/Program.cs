@@ -1,4 +1,5 @@
 using System.Reflection;
+using PandaSky.Autoplay;
 using PandaSky.Platform.Raylib;
 
 namespace PandaSky.Desktop;
@@ -50,13 +51,14 @@ public static class Program
         }
 
         GameSession session = null;
+        var report = new RunReport { Frames = frames, Pointer = new PointerStats() };
         try
         {
             session = new GameSession(options, dataDir);
             string scene = session.FirstScene(options.Scene, out error);
             if (scene == null) return Fail(ExitUsage, error);
             using var stop = new StopSignal();
-            var report = new RunReport { Frames = frames, Pointer = new PointerStats() };
+            report.Play = new RunFigures(session.World);
             int code;
             if (options.Headless)
             {
@@ -79,7 +81,15 @@ public static class Program
         {
             session?.World.Log.Error($"fatal: {ex}");
             string log = Path.Combine(dataDir, "game.log");
-            return Fail(ExitFailure, $"fatal error: {ex.Message} (details in {log})");
+            string reportNote = "";
+            if (session != null && options.Report != null)
+            {
+                report.Exit = "exception";
+                report.Fatal = ex;
+                string unwritten = report.Write(options.Report, session);
+                reportNote = unwritten == null ? $"; report in {options.Report}" : $"; the report could not be written: {unwritten}";
+            }
+            return Fail(ExitFailure, $"fatal error: {ex.Message} (details in {log}{reportNote})");
         }
     }
 

@@ -1,16 +1,23 @@
 using System.Text;
 using System.Text.Json;
+using PandaSky.Autoplay;
 using PandaSky.Platform;
 
 namespace PandaSky.Desktop;
 
 /// <summary>The figures of a run, written as JSON at exit when <c>--report FILE</c> asks for it.</summary>
-public sealed class RunReport
+public sealed partial class RunReport
 {
     /// <summary>"window" or "headless".</summary>
     public string Mode;
-    /// <summary>Why the run ended: "frames", "closed" or "signal".</summary>
+    /// <summary>Why the run ended: "frames", "closed", "signal" or "exception".</summary>
     public string Exit;
+    /// <summary>Update time, allocation and collections of every frame.</summary>
+    public StepMeter Meter = new();
+    /// <summary>What the game reached (stage, kills, score…); null until a session exists.</summary>
+    public RunFigures Play;
+    /// <summary>The exception that ended the run, if one did.</summary>
+    public Exception Fatal;
     /// <summary>Frame timing.</summary>
     public FrameStats Frames;
     /// <summary>What the game saw of the pointer.</summary>
@@ -48,7 +55,11 @@ public sealed class RunReport
             w.WriteEndArray();
             w.WriteString("finalScene", world.Scenes.CurrentName);
             w.WriteNumber("objects", world.ObjectCount);
-            w.WriteNumber("exceptions", world.Exceptions.Count);
+            WriteExceptions(w, world);
+            w.WriteString("player", session.Player);
+            WritePlay(w);
+            WriteMeter(w);
+            WriteBot(w, session);
             w.WriteStartObject("pointer");
             w.WriteNumber("presses", Pointer.Presses);
             w.WriteNumber("releases", Pointer.Releases);

@@ -75,8 +75,7 @@ public static class WindowRunner
             window.Poll(keys);
             var box = window.Letterbox;
             input.Sample(box, keys);
-            world.Step();
-            report.Pointer.Observe(world.Input);
+            session.Step(report);
             BeginDrawing();
             drawer.Draw(world, box);
             if (world.Time.frameCount == shotFrame)

@@ -159,6 +159,7 @@ public partial class Enemy : Behaviour
         canShoot = false;
         transform.parent?.GetComponent<Animation>()?.Play("Death");
         Ardvane.AddScore(25 * LevelGenerator.currentStage);
+        RunTally.Killed(TypeOfEnemy);
         CoinsOnDeath();
         Ardvane.enemiesKilledFromLastCollectable++;
         if (Ardvane.enemiesKilledFromLastCollectable < Ardvane.collectableNumber) return;

@@ -1,0 +1,150 @@
+using System.Numerics;
+
+namespace PandaSky.Autoplay;
+
+/// <summary>
+/// Picks where the plane should go next: a grid of nearby spots is scored by the danger along the
+/// way there (foe bullets, hazards and ramming planes, moved along their courses while the plane
+/// eases towards the spot), by lining up under a foe (the guns fire straight up), by picking up
+/// stars and power-ups, by staying low in the view, and by not changing its mind for nothing.
+/// The cheapest spot wins. Pure arithmetic on the view; nothing is allocated.
+/// </summary>
+public sealed class RoutePlanner
+{
+    /// <summary>How fast the plane closes on the finger: the game moves it by this × frame time of the gap each frame.</summary>
+    public const float PlaneFollowRate = 8f;
+    /// <summary>Spots looked at on each side, across and along.</summary>
+    public const int SpotsAcross = 4, SpotsAlong = 3;
+    /// <summary>Distance between spots, in world units.</summary>
+    public const float SpotStepX = 1.8f, SpotStepY = 1.5f;
+    /// <summary>Moments (scaled seconds ahead) at which the way to a spot is checked.</summary>
+    static readonly float[] lookAhead = { 0f, 0.1f, 0.2f, 0.35f, 0.5f, 0.7f };
+
+    /// <summary>Room kept around the plane beyond its own size and the threat's (world units).</summary>
+    public float margin = 1.2f;
+    /// <summary>Weight of lining up under a foe (per unit of sideways distance).</summary>
+    public float aimWeight = 0.6f;
+    /// <summary>Weight of the height rule (per unit away from the resting height).</summary>
+    public float heightWeight = 0.15f;
+    /// <summary>Pull of a pickup.</summary>
+    public float pickupWeight = 1.5f;
+    /// <summary>Cost of changing the plan (per unit moved away from the last spot).</summary>
+    public float changeWeight = 0.05f;
+    /// <summary>How high in the view the plane likes to rest, as a share of the view's height from its bottom.</summary>
+    public float restHeight = 0.28f;
+    /// <summary>Distance of the finger below the plane in finger steering (the game's offset).</summary>
+    public float fingerBelow = 4.75f;
+
+    /// <summary>Threats farther than this from the plane (after their next 0.7 s) are not considered.</summary>
+    public const float ThreatReach = 14f;
+
+    int[] near = new int[64];
+    int nearCount;
+
+    /// <summary>Danger of the best spot of the last choice (0: nothing near).</summary>
+    public float LastDanger { get; private set; }
+    /// <summary>Danger of staying where the plane is, at the last choice.</summary>
+    public float DangerHere { get; private set; }
+
+    /// <summary>The lowest and highest spots the plane may be sent to (finger stays on screen, plane in the field and the view).</summary>
+    public void Limits(PlayView v, out Vector2 lo, out Vector2 hi)
+    {
+        float edge = 1f;
+        lo = new Vector2(MathF.Max(v.FieldMin.X, v.ViewMin.X) + edge, MathF.Max(v.FieldMin.Y, v.ViewMin.Y + fingerBelow + edge));
+        hi = new Vector2(MathF.Min(v.FieldMax.X, v.ViewMax.X) - edge, MathF.Min(v.FieldMax.Y, v.ViewMax.Y) - 2f * edge);
+        if (hi.X < lo.X) hi.X = lo.X = (lo.X + hi.X) * 0.5f;
+        if (hi.Y < lo.Y) hi.Y = lo.Y = (lo.Y + hi.Y) * 0.5f;
+    }
+
+    /// <summary>The spot to head for, given the last one chosen.</summary>
+    public Vector2 Choose(PlayView v, Vector2 previous)
+    {
+        Limits(v, out var lo, out var hi);
+        var plane = v.Plane;
+        float aimX = AimX(v);
+        float restY = v.ViewMin.Y + (v.ViewMax.Y - v.ViewMin.Y) * restHeight;
+        FindNearThreats(v);
+        DangerHere = Danger(v, plane, Vector2.Clamp(plane, lo, hi));
+
+        Vector2 best = previous;
+        float bestCost = float.PositiveInfinity, bestDanger = 0f;
+        for (int ix = -SpotsAcross; ix <= SpotsAcross; ix++)
+        {
+            for (int iy = -SpotsAlong; iy <= SpotsAlong; iy++)
+            {
+                var spot = Vector2.Clamp(plane + new Vector2(ix * SpotStepX, iy * SpotStepY), lo, hi);
+                float danger = Danger(v, plane, spot);
+                float cost = danger
+                    + aimWeight * MathF.Abs(spot.X - aimX)
+                    + heightWeight * MathF.Abs(spot.Y - restY)
+                    + changeWeight * Vector2.Distance(spot, previous)
+                    - Pull(v, spot);
+                if (cost < bestCost) { bestCost = cost; best = spot; bestDanger = danger; }
+            }
+        }
+        LastDanger = bestDanger;
+        return best;
+    }
+
+    /// <summary>The x to line up on: the foe above the plane that is nearest sideways and lowest; the view's middle when none.</summary>
+    public static float AimX(PlayView v)
+    {
+        float bestX = (v.ViewMin.X + v.ViewMax.X) * 0.5f, bestScore = float.PositiveInfinity;
+        var foes = v.Foes;
+        for (int i = 0; i < foes.Count; i++)
+        {
+            var f = foes[i];
+            float dy = f.position.Y - v.Plane.Y;
+            if (dy < 1f || f.position.Y > v.ViewMax.Y + 1f) continue;
+            float score = MathF.Abs(f.position.X - v.Plane.X) + dy * 0.25f;
+            if (score < bestScore) { bestScore = score; bestX = f.position.X; }
+        }
+        return bestX;
+    }
+
+    void FindNearThreats(PlayView v)
+    {
+        var threats = v.Threats;
+        nearCount = 0;
+        for (int i = 0; i < threats.Count; i++)
+        {
+            var s = threats[i];
+            float reach = ThreatReach + s.radius + s.velocity.Length() * lookAhead[^1];
+            if (Vector2.DistanceSquared(s.position, v.Plane) > reach * reach) continue;
+            if (nearCount == near.Length) Array.Resize(ref near, near.Length * 2);
+            near[nearCount++] = i;
+        }
+    }
+
+    /// <summary>How dangerous the way from <paramref name="from"/> to <paramref name="spot"/> is (0: clear), among the threats near the plane at the last choice.</summary>
+    public float Danger(PlayView v, Vector2 from, Vector2 spot)
+    {
+        var threats = v.Threats;
+        float total = 0f, r = v.PlaneRadius;
+        for (int k = 0; k < lookAhead.Length; k++)
+        {
+            float t = lookAhead[k];
+            var at = spot + (from - spot) * MathF.Exp(-PlaneFollowRate * t);
+            float weight = 1f / (1f + 2f * t);
+            for (int n = 0; n < nearCount; n++)
+            {
+                var s = threats[near[n]];
+                float gap = Vector2.Distance(at, s.At(t)) - s.radius - r;
+                if (gap < margin) { float d = margin - gap; total += weight * 40f * d * d; }
+            }
+        }
+        return total;
+    }
+
+    float Pull(PlayView v, Vector2 spot)
+    {
+        float pull = 0f;
+        var pickups = v.Pickups;
+        for (int i = 0; i < pickups.Count; i++)
+        {
+            float d = Vector2.Distance(spot, pickups[i].position);
+            if (d < 6f) pull += pickupWeight / (1f + d);
+        }
+        return pull;
+    }
+}

@@ -1,0 +1,48 @@
+namespace PandaSky.Autoplay;
+
+/// <summary>
+/// The names of what the bot looks for on the screen: the panels (by the object they sit under)
+/// and their buttons, the start circle, and the four super-weapon rows of the slow-time shop.
+/// New screens (bosses' dialogues, menus, the tutorial) add their names here.
+/// </summary>
+public static class ScreenNames
+{
+    /// <summary>The tap-to-start circle (a touch target seen by the interface camera).</summary>
+    public const string StartCircle = "StartCircleHolder";
+    /// <summary>The interface camera's object.</summary>
+    public const string GuiCamera = "GUICamera";
+
+    /// <summary>The slow-time screen with the super-weapon shop.</summary>
+    public const string SlowTimeScreen = "SlowTimeScreen";
+    /// <summary>A shop row's buy button.</summary>
+    public const string Buy = "ButtonBuy";
+    /// <summary>A shop row's use button.</summary>
+    public const string Use = "ButtonUse";
+
+    /// <summary>The keep-playing screen.</summary>
+    public const string KeepPlaying = "KeepPlayingPopUp";
+    /// <summary>Continue for stars.</summary>
+    public const string ContinueForStars = "ButtonStars";
+    /// <summary>The price text of a continue.</summary>
+    public const string ContinuePrice = "StarsNumberTextKeepPlaying";
+    /// <summary>Give up (to the game-over screen).</summary>
+    public const string NoThanks = "ButtonNoThanks";
+    /// <summary>The no-video message's button.</summary>
+    public const string NoVideoOk = "ButtonOk";
+
+    /// <summary>The game-over screen.</summary>
+    public const string GameOver = "GameOverPopUp";
+    /// <summary>Play the stage again (game-over and pause screens).</summary>
+    public const string Restart = "ButtonRestart";
+
+    /// <summary>The pause screen.</summary>
+    public const string Pause = "PausePopUp";
+    /// <summary>Back to play from the pause screen.</summary>
+    public const string Resume = "ButtonResume";
+
+    /// <summary>The main menu's button that starts a run (menus come later; the bot taps it when it shows).</summary>
+    public const string MainMenuPlay = "PlayButton";
+
+    /// <summary>The shop rows, in the order of <see cref="Weapon"/>.</summary>
+    public static readonly string[] WeaponRows = { "PowerUpLaserHolder", "PowerUpTeslaHolder", "PowerUpBladesHolder", "PowerUpBombHolder" };
+}

@@ -1,0 +1,107 @@
+using PandaSky.Game;
+using PandaSky.Platform;
+
+namespace PandaSky.Autoplay;
+
+/// <summary>
+/// What a run achieved, read from the game's run-wide state after every frame: the highest stage
+/// reached, terrain pieces passed (summed over stages and restarts), foes destroyed by family,
+/// score, stars collected, deaths of the plane and whether boss time came. Reading is all it does:
+/// nothing here changes the game, and nothing is allocated per frame.
+/// </summary>
+public sealed class RunFigures
+{
+    /// <summary>Frames after a scene load in which a rise of the stars is the saved wallet being read, not a pickup.</summary>
+    public const int WalletLoadFrames = 5;
+
+    /// <summary>Names of the foe families, in the order of <see cref="Enemy.EnemyType"/>.</summary>
+    public static readonly string[] FamilyNames = Enum.GetNames<Enemy.EnemyType>();
+
+    readonly long[] killsAtStart = new long[RunTally.killsByFamily.Length];
+    int lastTerrains, lastStars, lastHealth;
+    int framesSinceLoad;
+    bool sceneChanged = true;
+    LevelGenerator generator;
+    GameManager rig;
+    bool bossTimeInScene;
+
+    /// <summary>Highest stage a stage scene was played at (0: none).</summary>
+    public int StageReached { get; private set; }
+    /// <summary>Terrain pieces that scrolled past, over the whole run.</summary>
+    public int TerrainPassed { get; private set; }
+    /// <summary>The score at the last frame.</summary>
+    public int Score { get; private set; }
+    /// <summary>The highest score seen during the run.</summary>
+    public int BestScore { get; private set; }
+    /// <summary>Stars picked up during play.</summary>
+    public int StarsCollected { get; private set; }
+    /// <summary>Times the plane was destroyed.</summary>
+    public int Deaths { get; private set; }
+    /// <summary>Times boss time began (once per stage scene at most).</summary>
+    public int BossTimes { get; private set; }
+    /// <summary>True once boss time began in some stage.</summary>
+    public bool BossTimeReached => BossTimes > 0;
+    /// <summary>Frame on which boss time first began (0: never).</summary>
+    public int FirstBossTimeFrame { get; private set; }
+    /// <summary>Stage scenes loaded (a restart loads one again).</summary>
+    public int StageScenesLoaded { get; private set; }
+
+    /// <summary>Starts counting for a world (its scene loads tell the figures to look again).</summary>
+    public RunFigures(World world)
+    {
+        Array.Copy(RunTally.killsByFamily, killsAtStart, killsAtStart.Length);
+        world.Scenes.Loaded += _ => sceneChanged = true;
+        lastStars = Ardvane.stars;
+        lastHealth = Ardvane.health;
+    }
+
+    /// <summary>Foes of a family destroyed since the figures began.</summary>
+    public long Kills(Enemy.EnemyType family) => RunTally.killsByFamily[(int)family] - killsAtStart[(int)family];
+
+    /// <summary>Foes destroyed since the figures began.</summary>
+    public long TotalKills
+    {
+        get { long n = 0; for (int i = 0; i < killsAtStart.Length; i++) n += RunTally.killsByFamily[i] - killsAtStart[i]; return n; }
+    }
+
+    /// <summary>Reads the game's state after a frame.</summary>
+    public void Observe(World world)
+    {
+        if (sceneChanged) FindSceneParts(world);
+        framesSinceLoad++;
+        bool inStage = generator != null;
+
+        int terrains = LevelGenerator.terrainsPassed;
+        if (terrains > lastTerrains) TerrainPassed += terrains - lastTerrains;
+        lastTerrains = terrains;
+
+        int stars = Ardvane.stars;
+        if (inStage && stars > lastStars && framesSinceLoad > WalletLoadFrames) StarsCollected += stars - lastStars;
+        lastStars = stars;
+
+        int health = Ardvane.health;
+        if (inStage && lastHealth > 0 && health <= 0) Deaths++;
+        lastHealth = health;
+
+        Score = Ardvane.score;
+        if (Score > BestScore) BestScore = Score;
+        if (!inStage) return;
+        if (LevelGenerator.currentStage > StageReached) StageReached = LevelGenerator.currentStage;
+        if (!bossTimeInScene && rig != null && rig.bossTime)
+        {
+            bossTimeInScene = true;
+            BossTimes++;
+            if (FirstBossTimeFrame == 0) FirstBossTimeFrame = world.Time.frameCount;
+        }
+    }
+
+    void FindSceneParts(World world)
+    {
+        sceneChanged = false;
+        framesSinceLoad = 0;
+        bossTimeInScene = false;
+        generator = world.FindObjectOfType<LevelGenerator>();
+        rig = world.FindObjectOfType<GameManager>();
+        if (generator != null) StageScenesLoaded++;
+    }
+}

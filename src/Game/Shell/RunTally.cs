@@ -1,0 +1,20 @@
+namespace PandaSky.Game;
+
+/// <summary>
+/// Counts of a run that the game itself never reads: foes destroyed by family. The run report
+/// of the desktop build and the machine player's tests read them.
+/// </summary>
+public static class RunTally
+{
+    /// <summary>Foes destroyed, indexed by <see cref="Enemy.EnemyType"/>.</summary>
+    public static readonly long[] killsByFamily = new long[5];
+
+    /// <summary>Counts one destroyed foe.</summary>
+    public static void Killed(Enemy.EnemyType family)
+    {
+        int i = (int)family;
+        if ((uint)i < (uint)killsByFamily.Length) killsByFamily[i]++;
+    }
+
+    static void ResetStatics() => Array.Clear(killsByFamily);
+}
