@@ -28,6 +28,8 @@ public class CommandLineTests
         Assert.True(w.Fullscreen);
         Assert.Equal(("g.png", 60), (w.Screenshot, w.ScreenshotFrame));
         Assert.Null(CommandLine.Parse(Array.Empty<string>(), out error).Seed);
+        Assert.True(CommandLine.Parse(new[] { "--autoplay" }, out _).Autoplay);
+        Assert.True(CommandLine.Parse(new[] { "--fuzz" }, out _).Fuzz);
     }
 
     [Theory]
@@ -44,6 +46,8 @@ public class CommandLineTests
     [InlineData("--font: no such file '/no/such/font.ttf'", "--font", "/no/such/font.ttf")]
     [InlineData("--size needs WIDTHxHEIGHT in pixels (at least 90x160), not '10x10'", "--size", "10x10")]
     [InlineData("--fullscreen and --windowed exclude each other", "--fullscreen", "--windowed")]
+    [InlineData("--autoplay and --fuzz exclude each other", "--autoplay", "--fuzz")]
+    [InlineData("--autoplay takes no value", "--autoplay=1")]
     [InlineData("--screenshot needs a window; it cannot be used with --headless", "--headless", "--screenshot", "a.png")]
     [InlineData("--screenshot-frame needs --screenshot FILE", "--screenshot-frame", "5")]
     [InlineData("the screenshot frame 60 comes after the last frame 10", "--screenshot", "a.png", "--frames", "10")]
@@ -57,7 +61,8 @@ public class CommandLineTests
     public void The_usage_names_every_option()
     {
         foreach (var option in new[] { "--headless", "--frames", "--scene", "--stage", "--seed", "--data-dir", "--screenshot ", "--screenshot-frame",
-                                       "--report", "--fullscreen", "--windowed", "--mute", "--font", "--help", "--version" })
+                                       "--report", "--fullscreen", "--windowed", "--mute", "--font", "--help", "--version",
+                                       "--autoplay", "--fuzz" })
             Assert.Contains(option, CommandLine.Usage);
     }
 
