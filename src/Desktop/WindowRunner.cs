@@ -1,4 +1,3 @@
-using System.Text.Json;
 using PandaSky.Platform;
 using PandaSky.Platform.Raylib;
 using static Raylib_cs.Raylib;
@@ -21,6 +20,7 @@ public static class WindowRunner
         var world = session.World;
         var log = world.Log;
         report.Mode = "window";
+        var facts = new WindowReport();
         var sources = ArtSources.Read(session.ArtDir, log);
         string cacheDir = Path.Combine(session.DataDir, "cache");
         var atlasTask = Task.Run(() =>
@@ -31,40 +31,55 @@ public static class WindowRunner
 
         using var window = DesktopWindow.Open(Title, world.Input.screenWidth, world.Input.screenHeight, options.WindowWidth, options.WindowHeight, options.Fullscreen);
         window.Toggled += on => log.Info($"fullscreen {(on ? "on" : "off")}: {window.Size.width}x{window.Size.height}");
-        int pauses = 0, resumes = 0;
         window.FocusChanged += paused =>
         {
             log.Info(paused ? "focus lost: pausing" : "focus back: resuming");
-            if (paused) pauses++; else resumes++;
+            if (paused) facts.Pauses++; else facts.Resumes++;
             world.NotifyPause(paused);
         };
 
         RaylibAudioDevice audio = null;
-        string audioError = "muted";
-        if (!options.Mute)
+        try
         {
-            audio = RaylibAudioDevice.TryOpen(out audioError);
-            if (audio == null) log.Warn($"sound: {audioError}; the game runs silent");
-            else world.Audio.Backend = audio.Mixer;
-        }
+            if (!options.Mute)
+            {
+                audio = RaylibAudioDevice.TryOpen(out facts.AudioError);
+                if (audio == null) log.Warn($"sound: {facts.AudioError}; the game runs silent");
+                else world.Audio.Backend = audio.Mixer;
+            }
 
-        using var fonts = FontSet.Open(options.Font ?? FontLocator.Find(), log);
-        var (atlasImage, atlasInfo) = atlasTask.Result;
-        using var atlas = new AtlasTexture(atlasImage, log);
-        atlasImage = null;
-        var drawer = new FrameDrawer(atlas, fonts);
+            using var fonts = FontSet.Open(options.Font ?? FontLocator.Find(), log);
+            var (atlasImage, atlasInfo) = atlasTask.Result;
+            using var atlas = new AtlasTexture(atlasImage, log);
+
+            string error = session.Start(scene, options.Stage);
+            if (error != null)
+            {
+                Console.Error.WriteLine($"PandaSky: {error}");
+                return Program.ExitUsage;
+            }
+            string shotError = Loop(session, options, report, stop, window, new FrameDrawer(atlas, fonts));
+            facts.AddTo(report, window, atlasInfo, atlas, fonts, audio);
+            if (shotError == null) return Program.ExitOk;
+            // A screenshot that was asked for and not written is a failure, not a quiet success.
+            Console.Error.WriteLine($"PandaSky: no screenshot was written: {shotError}");
+            return Program.ExitFailure;
+        }
+        finally
+        {
+            world.Audio.Backend = null;
+            audio?.Dispose();
+        }
+    }
+
+    // Returns null, or why the screenshot asked for was not written.
+    static string Loop(GameSession session, LaunchOptions options, RunReport report, StopSignal stop, DesktopWindow window, FrameDrawer drawer)
+    {
+        var world = session.World;
         var input = new RaylibInput(session.Input);
         var keys = new KeyPresses();
-
-        string error = session.Start(scene, options.Stage);
-        if (error != null)
-        {
-            Console.Error.WriteLine($"PandaSky: {error}");
-            audio?.Dispose();
-            return Program.ExitUsage;
-        }
-
         int shotFrame = options.Screenshot == null ? -1 : options.ScreenshotFrame > 0 ? options.ScreenshotFrame : LaunchOptions.DefaultScreenshotFrame;
+        string shotError = options.Screenshot == null ? null : $"the run ended before frame {shotFrame}";
         while (true)
         {
             if (options.Frames > 0 && world.Time.frameCount >= options.Frames) { report.Exit = "frames"; break; }
@@ -78,57 +93,21 @@ public static class WindowRunner
             session.Step(report);
             BeginDrawing();
             drawer.Draw(world, box);
-            if (world.Time.frameCount == shotFrame)
-            {
-                string why = Screenshot.Save(options.Screenshot);
-                if (why != null) log.Error($"screenshot: {why}");
-                else { report.Screenshot = Path.GetFullPath(options.Screenshot); log.Info($"screenshot of frame {shotFrame} saved to {report.Screenshot}"); }
-            }
+            if (world.Time.frameCount == shotFrame) shotError = TakeScreenshot(options.Screenshot, report, world.Log, shotFrame);
             report.Frames.EndWork();
             EndDrawing();
             report.Frames.FrameShown();
         }
         report.Frames.LoopEnded();
+        return shotError;
+    }
 
-        var (w, h) = window.Size;
-        bool fullscreen = window.IsFullscreen;
-        report.Sections.Add(("window", j =>
-        {
-            j.WriteStartObject();
-            j.WriteNumber("width", w); j.WriteNumber("height", h); j.WriteBoolean("fullscreen", fullscreen);
-            j.WriteNumber("pauses", pauses); j.WriteNumber("resumes", resumes);
-            j.WriteEndObject();
-        }));
-        var missing = new List<string>(atlas.MissingNames);
-        // A cache still being written is finished before the process ends (it is atomic either way).
-        bool cacheWritten = atlasInfo.CacheSave != null && atlasInfo.CacheSave.Wait(TimeSpan.FromSeconds(10)) && atlasInfo.CacheSave.Result;
-        report.Sections.Add(("atlas", j =>
-        {
-            j.WriteStartObject();
-            j.WriteNumber("sprites", atlasInfo.Sprites); j.WriteNumber("pages", atlasInfo.Pages);
-            j.WriteNumber("seconds", Math.Round(atlasInfo.Seconds, 4));
-            j.WriteBoolean("fromCache", atlasInfo.FromCache); j.WriteBoolean("cacheWritten", cacheWritten);
-            j.WriteStartArray("missing"); foreach (var m in missing) j.WriteStringValue(m); j.WriteEndArray();
-            j.WriteEndObject();
-        }));
-        string fontPath = fonts.Path;
-        report.Sections.Add(("font", j => { if (fontPath != null) j.WriteStringValue(fontPath); else j.WriteNullValue(); }));
-        bool device = audio != null;
-        long mixed = audio?.Mixer.MixedSamples ?? 0;
-        float peak = audio?.Mixer.Peak ?? 0;
-        int clips = audio?.Mixer.ClipCount ?? 0;
-        report.Sections.Add(("audio", j =>
-        {
-            j.WriteStartObject();
-            j.WriteBoolean("device", device);
-            if (!device) j.WriteString("why", audioError);
-            j.WriteNumber("clips", clips);
-            j.WriteNumber("mixedSeconds", Math.Round(mixed / (double)AudioClip.DefaultFrequency, 3));
-            j.WriteNumber("peak", Math.Round(peak, 4));
-            j.WriteEndObject();
-        }));
-        audio?.Dispose();
-        world.Audio.Backend = null;
-        return Program.ExitOk;
+    static string TakeScreenshot(string path, RunReport report, Logger log, int frame)
+    {
+        string why = Screenshot.Save(path);
+        if (why != null) { log.Error($"screenshot: {why}"); return why; }
+        report.Screenshot = Path.GetFullPath(path);
+        log.Info($"screenshot of frame {frame} saved to {report.Screenshot}");
+        return null;
     }
 }

@@ -79,14 +79,21 @@ public sealed class AtlasTexture : IDisposable
     public bool Has(string name) => name != null && regions.ContainsKey(name);
 
     /// <summary>The region of a sprite; the placeholder (logged once per name) when the atlas lacks it.</summary>
-    public TextureRegion Get(string name)
+    public TextureRegion Get(string name) => Get(name, false);
+
+    /// <summary>
+    /// The region of a sprite, or the placeholder when the atlas lacks it: the name is listed in
+    /// <see cref="MissingNames"/> and logged once, unless <paramref name="alreadyLogged"/> says
+    /// another part of the engine has reported it.
+    /// </summary>
+    public TextureRegion Get(string name, bool alreadyLogged)
     {
         if (name != null && regions.TryGetValue(name, out var r)) return r;
         name ??= "(null)";
         if (reportedMissing.Add(name))
         {
             MissingNames.Add(name);
-            log?.Warn($"sprite '{name}' is not in the atlas; drawn as a magenta placeholder");
+            if (!alreadyLogged) log?.Warn($"sprite '{name}' is not in the atlas; drawn as a magenta placeholder");
         }
         return Missing;
     }

@@ -20,7 +20,7 @@ public sealed class ImageDrawer
         var colour = image.drawColor;
         if (colour.a <= 0f) return;
         var c = QuadBatch.Premultiply(colour);
-        var region = image.sprite != null ? atlas.Get(image.sprite.name) : atlas.White;
+        var region = image.sprite != null ? atlas.Get(image.sprite.name, image.sprite.isMissing) : atlas.White;
         image.GetDrawRect(out var min, out var max);
         if (max.X <= min.X || max.Y <= min.Y) return;
         switch (image.type)

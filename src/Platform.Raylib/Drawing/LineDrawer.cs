@@ -31,7 +31,7 @@ public sealed class LineDrawer
         float total = along[count - 1];
         if (total <= 0) return;
 
-        var region = line.sprite != null ? atlas.Get(line.sprite.name) : atlas.White;
+        var region = line.sprite != null ? atlas.Get(line.sprite.name, line.sprite.isMissing) : atlas.White;
         var tint = line.hasMaterial ? line.material.color : PandaSky.Platform.Color.white;
         // Widths are world units; the map scales them with everything else.
         Vector2 prevL = default, prevR = default;

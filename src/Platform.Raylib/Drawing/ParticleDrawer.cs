@@ -15,7 +15,7 @@ public sealed class ParticleDrawer
     {
         var live = system.LiveParticles;
         if (live.Length == 0) return;
-        var region = system.sprite != null ? atlas.Get(system.sprite.name) : atlas.Dot;
+        var region = system.sprite != null ? atlas.Get(system.sprite.name, system.sprite.isMissing) : atlas.Dot;
         var tint = system.hasMaterial ? system.material.color : PandaSky.Platform.Color.white;
         for (int i = 0; i < live.Length; i++)
         {

@@ -17,8 +17,8 @@ public sealed class SpriteDrawer
     /// <summary>A drawer taking regions from an atlas.</summary>
     public SpriteDrawer(AtlasTexture atlas) { this.atlas = atlas; }
 
-    /// <summary>The region for a sprite (the placeholder when it is missing).</summary>
-    public TextureRegion RegionOf(Sprite sprite) => sprite == null || sprite.isMissing ? atlas.Get(sprite?.name) : atlas.Get(sprite.name);
+    /// <summary>The region for a sprite (the placeholder when it is missing; the catalog has already logged a name it did not know).</summary>
+    public TextureRegion RegionOf(Sprite sprite) => atlas.Get(sprite.name, sprite.isMissing);
 
     /// <summary>Draws one sprite renderer with a world-to-window map.</summary>
     public void Draw(SpriteRenderer r, in Affine2D worldToWindow)
