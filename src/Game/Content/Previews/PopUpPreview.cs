@@ -6,7 +6,6 @@ namespace PandaSky.Game;
 public partial class PopUpPreview : Behaviour
 {
     public string mode;
-    public SuperWeaponSet weapons;
 
     // Before the pop-ups start, as the plane's own loading would be.
     public override void Awake()
@@ -25,7 +24,11 @@ public partial class PopUpPreview : Behaviour
 
     public override void Start()
     {
-        Invoke("Show", mode == "HouseAd" || mode == "KeepPlaying" ? 2f : 0.3f);
+        PlaneManager.Instance?.StartPlaying();
+        SceneObject.Find("StartCircleHolder")?.SetActive(false);
+        Ardvane.Instance?.SetHealthBar();
+        Ardvane.Instance?.SetArmorBar();
+        Invoke("Show", 2.2f);
     }
 
     public void Show()
@@ -35,17 +38,13 @@ public partial class PopUpPreview : Behaviour
         {
             case "SlowTime": handler.ShowSlowTimeScreen(); Time.timeScale = 0.1f; break;
             case "Pause": handler.ShowPauseScreen(); break;
-            case "KeepPlaying": Ardvane.health = 0; handler.ShowKeepPlayingScreen(); break;
-            case "GameOver": Ardvane.health = 0; handler.ShowGameOverScreen(); break;
+            case "KeepPlaying": Ardvane.Instance?.TakeDamage(1000000); break;
+            case "GameOver": Ardvane.Instance?.TakeDamage(1000000); handler.ShowGameOverScreen(); break;
             case "HouseAd": handler.ShowMenu(); AdsManager.Instance?.ShowInterstitial(); break;
-            default: handler.ShowMenu(); Launch(); break;
+            case "Laser": handler.UseLaser(); break;
+            case "Tesla": handler.UseTesla(); break;
+            case "Blades": Ardvane.bladesWeaponNumber = 1; handler.UseBlades(); break;
+            default: handler.UseBomb(); break;
         }
-    }
-
-    void Launch()
-    {
-        var w = mode switch { "Laser" => weapons.laser, "Tesla" => weapons.tesla, "Blades" => weapons.blades, _ => weapons.bomb };
-        w.SetActive(true);
-        if (mode == "Blades") w.SendMessage("Activate");
     }
 }

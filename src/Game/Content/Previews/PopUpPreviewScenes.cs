@@ -24,9 +24,7 @@ public static class PopUpPreviewScenes
 
     static void Build(World w, string mode)
     {
-        var plane = StageScenes.Build(w, Landscape.All[0]).frame.plane.GetComponent<PlaneManager>();
-        var preview = new SceneObject("PopUpPreview").AddComponent<PopUpPreview>();
-        preview.mode = mode;
-        preview.weapons = new SuperWeaponSet { laser = plane.weaponLaser, tesla = plane.weaponTesla, blades = plane.weaponBlades, bomb = plane.weaponBomb };
+        StageScenes.Build(w, Landscape.All[0]);
+        new SceneObject("PopUpPreview").AddComponent<PopUpPreview>().mode = mode;
     }
 }

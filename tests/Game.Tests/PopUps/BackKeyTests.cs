@@ -1,0 +1,82 @@
+using System.Numerics;
+using PandaSky.Platform;
+
+namespace PandaSky.Game.Tests;
+
+/// <summary>The device back key on each screen, read by the plane every frame.</summary>
+[Collection("Game")]
+public class BackKeyTests
+{
+    static PlaneScene Playing()
+    {
+        var s = new PlaneScene();
+        s.PlayPastStart();
+        return s;
+    }
+
+    static void Back(PlaneScene s)
+    {
+        s.input.Back(s.Frame + 1);
+        s.w.Step();
+    }
+
+    static PopUpHandler Popups => PopUpHandler.Instance;
+
+    [Theory]
+    [InlineData(0, 2, 0f)]    // playing: pause
+    [InlineData(1, 2, 0f)]    // slow time after the pause: pause again
+    [InlineData(2, 1, 0.1f)]  // pause: back to the slow-time screen
+    [InlineData(3, 4, 1f)]    // keep playing: game over
+    [InlineData(5, 2, 0f)]    // quit confirmation: closed, the pause stays
+    [InlineData(6, 3, 1f)]    // no-video message: closed, keep playing stays
+    public void TheBackKeyActsOnTheScreenShown(int shown, int after, float scale)
+    {
+        var s = Playing();
+        switch (shown)
+        {
+            case 1: Popups.ShowPauseScreen(); Popups.ResumeGameFromPause(); break;
+            case 2: Popups.ShowPauseScreen(); break;
+            case 3: s.state.TakeDamage(100000); break;
+            case 5: Popups.ShowPauseScreen(); Popups.OpenConfirmationMessagePopup(); break;
+            case 6: s.state.TakeDamage(100000); Popups.videoReady = true; Popups.ShowNoVideoAvailablePopUp(); break;
+        }
+        s.w.Step(3);
+        Assert.Equal(shown, PopUpHandler.popupType);
+        Back(s);
+        Assert.Equal(after, PopUpHandler.popupType);
+        Assert.Equal(scale, Time.timeScale);
+    }
+
+    [Fact]
+    public void OnGameOverTheBackKeyShowsAnInterstitialThenLeavesPlay()
+    {
+        var s = Playing();
+        var settings = new AdSettings { LoadSeconds = 0.2f };
+        var net = new HouseAdNetwork(settings, s.w.Log) { World = s.w, Presenter = new ScriptedAdPresenter() };
+        s.w.Services.Set<IAdNetwork>(net);
+        s.w.Services.Set(settings);
+        AdsManager.Instance.RequestInterstitial();
+        s.w.Step(20);
+        s.state.TakeDamage(100000);
+        Popups.ShowGameOverScreen();
+        s.w.Step(2);
+        Back(s);
+        var cards = (ScriptedAdPresenter)net.Presenter;
+        Assert.Single(cards.shown);
+        Assert.Equal(AdCardKind.Interstitial, cards.shown[0].kind);
+        cards.Close(AdCardOutcome.Watched);
+        s.w.Step(130);
+        Assert.Equal(5, PopUpHandler.popupType);
+        Assert.True(LevelGenerator.checkpoint);               // no main scene yet: back at the start circle
+    }
+
+    [Fact]
+    public void WhileTheBossIsBeatenTheBackKeyIsIgnored()
+    {
+        var s = Playing();
+        Popups.bossDestroyed = true;
+        Back(s);
+        Assert.Equal(0, PopUpHandler.popupType);
+        Assert.Equal(1f, Time.timeScale);
+    }
+}
