@@ -124,6 +124,21 @@ public class SuperWeaponTests
     }
 
     [Fact]
+    public void ThePlanesShieldSwallowsShotsWhileItIsUp()
+    {
+        var s = new PlaneScene();
+        s.PlayPastStart();
+        var shield = s.frame.plane.transform.GetChild(0).Find("Shield").gameObject;
+        shield.SetActive(true);
+        int health = Ardvane.health;
+        var shot = Shot("EnemyBullet", shield.transform.position + new Vector3(1.6f, 0, 0));   // in the bubble, off the plane
+        s.w.Step(2);
+        Assert.Equal(1, shot.GetComponent<ShotProbe>().resets);
+        Assert.Equal(health, Ardvane.health);
+        Assert.True(shield.transform.Find("ShieldHIT").gameObject.GetComponent<Renderer>().enabled);
+    }
+
+    [Fact]
     public void TheLaserExtendsWhenShownAndRetractsWhenPlayedBackwards()
     {
         var (w, set, _) = Make();

@@ -86,6 +86,7 @@ public static class PlaneObject
         FoeParts.Sprite(shield, "shield", 8);
         FoeParts.Circle(shield, 1.8f);
         FoeParts.Decor(shield, "ShieldHIT", "shield_hit", 0f, 0f, -0.01f, 9).enabled = false;
+        SuperWeaponObjects.MakeShield(shield, 1.8f);   // swallows foe shots and flashes
         shield.SetActive(false);
     }
 

@@ -18,6 +18,7 @@ public partial class HouseAdCard : Behaviour
     public Button closeButton;
     public Text title;
     Action<AdCardOutcome> closed;
+    int shownWhole = -1;
 
     /// <summary>Builds the card's canvas (hidden until a card opens).</summary>
     public static HouseAdCard Build()
@@ -58,7 +59,7 @@ public partial class HouseAdCard : Behaviour
     {
         if (!showing || secondsLeft <= 0f) return;
         secondsLeft = Math.Max(0f, secondsLeft - Time.unscaledDeltaTime);
-        Refresh();
+        if ((int)MathF.Ceiling(secondsLeft) != shownWhole) Refresh();   // texts change once a second
     }
 
     /// <summary>True when closing now pays a rewarded video's reward.</summary>
@@ -67,6 +68,7 @@ public partial class HouseAdCard : Behaviour
     void Refresh()
     {
         int whole = (int)MathF.Ceiling(secondsLeft);
+        shownWhole = whole;
         if (kind == AdCardKind.Interstitial)
         {
             closeButton.gameObject.SetActive(secondsLeft <= 0f);
