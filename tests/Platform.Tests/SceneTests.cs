@@ -13,6 +13,29 @@ public class SceneTests
         public override void OnApplicationQuit() => quit = true;
     }
 
+    class FindsOnWake : Behaviour
+    {
+        public string target;
+        public SceneObject found;
+        public override void Awake() => found = SceneObject.Find(target);
+    }
+
+    [Fact]
+    public void AnAwakeFindsObjectsOfTheSameSceneBuiltAfterIt()
+    {
+        var w = TestWorld.New();
+        FindsOnWake first = null;
+        w.Scenes.Add("S", 0, () =>
+        {
+            first = new SceneObject("First").AddComponent<FindsOnWake>();
+            first.target = "Later/Child";
+            var later = new SceneObject("Later");
+            new SceneObject("Child").transform.SetParent(later.transform, false);
+        });
+        w.Scenes.Load("S");
+        Assert.NotNull(first.found);
+    }
+
     [Fact]
     public void ALoadHappensAtTheEndOfTheFrameAndKeepsPersistentObjectsWithTheirRoutines()
     {

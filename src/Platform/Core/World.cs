@@ -256,7 +256,10 @@ public sealed partial class World
             builds.Peek().AddRange(created);
             return;
         }
-        foreach (var r in roots) GoLive(r);
+        // Every object of the build is live before the first one wakes, so an Awake can find any of them.
+        var all = new List<SceneObject>();
+        foreach (var r in roots) CollectTree(r, all);
+        GoLive(all);
     }
 
     /// <summary>Ends a build and marks its objects as a template's (never run). Returns them.</summary>
@@ -286,6 +289,12 @@ public sealed partial class World
     {
         var all = new List<SceneObject>();
         CollectTree(root, all);
+        GoLive(all);
+    }
+
+    /// <summary>Brings dormant trees to life (roots before their children, in order): all are registered before any wakes.</summary>
+    void GoLive(List<SceneObject> all)
+    {
         foreach (var o in all)
         {
             if (o.live || o.destroyed) continue;

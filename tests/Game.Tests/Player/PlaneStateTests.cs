@@ -1,0 +1,237 @@
+using System.Numerics;
+using PandaSky.Game.Content;
+using PandaSky.Platform;
+
+namespace PandaSky.Game.Tests;
+
+[Collection("Game")]
+public class PlaneStateTests
+{
+    static int[] Armor(int level) { var l = new int[12]; l[LevelField.Armor] = level; return l; }
+
+    /// <summary>A foe object touching the plane on the next frame.</summary>
+    static SceneObject Touch(PlaneScene s, string name, int layer, string tag = "Untagged", int damage = 0)
+    {
+        var o = new SceneObject(name) { layer = layer, tag = tag };
+        o.transform.position = s.frame.plane.transform.position;
+        FoeParts.Box(o, 0.5f, 0.5f);
+        if (damage > 0) o.AddComponent<EnemyDamage>().damage = damage;
+        return o;
+    }
+
+    [Theory]
+    [InlineData(300, 200, 1000, 0, 900, false)]     // through the armor into health
+    [InlineData(150, 200, 1000, 50, 1000, false)]   // the armor takes it all
+    [InlineData(1200, 200, 1000, 0, 0, true)]       // through the armor and destroyed: the armor stays empty
+    [InlineData(1000, 0, 1000, 250, 0, true)]       // exactly the health left, no armor: refilled for keeping playing
+    [InlineData(999, 0, 1000, 0, 1, false)]
+    public void DamageGoesThroughArmorIntoHealth(int damage, int armor, int health, int armorAfter, int healthAfter, bool destroyed)
+    {
+        var s = new PlaneScene(Armor(1));
+        s.PlayPastStart();
+        Ardvane.armor = armor;
+        Ardvane.health = health;
+        s.state.TakeDamage(damage);
+        Assert.Equal((armorAfter, healthAfter), (Ardvane.armor, Ardvane.health));
+        Assert.Equal(destroyed ? 1 : 0, Ardvane.numberOfKills);
+        Assert.Equal(!destroyed, s.plane.gameActive);
+    }
+
+    [Fact]
+    public void TheFirstDestructionOffersToKeepPlayingTheSecondEndsTheRun()
+    {
+        var s = new PlaneScene(Armor(1));
+        s.PlayPastStart();
+        Ardvane.armor = 0;
+        s.state.TakeDamage(5000);
+        // no armor before the last hit: keeping playing is offered, the armor comes back, and the event is sent
+        Assert.Equal(1, Ardvane.numberOfKills);
+        Assert.Equal(250, Ardvane.armor);
+        Assert.Equal(3, PopUpHandler.popupType);
+        var ev = Assert.Single(s.analytics.Events, e => e.name == "gameOver");
+        Assert.Contains(ev.parameters, p => p.key == "Gameover_Levelstage" && (int)p.value == 1);
+        Assert.Contains(ev.parameters, p => p.key == "IsItBossTimePart" && (bool)p.value == false);
+        Assert.False(s.frame.plane.GetComponent<Collider2D>().enabled);
+
+        s.state.NewPlane();
+        s.w.Step(60 * 5);
+        Assert.True(s.plane.gameActive);
+        Assert.Equal(1000, Ardvane.health);
+        Ardvane.armor = 0;
+        s.state.TakeDamage(5000);
+        Assert.Equal(2, Ardvane.numberOfKills);
+        Assert.Equal(0, Ardvane.armor);
+        Assert.Equal(4, PopUpHandler.popupType);
+    }
+
+    [Fact]
+    public void TwoHitsInTheFrameThePlaneDiesCountOneDestruction()
+    {
+        var s = new PlaneScene();
+        s.PlayPastStart();
+        Ardvane.health = 100;
+        Touch(s, "ShotA", Layers.EnemyBullet, damage: 200);
+        Touch(s, "ShotB", Layers.EnemyBullet, damage: 200);
+        s.w.Step(2);
+        Assert.Equal(1, Ardvane.numberOfKills);
+        Assert.Equal(3, PopUpHandler.popupType);
+    }
+
+    [Fact]
+    public void ThePlaneBlinksBackFromBelowForThreeSecondsAndIsUntouchableOneSecondMore()
+    {
+        var s = new PlaneScene();
+        s.PlayPastStart();
+        s.state.TakeDamage(5000);
+        s.w.Step(30);
+        s.state.NewPlane();                                   // placed 23 below the rig, then 0.2 a frame upwards
+        s.w.Step();
+        Assert.Equal(-23f + 0.4f, s.PlaneOnRig.Y, 2);
+        var body = s.plane.planeChild.GetComponent<SpriteRenderer>();
+        var seen = new HashSet<bool>();
+        for (int i = 0; i < 60 * 3 - 5; i++) { s.w.Step(); seen.Add(body.enabled); }
+        Assert.Equal(2, seen.Count);                              // it blinked
+        Assert.Equal(-8f, s.PlaneOnRig.Y, 2);                     // 8 units below the rig's centre
+        s.w.Step(10);
+        Assert.True(body.enabled);
+        Assert.True(s.plane.isShooting);
+        Assert.False(s.frame.plane.GetComponent<Collider2D>().enabled);
+        s.w.Step(60);
+        Assert.True(s.frame.plane.GetComponent<Collider2D>().enabled);
+    }
+
+    [Theory]
+    [InlineData(false, 4, 5)]
+    [InlineData(true, 8, 10)]
+    public void AStarGivesStarsAndScoreDoubledByDoubleStars(bool doubled, int stars, int score)
+    {
+        var s = new PlaneScene();
+        s.PlayPastStart();
+        s.state.doubleStarsActive = doubled;
+        int before = Ardvane.stars;
+        var holder = new SceneObject("StarHolder");
+        var parent = FoeParts.Child(holder, "Star");
+        parent.AddComponent<Animation>().AddClip(PlaneClips.StarColect());
+        var star = FoeParts.Child(parent, "StarCollider");
+        star.tag = "Star";
+        star.layer = Layers.Collectable;
+        star.transform.position = s.frame.plane.transform.position;
+        FoeParts.Circle(star, 0.5f);
+        star.AddComponent<StarDestroyer>().dragging = true;
+        s.w.Step(2);
+        Assert.Equal(before + stars, Ardvane.stars);
+        Assert.Equal(score, Ardvane.score);
+        Assert.Equal("SCORE: " + score, SceneObject.Find("ScoreText").GetComponent<Text>().text);
+        Assert.False(star.GetComponent<StarDestroyer>().dragging);
+        s.w.Step(61);
+        Assert.True(holder == null);
+    }
+
+    [Fact]
+    public void AShieldAtLevelZeroLastsTwentyFiveSecondsAndItsEndIsAnnouncedAtTwentyThree()
+    {
+        var s = new PlaneScene(PlaneScene.All(0));
+        s.PlayPastStart();
+        Assert.Equal(24f, Ardvane.shieldDuration);
+        Touch(s, "PowerUp_Shield", Layers.Collectable);
+        s.w.Step(2);
+        Assert.True(s.state.shieldActive);
+        Assert.True(s.state.shield.gameObject.activeSelf);
+        // While it lasts nothing hurts.
+        Touch(s, "Shot", Layers.EnemyBullet, damage: 300);
+        Touch(s, "Meteor", Layers.EnemyPlane, "Meteor");
+        s.w.Step(2);
+        Assert.Equal(1000, Ardvane.health);
+        s.w.Step(60 * 23 - 10);
+        Assert.Equal("IndicatorArrival", SceneObject.Find("IndicatorShield").GetComponent<Animator>().GetCurrentAnimatorStateInfo(0).name);
+        s.w.Step(10);
+        Assert.Equal("IndicatorDeparting", SceneObject.Find("IndicatorShield").GetComponent<Animator>().GetCurrentAnimatorStateInfo(0).name);
+        s.w.Step(60 * 2 - 10);
+        Assert.True(s.state.shieldActive);
+        s.w.Step(12);
+        Assert.False(s.state.shieldActive);
+        Assert.False(s.state.shield.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void AFirstRunShieldLastsHalfAsLong()
+    {
+        var s = new PlaneScene();                 // no record: the first-run multipliers
+        Assert.Equal(12f, Ardvane.shieldDuration);
+        Assert.Equal(2500, Ardvane.mainGunDamage);
+    }
+
+    [Theory]
+    [InlineData(300, 300)]
+    [InlineData(2000, 500)]
+    public void RammingAnAircraftCostsItsHealthUpToFiveHundredAndDestroysIt(int enemyHealth, int cost)
+    {
+        var s = new PlaneScene();
+        s.PlayPastStart();
+        var foe = Touch(s, "GoblinPlane", Layers.EnemyPlane);
+        foe.transform.position += new Vector3(0f, 10f, 0f);     // set up out of reach, then flown in
+        var enemy = foe.AddComponent<Enemy>();
+        s.w.Step();
+        enemy.health = enemyHealth;
+        foe.transform.position = s.frame.plane.transform.position;
+        s.w.Step(2);
+        Assert.Equal(1000 - cost, Ardvane.health);
+        Assert.True(enemy.health <= 0);
+    }
+
+    [Theory]
+    [InlineData(1f, 0, 0)]
+    [InlineData(0.95f, 0, 0)]
+    [InlineData(0.85f, 1, 1)]
+    [InlineData(0.45f, 5, 5)]
+    [InlineData(0.15f, 8, 8)]
+    [InlineData(0.05f, 9, 9)]
+    public void TheDamagedLookPilesUpDecalsAsHealthFalls(float fill, int state, int decals)
+    {
+        var s = new PlaneScene();
+        Ardvane.health = (int)(Ardvane.healthStart * fill);
+        s.state.SetHealthBar();
+        Assert.Equal(state, s.state.damagedState);
+        var holder = s.state.damagedPlaneHolder.transform;
+        int shown = 0;
+        for (int i = 0; i < holder.childCount; i++) if (holder.GetChild(i).gameObject.activeSelf) shown++;
+        Assert.Equal(decals, shown);
+        Assert.Equal(fill <= 0.1f, s.state.dangerZoneBlinking);
+    }
+
+    [Fact]
+    public void ExactlyNineTenthsKeepsTheLookItHad()
+    {
+        Assert.Equal(3, Ardvane.DamagedStateFor(0.9f, 3));
+        Assert.Equal(0, Ardvane.DamagedStateFor(0.9001f, 3));
+        Assert.Equal(1, Ardvane.DamagedStateFor(0.8999f, 3));
+    }
+
+    [Theory]
+    [InlineData(0, "DamagedPlaneLV1", false)]
+    [InlineData(4, "DamagedPlaneLV2", true)]
+    [InlineData(8, "DamagedPlaneLV3", true)]
+    public void TheArmorLevelPicksTheLookTheDamageSetAndTheArmorBar(int armorLevel, string damaged, bool armorBar)
+    {
+        var s = new PlaneScene(Armor(armorLevel));
+        Assert.Equal(damaged, s.state.damagedPlaneHolder.name);
+        Assert.Equal(armorBar, s.frame.hud.transform.Find("PandaArmor").gameObject.activeSelf);
+        string look = armorLevel >= 8 ? "plane_armor3" : armorLevel >= 4 ? "plane_armor2" : "plane_armor1";
+        Assert.Equal(look, s.plane.planeChild.GetComponent<SpriteRenderer>().sprite.name);
+        Assert.Equal(look + "_hit", s.plane.planeChild.GetChild(0).GetComponent<SpriteRenderer>().sprite.name);
+        Assert.Equal(Ardvane.health.ToString(), SceneObject.Find("PandaHealthBar/HealthBarText").GetComponent<Text>().text);
+    }
+
+    [Fact]
+    public void HealthAndArmorPowerUpsRefillAQuarterOfTheLevelsMaximum()
+    {
+        var s = new PlaneScene(Armor(4));
+        s.PlayPastStart();
+        Ardvane.health = 100; Ardvane.armor = 900;
+        Touch(s, "PowerUp_Health", Layers.Collectable);
+        Touch(s, "PowerUp_Armor", Layers.Collectable);
+        s.w.Step(2);
+        Assert.Equal(100 + 250, Ardvane.health);
+        Assert.Equal(1000, Ardvane.armor);                      // capped at the level's 1000
+    }
+}
