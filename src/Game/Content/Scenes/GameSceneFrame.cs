@@ -38,6 +38,8 @@ public sealed record GameSceneFrame(SceneObject rig, Camera mainCamera, SceneObj
         // The plane's own bullets and shield never touch it.
         World.Current.Physics.SetLayerCollision(Layers.Player, Layers.PlayerBullet, false);
 
+        SoundManager.EnsureExists();   // one sound manager lives across scenes; the first stage makes it
+
         var rig = new SceneObject("CameraHolder");
         rig.AddComponent<GameManager>();
         var camObj = FoeParts.Child(rig, "Main Camera", 0f, 0f, CameraDepth);

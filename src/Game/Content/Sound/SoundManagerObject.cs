@@ -34,7 +34,8 @@ static class SoundManagerObject
 
     static AudioSource AddSource(SceneObject parent, SoundEntry entry)
     {
-        var child = new SceneObject(entry.Name);
+        // "… sound": the plain names (BossTime, StageClear…) belong to the scene objects of the same moments.
+        var child = new SceneObject(entry.Name + " sound");
         child.transform.SetParent(parent.transform, false);
         var source = child.AddComponent<AudioSource>();
         source.playOnAwake = false;
