@@ -109,20 +109,23 @@ public sealed class GameSession
     }
 
     /// <summary>
-    /// Loads the first scene, or starts a run at a stage through the game's stage starter. Null on
+    /// Loads the first scene, or with <c>--stage</c> starts a run through the game's stage starter
+    /// (in the scene asked for with <c>--scene</c>, else where the starter puts that stage). Null on
     /// success, else why it could not start.
     /// </summary>
-    public string Start(string scene, int stage)
+    public string Start(LaunchOptions options, string firstScene)
     {
+        int stage = options.Stage;
         if (stage > 0)
         {
             var starter = World.Services.Get<IStageStarter>();
             if (starter == null) return "--stage: this build of the game has no stage start";
-            if (!starter.CanStart(scene, stage, out string why)) return $"--stage {stage}: {why}";
-            starter.StartRun(scene, stage);
+            if (!starter.CanStart(options.Scene, stage, out string why)) return $"--stage {stage}: {why}";
+            World.MakeCurrent();
+            starter.StartRun(options.Scene, stage);
             return null;
         }
-        World.Scenes.Load(scene);
+        World.Scenes.Load(firstScene);
         return null;
     }
 

@@ -62,7 +62,7 @@ public static class Program
             int code;
             if (options.Headless)
             {
-                error = session.Start(scene, options.Stage);
+                error = session.Start(options, scene);
                 if (error != null) return Fail(ExitUsage, error);
                 HeadlessRunner.Run(session, options, report, stop);
                 code = ExitOk;

@@ -52,7 +52,7 @@ public static class WindowRunner
             var (atlasImage, atlasInfo) = atlasTask.Result;
             using var atlas = new AtlasTexture(atlasImage, log);
 
-            string error = session.Start(scene, options.Stage);
+            string error = session.Start(options, scene);
             if (error != null)
             {
                 Console.Error.WriteLine($"PandaSky: {error}");

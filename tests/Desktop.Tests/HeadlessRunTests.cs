@@ -23,6 +23,31 @@ public class HeadlessRunTests
         Assert.True(File.Exists(Path.Combine(dir, "data", "game.log")));
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(5, false)]
+    [InlineData(9, false)]
+    public void Stage_starts_a_run_there_in_a_stage_scene(int stage, bool firstScene)
+    {
+        string dir = TempDir.Make(), report = Path.Combine(dir, "r.json");
+        var (code, _, err) = GameProcess.Run(new[] { "--headless", "--stage", stage.ToString(), "--frames", "20", "--seed", "11", "--report", report, "--data-dir", Path.Combine(dir, "data") }, NoDisplay);
+        Assert.True(code == 0, err);
+        var r = GameProcess.ReadReport(report);
+        Assert.Equal(stage, r.GetProperty("stageReached").GetInt32());
+        string scene = r.GetProperty("scenesVisited")[0].GetString();
+        // Stage 1 is the free start (build index 1); later stages come from the stage shuffle (2 to 7).
+        Assert.Equal(firstScene, scene == "Woods");
+        Assert.NotEqual("Gallery", scene);
+    }
+
+    [Fact]
+    public void Stage_refuses_a_scene_that_is_not_a_stage()
+    {
+        var (code, _, err) = GameProcess.Run(new[] { "--headless", "--stage", "2", "--scene", "Gallery", "--frames", "2", "--data-dir", TempDir.Make() }, NoDisplay);
+        Assert.Equal(2, code);
+        Assert.Contains("'Gallery' is not a stage scene", err);
+    }
+
     [Fact]
     public void A_window_without_a_display_is_a_clear_message_and_exit_3()
     {

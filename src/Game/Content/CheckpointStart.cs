@@ -1,0 +1,63 @@
+using PandaSky.Platform;
+
+namespace PandaSky.Game;
+
+/// <summary>
+/// Starts a run at a stage the way the checkpoint menu does, for the desktop's <c>--stage N</c>:
+/// the run values are set (the checkpoint flag, so the plane reloads the saved records; the stage;
+/// no terrain passed; the boss levels of a checkpoint start: 1 below stage 4, 2 for stages 4 to 6,
+/// 3 from stage 7; a fresh score and kill count; no bridge) and a stage scene loads: the one named,
+/// else build index 1 for stage 1 and the next scene of the stage shuffle for later stages. No
+/// stars are paid and no menu bookkeeping is stored: it is a launcher, not a player's purchase.
+/// </summary>
+[Content]
+public sealed class CheckpointStart : IStageStarter
+{
+    readonly World world;
+
+    CheckpointStart(World world) { this.world = world; }
+
+    static void Register(World world) => world.Services.Set<IStageStarter>(new CheckpointStart(world));
+
+    /// <summary>The boss level a checkpoint start gives every boss at a stage.</summary>
+    public static int BossLevelFor(int stage) => stage < 4 ? 1 : stage < 7 ? 2 : 3;
+
+    /// <summary>Sets what a run start sets for the game scene.</summary>
+    public static void SetRunValues(int stage, int planeBoss, int shipBoss, int tankBoss)
+    {
+        LevelGenerator.checkpoint = true;
+        LevelGenerator.currentStage = stage;
+        LevelGenerator.terrainsPassed = 0;
+        LevelGenerator.currentBossPlaneLevel = planeBoss;
+        LevelGenerator.currentBossShipLevel = shipBoss;
+        LevelGenerator.currentBossTankLevel = tankBoss;
+        PopUpHandler.gameStarted = false;
+        Ardvane.score = 0;
+        Ardvane.numberOfKills = 0;
+        MoveBg.hasBridge = false;
+    }
+
+    /// <inheritdoc/>
+    public bool CanStart(string scene, int stage, out string why)
+    {
+        why = null;
+        if (stage < 1) why = "stages count from 1";
+        else if (scene != null && !IsStageScene(world.Scenes.IndexOf(scene))) why = $"'{scene}' is not a stage scene";
+        else if (scene == null && !world.Scenes.Has(1)) why = "the game has no stage scene at build index 1";
+        return why == null;
+    }
+
+    static bool IsStageScene(int index) => index >= 1 && index <= LevelGenerator.StageSceneCount;
+
+    /// <inheritdoc/>
+    public void StartRun(string scene, int stage)
+    {
+        int level = BossLevelFor(stage);
+        SetRunValues(stage, level, level, level);
+        int index = scene != null ? world.Scenes.IndexOf(scene)
+                  : stage == 1 ? 1
+                  : LevelGenerator.NextStageScene(world.Scenes.CurrentIndex);
+        world.Log.Info($"run started at stage {stage} in scene {world.Scenes.NameOf(index)}");
+        world.Scenes.Load(index);
+    }
+}
