@@ -13,6 +13,8 @@ public static class WindowRunner
 {
     /// <summary>The window's title.</summary>
     public const string Title = "Panda Sky Patrol";
+    /// <summary>Logged once the first frame is on screen (scripts and tests wait for it before sending input).</summary>
+    public const string FirstFrameLine = "first frame shown";
 
     /// <summary>Runs until the end; returns the exit code (the caller saves and reports).</summary>
     public static int Run(GameSession session, LaunchOptions options, string scene, RunReport report, StopSignal stop)
@@ -97,6 +99,7 @@ public static class WindowRunner
             report.Frames.EndWork();
             EndDrawing();
             report.Frames.FrameShown();
+            if (world.Time.frameCount == 1) world.Log.Info($"{FirstFrameLine} after {report.Frames.WallSeconds:0.000} s");
         }
         report.Frames.LoopEnded();
         return shotError;

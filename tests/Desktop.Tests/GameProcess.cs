@@ -64,6 +64,24 @@ sealed class GameProcess : IDisposable
         return (code, p.Stdout, p.Stderr);
     }
 
+    /// <summary>Waits until the game's log in a data directory holds a line with the text (false on timeout or exit).</summary>
+    public bool WaitForLog(string dataDir, string text, int seconds = 30)
+    {
+        string log = Path.Combine(dataDir, "game.log");
+        var until = DateTime.UtcNow.AddSeconds(seconds);
+        while (DateTime.UtcNow < until && !process.HasExited)
+        {
+            try
+            {
+                using var fs = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+                if (new StreamReader(fs).ReadToEnd().Contains(text)) return true;
+            }
+            catch (IOException) { /* not there yet */ }
+            Thread.Sleep(50);
+        }
+        return false;
+    }
+
     public static JsonElement ReadReport(string path)
     {
         using var doc = JsonDocument.Parse(File.ReadAllBytes(path));

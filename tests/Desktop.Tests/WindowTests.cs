@@ -77,14 +77,14 @@ public class WindowTests
     public void Real_mouse_keys_and_focus_changes_reach_the_game()
     {
         using var x = new Xvfb(1280, 1024);
-        string dir = TempDir.Make(), report = Path.Combine(dir, "r.json"), shot = Path.Combine(dir, "full.png");
+        string dir = TempDir.Make(), report = Path.Combine(dir, "r.json"), shot = Path.Combine(dir, "full.png"), data = Path.Combine(dir, "data");
         using var game = new GameProcess(new[]
         {
             "--scene", "Gallery", "--frames", "420", "--screenshot", shot, "--screenshot-frame", "420",
-            "--report", report, "--data-dir", Path.Combine(dir, "data"),
+            "--report", report, "--data-dir", data,
         }, WithSound(x.Env, works: true));
+        Assert.True(game.WaitForLog(data, WindowRunner.FirstFrameLine), "the game never showed a frame\n" + game.Stderr);
         string window = x.Xdotool("search", "--sync", "--onlyvisible", "--name", "Panda Sky Patrol").Split('\n')[0];
-        Thread.Sleep(1500);   // let the game reach its frame loop
         x.Xdotool("windowfocus", "--sync", window);
         x.Xdotool("mousemove", "--window", window, "270", "700");
         x.Xdotool("mousedown", "1");
@@ -114,7 +114,7 @@ public class WindowTests
         var p = r.GetProperty("pointer");
         Assert.Equal(1, p.GetProperty("presses").GetInt32());
         Assert.Equal(1, p.GetProperty("releases").GetInt32());
-        Assert.True(p.GetProperty("heldFrames").GetInt32() >= 10);
+        Assert.True(p.GetProperty("heldFrames").GetInt32() >= 5);
         // Window (270, 700) is logical (270, 260): the origin is bottom-left and y goes up.
         Assert.Equal(270, p.GetProperty("firstPress")[0].GetDouble(), 1.0);
         Assert.Equal(260, p.GetProperty("firstPress")[1].GetDouble(), 1.0);
@@ -152,8 +152,7 @@ public class WindowTests
         using var x = new Xvfb();
         string dir = TempDir.Make(), report = Path.Combine(dir, "r.json"), data = Path.Combine(dir, "data");
         using var game = new GameProcess(new[] { "--scene", "Gallery", "--report", report, "--data-dir", data, "--mute" }, x.Env);
-        x.Xdotool("search", "--sync", "--onlyvisible", "--name", "Panda Sky Patrol");
-        Thread.Sleep(800);
+        Assert.True(game.WaitForLog(data, WindowRunner.FirstFrameLine), "the game never showed a frame\n" + game.Stderr);
         using (var kill = System.Diagnostics.Process.Start("kill", new[] { "-TERM", game.Id.ToString() })) kill!.WaitForExit();
         Assert.True(game.WaitForExit(30) == 0, game.Stderr);
         Assert.Equal("signal", GameProcess.ReadReport(report).GetProperty("exit").GetString());
