@@ -19,6 +19,10 @@ public class PlaneStateTests
         return o;
     }
 
+    /// <summary>A power-up dropped onto the plane.</summary>
+    static SceneObject Drop(PlaneScene s, string kind)
+        => EngineObject.Instantiate(Resources.Load("Collectables/PowerUp_" + kind), s.frame.plane.transform.position, System.Numerics.Quaternion.Identity);
+
     [Theory]
     [InlineData(300, 200, 1000, 0, 900, false)]     // through the armor into health
     [InlineData(150, 200, 1000, 50, 1000, false)]   // the armor takes it all
@@ -109,15 +113,9 @@ public class PlaneStateTests
         s.PlayPastStart();
         s.state.doubleStarsActive = doubled;
         int before = Ardvane.stars;
-        var holder = new SceneObject("StarHolder");
-        var parent = FoeParts.Child(holder, "Star");
-        parent.AddComponent<Animation>().AddClip(PlaneClips.StarColect());
-        var star = FoeParts.Child(parent, "StarCollider");
-        star.tag = "Star";
-        star.layer = Layers.Collectable;
-        star.transform.position = s.frame.plane.transform.position;
-        FoeParts.Circle(star, 0.5f);
-        star.AddComponent<StarDestroyer>().dragging = true;
+        var holder = EngineObject.Instantiate(Resources.Load("StarHolder"), s.frame.plane.transform.position, System.Numerics.Quaternion.Identity);
+        var star = holder.transform.Find("StarAnimation/Star").gameObject;
+        star.GetComponent<StarDestroyer>().dragging = true;
         s.w.Step(2);
         Assert.Equal(before + stars, Ardvane.stars);
         Assert.Equal(score, Ardvane.score);
@@ -133,7 +131,7 @@ public class PlaneStateTests
         var s = new PlaneScene(PlaneScene.All(0));
         s.PlayPastStart();
         Assert.Equal(24f, Ardvane.shieldDuration);
-        Touch(s, "PowerUp_Shield", Layers.Collectable);
+        Drop(s, "Shield");
         s.w.Step(2);
         Assert.True(s.state.shieldActive);
         Assert.True(s.state.shield.gameObject.activeSelf);
@@ -228,8 +226,8 @@ public class PlaneStateTests
         var s = new PlaneScene(Armor(4));
         s.PlayPastStart();
         Ardvane.health = 100; Ardvane.armor = 900;
-        Touch(s, "PowerUp_Health", Layers.Collectable);
-        Touch(s, "PowerUp_Armor", Layers.Collectable);
+        Drop(s, "Health");
+        Drop(s, "Armor");
         s.w.Step(2);
         Assert.Equal(100 + 250, Ardvane.health);
         Assert.Equal(1000, Ardvane.armor);                      // capped at the level's 1000

@@ -3,7 +3,7 @@ using PandaSky.Platform;
 
 namespace PandaSky.Game.Content;
 
-/// <summary>The animation clips of the plane, its bullets, the start circle, the hangar and the HUD.</summary>
+/// <summary>The animation clips of the plane, its bullets, the start circle, the hangar and the HUD (the pickups carry their own).</summary>
 public static class PlaneClips
 {
     /// <summary>The plane blows up: body, propeller and guns go, the explosion blooms and fades.</summary>
@@ -15,17 +15,6 @@ public static class PlaneClips
         .Scale("Explosion", (0f, 0.5f), (0.3f, 1.6f), (0.9f, 2f))
         .Alpha("Explosion", (0f, 1f), (0.5f, 1f), (0.9f, 0f))
         .Scale("Explosion/Flash", (0f, 1.4f), (0.18f, 0.2f));
-
-    /// <summary>A star is picked up: it jumps, spins and shrinks away with a glint.</summary>
-    public static AnimationClip StarColect() => new AnimationClip("StarColect")
-        .Scale("", (0f, 1f), (0.12f, 1.5f), (0.45f, 0f))
-        .Rotation("", (0f, 0f), (0.45f, 180f))
-        .Alpha("Sparkle", (0f, 1f), (0.45f, 0f));
-
-    /// <summary>A power-up is picked up: a pop and a fade.</summary>
-    public static AnimationClip PowerUpCollect() => new AnimationClip("PowerUpCollect")
-        .Scale("", (0f, 1f), (0.15f, 1.6f), (0.6f, 0.2f))
-        .Alpha("", (0f, 1f), (0.6f, 0f));
 
     /// <summary>The launch flash of one shot of a bullet: a quick burst at the muzzle.</summary>
     public static AnimationClip MuzzleFlash() => new AnimationClip("MuzzleFlash")
