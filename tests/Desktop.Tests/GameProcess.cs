@@ -69,17 +69,18 @@ sealed class GameProcess : IDisposable
     {
         string log = Path.Combine(dataDir, "game.log");
         var until = DateTime.UtcNow.AddSeconds(seconds);
-        while (DateTime.UtcNow < until && !process.HasExited)
+        while (true)
         {
+            bool exited = process.HasExited;
             try
             {
                 using var fs = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
                 if (new StreamReader(fs).ReadToEnd().Contains(text)) return true;
             }
             catch (IOException) { /* not there yet */ }
+            if (exited || DateTime.UtcNow > until) return false;
             Thread.Sleep(50);
         }
-        return false;
     }
 
     public static JsonElement ReadReport(string path)

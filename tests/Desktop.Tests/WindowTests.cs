@@ -159,6 +159,21 @@ public class WindowTests
         Assert.True(File.Exists(Path.Combine(data, KeyValueStore.FileName)));
     }
 
+    [WindowFact(needsXdotool: true)]
+    public void Closing_the_window_quits_saves_and_exits_0()
+    {
+        using var x = new Xvfb();
+        string dir = TempDir.Make(), report = Path.Combine(dir, "r.json"), data = Path.Combine(dir, "data");
+        using var game = new GameProcess(new[] { "--scene", "Gallery", "--report", report, "--data-dir", data, "--mute" }, x.Env);
+        Assert.True(game.WaitForLog(data, WindowRunner.FirstFrameLine), "the game never showed a frame\n" + game.Stderr);
+        string window = x.Xdotool("search", "--sync", "--onlyvisible", "--name", "Panda Sky Patrol").Split('\n')[0];
+        WindowCloser.RequestClose(x.Display, window);
+        Assert.True(game.WaitForExit(30) == 0, game.Stderr);
+        Assert.Equal("closed", GameProcess.ReadReport(report).GetProperty("exit").GetString());
+        Assert.True(File.Exists(Path.Combine(data, KeyValueStore.FileName)));
+        Assert.True(game.WaitForLog(data, "quit after"));
+    }
+
     static (int index, SKColor colour) FirstOpaqueSprite()
     {
         var sizes = ArtSources.Read(ArtDir, null).ToDictionary(s => s.Name);
