@@ -45,6 +45,9 @@ public sealed class StepMeter
     /// <summary>Most bytes one frame allocated after the warm-up.</summary>
     public long MaxAllocatedPerFrame => allocMax;
 
+    /// <summary>Bytes the last measured frame allocated (warm-up frames included).</summary>
+    public long LastFrameBytes { get; private set; }
+
     /// <summary>Collections of a generation since the meter was made.</summary>
     public int Collections(int generation) => GC.CollectionCount(generation) - collectionsAtStart[generation];
 
@@ -68,6 +71,7 @@ public sealed class StepMeter
         long ticks = Stopwatch.GetTimestamp() - startTicks;
         long bytes = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
         UpdateMs.Add(ticks * 1000.0 / Stopwatch.Frequency);
+        LastFrameBytes = bytes;
         Frames++;
         if (Frames <= WarmUpFrames) return;
         CountedFrames++;

@@ -9,6 +9,9 @@ namespace PandaSky.Platform.Raylib;
 /// </summary>
 public static class QuadBatch
 {
+    /// <summary>When set, every quad emitted is also written here (the benchmark replays a frame's quads through plain raylib calls).</summary>
+    public static QuadRecording Recording;
+
     /// <summary>A premultiplied 8-bit colour from a straight-alpha engine colour.</summary>
     public static Raylib_cs.Color Premultiply(in PandaSky.Platform.Color c)
     {
@@ -30,6 +33,7 @@ public static class QuadBatch
                             float u0, float v0, float u1, float v1,
                             Raylib_cs.Color ctl, Raylib_cs.Color cbl, Raylib_cs.Color cbr, Raylib_cs.Color ctr)
     {
+        Recording?.Add(texture, tl, tr, bl, u0, v0, u1, v1, ctl);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
@@ -44,6 +48,7 @@ public static class QuadBatch
     public static void Triangle(in TextureRegion region, Vector2 a, Vector2 b, Vector2 c, float ua, float va, float ub, float vb, float uc, float vc, Raylib_cs.Color col)
     {
         // raylib draws triangles through its quad path too: the fourth corner repeats the third.
+        Recording?.Add(region.Texture, a, c, b, ua, va, uc, vb, col);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(region.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);

@@ -35,10 +35,12 @@ public partial class Enemy : Behaviour
     /// <summary>The next slot of the shared enemy bullet pool.</summary>
     public static int bulletIndex;
 
-    static readonly WaitForSeconds flashTime = new(0.1f);
+    /// <summary>How long the hit sprite shows after a hit, in scaled seconds.</summary>
+    public const float FlashSeconds = 0.1f;
     static readonly WaitForSeconds beamTick = new(0.1f);
 
     SpriteRenderer hitFlash;
+    float flashLeft;
     AudioSource ownAudio;
     bool dead;
 
@@ -135,18 +137,30 @@ public partial class Enemy : Behaviour
         if (health - damage >= 0)
         {
             SoundManager.Instance?.Play_EnemyHit();
-            if (hitFlash != null) StartCoroutine(Flash());
+            Flash();
             health -= damage;
             return;
         }
         Die();
     }
 
-    IEnumerator Flash()
+    /// <summary>
+    /// Shows the hit sprite for 0.1 s (scaled). A hit while it shows does not make it last longer.
+    /// Timed in <see cref="Update"/> rather than by a routine: foes are hit many times a second,
+    /// and a routine per hit would be garbage every frame.
+    /// </summary>
+    void Flash()
     {
+        if (hitFlash == null || flashLeft > 0f) return;
         hitFlash.enabled = true;
-        yield return flashTime;
-        hitFlash.enabled = false;
+        flashLeft = FlashSeconds;
+    }
+
+    void FlashTick()
+    {
+        if (flashLeft <= 0f) return;
+        flashLeft -= Time.deltaTime;
+        if (flashLeft <= 0f && hitFlash != null) hitFlash.enabled = false;
     }
 
     void Die()
@@ -188,6 +202,7 @@ public partial class Enemy : Behaviour
 
     public override void Update()
     {
+        FlashTick();
         if (!HasGun || !canShoot) return;
         fireRateCounter += Time.deltaTime;
         if (fireRateCounter < fireRate) return;

@@ -1,0 +1,69 @@
+using System.Globalization;
+using PandaSky.Platform.Raylib;
+
+namespace PandaSky.Bench;
+
+/// <summary>
+/// The frame-time benchmark: fixed, seeded scenarios played by the bot headless, one table of the
+/// update's cost per frame. With <c>--render</c> (needs a display, e.g. under Xvfb) each scenario is
+/// also drawn in a window and compared with a plain raylib loop drawing the same sprites.
+/// </summary>
+public static class Program
+{
+    const string Usage = "usage: dotnet run -c Release --project bench -- [--render] [--frames N] [--seed N] [--allocations]";
+
+    public static int Main(string[] args)
+    {
+        bool render = false, allocations = false;
+        int frames = 1200, seed = 7;
+        for (int i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--render": render = true; break;
+                case "--allocations": allocations = true; break;
+                case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out frames) && frames > 0: i++; break;
+                case "--seed" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out seed): i++; break;
+                case "--help": Console.WriteLine(Usage); return 0;
+                default: Console.Error.WriteLine($"bench: unknown or malformed argument '{args[i]}'\n{Usage}"); return 2;
+            }
+        }
+        if (render && DisplayProbe.WhyNoDisplay() is { } why) { Console.Error.WriteLine($"bench: --render needs a display ({why}); try xvfb-run -a"); return 3; }
+
+        // One unmeasured pass first, so that the measured runs see compiled, optimised code.
+        foreach (var scenario in Scenarios.All())
+        {
+            var jit = new BenchRun(scenario, seed);
+            try { jit.Run(300); } finally { jit.Dispose(); }
+        }
+
+        using var types = allocations ? new AllocationTypes() : null;
+        var table = new ResultTable(frames, seed);
+        foreach (var scenario in Scenarios.All())
+        {
+            var run = new BenchRun(scenario, seed) { Allocations = types };
+            try
+            {
+                RenderBench.Figures drawn = null;
+                if (render) drawn = RenderBench.Run(run, frames);
+                else run.Run(frames);
+                table.Add(run, drawn);
+            }
+            finally { run.Dispose(); }
+        }
+        table.Print(Console.Out, render);
+        types?.Print(Console.Out);
+        return 0;
+    }
+}
+
+/// <summary>The scenarios the benchmark plays (a level-3 boss joins once the bosses exist).</summary>
+public static class Scenarios
+{
+    public static IEnumerable<StagePeak> All()
+    {
+        yield return new StagePeak { Stage = 1, Scene = "Woods", Waves = 2 };
+        yield return new StagePeak { Stage = 9, Scene = "Woods", Waves = 4 };
+        yield return new StagePeak { Stage = 9, Scene = "Woods", Waves = 8, WaveGapFrames = 15 };
+    }
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using PandaSky.Desktop;
+using PandaSky.Game;
+using PandaSky.Game.Content;
+using PandaSky.Platform;
+
+namespace PandaSky.Bench;
+
+/// <summary>
+/// The busiest moment of a stage: a run at a given stage with every upgrade at its top level (the
+/// most player bullets, and the toughest foes, which live long enough to fill the sky), played by
+/// the bot. After the warm-up the scroll is held over the terrain in view (before boss time, which
+/// would stop the waves) and the largest waves of the game arrive at the spawn sensor from inside
+/// the frame, as their triggers send them, one after another, so that <see cref="Waves"/> are in
+/// the air at once, while the ground foes in view fire too. The plane is kept alive so the moment lasts.
+/// </summary>
+public sealed class StagePeak
+{
+    /// <summary>Name in the table.</summary>
+    public string Name => $"stage {Stage} peak, {Waves} waves";
+    /// <summary>The stage played (waves and foe strength follow it).</summary>
+    public int Stage = 9;
+    /// <summary>Stage scene played in.</summary>
+    public string Scene = "Woods";
+    /// <summary>Waves in the air at once.</summary>
+    public int Waves = 4;
+    /// <summary>Frames of play before the scroll is held (start circle, the first piece, pools warmed).</summary>
+    public int WarmUpFrames = 360;
+    /// <summary>Frames between two arriving waves.</summary>
+    public int WaveGapFrames = 30;
+
+    readonly List<string> biggest = new();
+    WaveSender sender;
+
+    /// <summary>Sets up saves and the run's statics, and loads the stage scene.</summary>
+    public void Prepare(GameSession session)
+    {
+        var top = new int[LevelField.Count];
+        Array.Fill(top, SavedProgress.MaxLevel);
+        SavedProgress.WriteLevels(top);
+        SavedProgress.WriteLevelCopies(top);
+        SavedProgress.WriteWallet(0, 0, 0, 0, 0, 0);
+        SavedProgress.WriteMaxStageWithShadows(Stage);
+        LevelGenerator.currentStage = Stage;
+        LevelGenerator.checkpoint = true;
+        FindBiggestWaves();
+        session.World.Scenes.Load(Scene);
+    }
+
+    /// <summary>The wave templates with the most foes, gunned ones first among equals.</summary>
+    void FindBiggestWaves()
+    {
+        var sizes = new List<(string path, int foes, int guns)>();
+        foreach (var (path, _) in WaveCatalog.All())
+        {
+            var template = Resources.Load(WaveCatalog.Root + path);
+            if (template == null) continue;
+            int foes = 0, guns = 0;
+            foreach (var e in template.GetComponentsInChildren<Enemy>(true)) { foes++; if (e.HasGun) guns++; }
+            sizes.Add((WaveCatalog.Root + path, foes, guns));
+        }
+        sizes.Sort((a, b) => a.guns != b.guns ? b.guns.CompareTo(a.guns) : b.foes.CompareTo(a.foes));
+        biggest.Clear();
+        for (int i = 0; i < sizes.Count && biggest.Count < 8; i++) biggest.Add(sizes[i].path);
+    }
+
+    /// <summary>Runs between frames (outside the measured update): keeps the plane alive; at the end of the warm-up holds the scroll and starts the waves.</summary>
+    public void BetweenFrames(GameSession session, int frame)
+    {
+        if (Ardvane.health > 0 && Ardvane.health < Ardvane.healthStart) Ardvane.health = Ardvane.healthStart;
+        if (frame != WarmUpFrames) return;
+        GameManager.canMove = false;
+        var holder = new SceneObject("BenchWaveSender");
+        sender = holder.AddComponent<WaveSender>();
+        sender.templates = biggest;
+        sender.inAir = Waves;
+        sender.gapFrames = WaveGapFrames;
+    }
+
+    /// <summary>True when the last frame sent a wave.</summary>
+    public bool SentThisFrame => sender != null && sender.sentOnFrame == Time.frameCount;
+
+    /// <summary>The waves sent, in turn.</summary>
+    public IReadOnlyList<string> WaveTemplates => biggest;
+}
+
+/// <summary>Sends waves at the spawn sensor from its update, as a wave trigger does, keeping a number of them in the air.</summary>
+public sealed class WaveSender : Behaviour
+{
+    public List<string> templates;
+    public int inAir, gapFrames;
+    public int sentOnFrame = -1;
+    readonly List<EnemySpawn> flying = new();
+    Transform sensor;
+    int next, wait;
+
+    public override void Start() => sensor = SceneObject.Find("SpawnSensor")?.transform;
+
+    public override void Update()
+    {
+        for (int i = flying.Count - 1; i >= 0; i--) if (flying[i] == null) flying.RemoveAt(i);
+        if (--wait > 0 || flying.Count >= inAir || sensor == null) return;
+        var template = Resources.Load(templates[next++ % templates.Count]);
+        var wave = Instantiate(template, sensor.position, Quaternion.Identity);
+        flying.Add(wave.GetComponent<EnemySpawn>());
+        sentOnFrame = Time.frameCount;
+        wait = gapFrames;
+    }
+}
