@@ -13,6 +13,8 @@ public static class WindowRunner
 {
     /// <summary>The window's title.</summary>
     public const string Title = "Panda Sky Patrol";
+    /// <summary>The sprite the window's icon is made from.</summary>
+    public const string IconSprite = "plane_armor1";
     /// <summary>Logged once the first frame is on screen (scripts and tests wait for it before sending input).</summary>
     public const string FirstFrameLine = "first frame shown";
 
@@ -53,6 +55,7 @@ public static class WindowRunner
             using var fonts = FontSet.Open(options.Font ?? FontLocator.Find(), log);
             var (atlasImage, atlasInfo) = atlasTask.Result;
             using var atlas = new AtlasTexture(atlasImage, log);
+            WindowIcon.Set(atlasImage, IconSprite);
 
             string error = session.Start(options, scene);
             if (error != null)

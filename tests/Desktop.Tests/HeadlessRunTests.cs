@@ -48,10 +48,13 @@ public class HeadlessRunTests
         Assert.Contains("'Gallery' is not a stage scene", err);
     }
 
-    [Fact]
-    public void A_window_without_a_display_is_a_clear_message_and_exit_3()
+    [Theory]
+    [InlineData(null)]
+    [InlineData("nowhere.invalid:0")]   // set, but nothing answers
+    public void A_window_without_a_display_is_a_clear_message_and_exit_3(string display)
     {
-        var (code, _, err) = GameProcess.Run(new[] { "--frames", "5", "--data-dir", TempDir.Make() }, NoDisplay);
+        var env = new Dictionary<string, string>(NoDisplay) { ["DISPLAY"] = display };
+        var (code, _, err) = GameProcess.Run(new[] { "--frames", "5", "--data-dir", TempDir.Make() }, env);
         Assert.Equal(3, code);
         Assert.Contains("no display found", err);
         Assert.Contains("--headless", err);
