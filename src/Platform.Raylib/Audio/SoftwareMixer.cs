@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace PandaSky.Platform.Raylib;
 
 /// <summary>
@@ -66,14 +68,22 @@ public sealed class SoftwareMixer : IAudioBackend
     public void LoadClip(AudioClip clip)
     {
         if (clip == null) return;
-        var copy = clip.Data.ToArray();
-        lock (gate) clips[clip] = copy;
+        var samples = SamplesOf(clip);
+        lock (gate) clips[clip] = samples;
+    }
+
+    // Clips are immutable: their own array is used as it is (long music loops are not copied).
+    static float[] SamplesOf(AudioClip clip)
+    {
+        if (MemoryMarshal.TryGetArray(clip.Memory, out ArraySegment<float> seg) && seg.Offset == 0 && seg.Count == seg.Array.Length)
+            return seg.Array;
+        return clip.Data.ToArray();
     }
 
     float[] DataOf(AudioClip clip)
     {
         if (clip == null) return null;
-        if (!clips.TryGetValue(clip, out var d)) clips[clip] = d = clip.Data.ToArray();
+        if (!clips.TryGetValue(clip, out var d)) clips[clip] = d = SamplesOf(clip);
         return d;
     }
 
