@@ -98,7 +98,8 @@ public static class TerrainPieces
 
     /// <summary>
     /// Two groups of land foes; <paramref name="variant"/> mixes the kinds differently. On a piece
-    /// with a stream across its middle (about 12.5 to 17.5 units up) the lower group keeps below it.
+    /// with a stream across its middle (with its banks, 11.5 to 21 units up in every landscape) both
+    /// groups keep clear of it.
     /// </summary>
     static int LandFoes(SceneObject piece, int variant, bool stream = false)
     {
@@ -112,7 +113,7 @@ public static class TerrainPieces
             _ => new[] { T2, Mobile, Cat, T2, Tank, Mobile, T1, Cat, T2 },
         };
         Group(piece, "GroundGroup1", 2f, Posts(kinds, landSpots, 0, stream ? 0.7f : 1f));
-        Group(piece, "GroundGroup2", 17.5f, Posts(kinds, landSpots, 4));
+        Group(piece, "GroundGroup2", stream ? 21.5f : 17.5f, Posts(kinds, landSpots, 4, stream ? 0.7f : 1f));
         return 2;
     }
 
@@ -145,10 +146,10 @@ public static class TerrainPieces
     static readonly (float x, float y)[] shoreSpots =
         { (-7f, 1f), (7f, 2f), (-3f, 4f), (4f, 5f), (-8f, 6f), (8f, 7f), (0f, 8f), (-5f, 9f), (5f, 10f) };
 
-    /// <summary>Land foes on the land part of a shore piece (below 13.5 units going into water, above 18 coming out).</summary>
+    /// <summary>Land foes on the land part of a shore piece (in every landscape below 11.5 units going into water, above 20.5 coming out).</summary>
     static int ShoreFoes(SceneObject piece, bool toWater)
     {
-        Group(piece, "GroundGroup1", toWater ? 2f : 19f, Posts(new[] { T1, Tank, T2, T1, Cat, Tank, T2, T1, Tank }, shoreSpots, 0));
+        Group(piece, "GroundGroup1", toWater ? 2f : 21f, Posts(new[] { T1, Tank, T2, T1, Cat, Tank, T2, T1, Tank }, shoreSpots, 0, 0.85f));
         return 1;
     }
 
