@@ -101,6 +101,7 @@ public partial class PlaneManager : Behaviour
     public override void Update()
     {
         RefreshBounds();
+        if (AdsManager.FullScreenAdUp) return;   // the card takes the touches; play waits under it
         if (Input.GetBackKeyUp() && !bossTimePart && !(PopUpHandler.Instance?.bossDestroyed ?? false)) BackKey();
         if (Input.GetPointerDown()) Press();
         else if (Input.GetPointer() && gameActive && normalTime) Hold();

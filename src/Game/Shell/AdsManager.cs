@@ -38,6 +38,9 @@ public partial class AdsManager : Behaviour
     }
 
     static IAdNetwork Network => World.Current.Services.Get<IAdNetwork>();
+
+    /// <summary>True while a full-screen ad covers the game: play takes no touches or back key then.</summary>
+    public static bool FullScreenAdUp => Network?.IsShowingFullScreen ?? false;
     static AdSettings Settings => World.Current.Services.Get<AdSettings>() ?? DefaultSettings;
     static readonly AdSettings DefaultSettings = new();
 

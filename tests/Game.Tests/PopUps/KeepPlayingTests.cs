@@ -139,3 +139,35 @@ public class KeepPlayingTests
         Assert.Contains(((JsonLinesAnalytics)s.w.Services.Get<IAnalytics>()).Events, e => e.name == "ContinueDie:Quit");
     }
 }
+
+[Collection("Game")]
+public class AdCardCoversPlayTests
+{
+    [Fact]
+    public void TheBackKeyUnderAVideoCardDoesNotEndTheRunAndTheVideoStillPays()
+    {
+        var s = new PopUpStage().Load();
+        Ardvane.stars = 0;
+        s.Die();
+        s.Handler.ShowWatchVideo();
+        Assert.True(s.cards.Open);
+        s.Back();
+        s.w.Step(5);
+        Assert.Equal(3, PopUpHandler.popupType);          // still the keep-playing screen, not game over
+        s.cards.Close(AdCardOutcome.Watched);
+        Assert.True(Ardvane.health > 0);
+    }
+
+    [Fact]
+    public void LeavingPlayUnderAnInterstitialWaitsForTheCardToClose()
+    {
+        var s = new PopUpStage().Load();
+        AdsManager.Instance.ShowInterstitial();
+        Assert.True(s.cards.Open);
+        s.Handler.LoadMainScene();                        // it asks for time scale 1
+        s.w.Step(3);
+        Assert.Equal(0f, s.w.Time.timeScale);             // held while the card is up
+        s.cards.Close(AdCardOutcome.ClosedEarly);
+        Assert.Equal(1f, s.w.Time.timeScale);             // and handed back when it closes
+    }
+}

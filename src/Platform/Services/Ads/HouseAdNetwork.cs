@@ -59,10 +59,26 @@ public sealed class HouseAdNetwork : IAdNetwork
         if (!loading.Contains(ad)) loading.Add(ad);
     }
 
+    float savedScale = 1f;
+
+    /// <inheritdoc/>
+    public bool IsShowingFullScreen => CardUp;
+
+    /// <summary>
+    /// Keeps the game stopped while a card is up: a time scale the game sets meanwhile (leaving a
+    /// screen sets 1, say) is taken as the one to return to when the card closes. Call every frame.
+    /// </summary>
+    public void HoldTime()
+    {
+        if (!CardUp || World == null || World.Time.timeScale == 0f) return;
+        savedScale = World.Time.timeScale;
+        World.Time.timeScale = 0f;
+    }
+
     internal void ShowCard(AdCardKind kind, string unit, Action<AdCardOutcome> closed)
     {
         float seconds = kind == AdCardKind.Interstitial ? settings.InterstitialCloseDelay : settings.VideoSeconds;
-        float savedScale = World != null ? World.Time.timeScale : 1f;
+        savedScale = World != null ? World.Time.timeScale : 1f;
         if (World != null) World.Time.timeScale = 0f;
         CardUp = true;
         bool done = false;

@@ -30,6 +30,8 @@ public interface IAdNetwork
     IInterstitialAd CreateInterstitial(string adUnitId);
     /// <summary>A new banner view for an ad unit; it shows itself once loaded.</summary>
     IBannerView CreateBanner(string adUnitId, AdSize size, AdPosition position);
+    /// <summary>True while a full-screen ad covers the game (the game takes no input then).</summary>
+    bool IsShowingFullScreen { get; }
 }
 
 /// <summary>A rewarded video and its six events.</summary>
