@@ -110,3 +110,33 @@ public class StageRunTests
         Assert.Equal(0, perFrame);
     }
 }
+
+[Collection("Game")]
+public class BossTimeInSlowTimeTests
+{
+    [Fact]
+    public void BossTimeBringsTheGameBackFromSlowTimeAndStopsTheWaves()
+    {
+        var input = new ScriptedInput();
+        var w = GameWorld.New(input);
+        GameContent.RegisterAll(w);
+        w.Scenes.Load("Woods");
+        w.Step();
+        input.Tap(w.Time.frameCount + 1, 270f, 240f, 2);
+        w.Step(3);
+        input.Press(w.Time.frameCount + 1, 270f, 240f);
+        w.Step(60);
+        input.Release(w.Time.frameCount + 1);
+        w.Step(5);
+        Assert.True(Time.timeScale < 1f, "lifting the finger should have slowed time");
+        LevelGenerator.Instance.SummonBoss();
+        var plane = PlaneManager.Instance;
+        Assert.True(PlaneManager.pressedAndHold);
+        Assert.True(plane.bossTimePart);
+        Assert.Equal(1, plane.dontSlowTime);
+        Assert.False(plane.Spawnholder.activeSelf);
+        w.Step(60);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Empty(w.Exceptions);
+    }
+}
