@@ -3,7 +3,7 @@
 # start circle, keeps the finger down (lifting it would drop into slow time) while steering a
 # little from side to side, and saves the frame asked for.
 #   tools/stage-screenshot.sh SCENE OUT.png FRAME [SEED]
-# STEER="x1 x2 …" sets the finger's sweep (window pixels, 540 wide); STEER_Y its height.
+# STAGE=N starts a run at stage N. STEER="x1 x2 …" sets the finger's sweep (window pixels, 540 wide); STEER_Y its height.
 set -euo pipefail
 scene=$1 out=$2 frame=$3 seed=${4:-3}
 cd "$(dirname "$0")/.."
@@ -14,7 +14,7 @@ trap 'kill $xvfb 2>/dev/null || true' EXIT
 for _ in $(seq 50); do [ -s /tmp/xvfb.display.$$ ] && break; sleep 0.1; done
 export DISPLAY=:$(cat /tmp/xvfb.display.$$)
 rm -f /tmp/xvfb.display.$$
-dotnet run --no-build --project src/Desktop -- --scene "$scene" --screenshot "$out" --screenshot-frame "$frame" \
+dotnet run --no-build --project src/Desktop -- --scene "$scene" ${STAGE:+--stage $STAGE} --screenshot "$out" --screenshot-frame "$frame" \
   --frames $((frame + 1)) --mute --seed "$seed" >/tmp/stage-screenshot.$$.log 2>&1 &
 game=$!
 win=""

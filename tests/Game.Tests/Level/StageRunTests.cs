@@ -140,3 +140,23 @@ public class BossTimeInSlowTimeTests
         Assert.Empty(w.Exceptions);
     }
 }
+
+[Collection("Game")]
+public class StageClearBannerTests
+{
+    [Fact]
+    public void StageClearShowsTheClearedStageOnItsBanner()
+    {
+        var w = GameWorld.New();
+        GameContent.RegisterAll(w);
+        LevelGenerator.currentStage = 3;
+        w.Scenes.Load("Woods");
+        w.Step(2);
+        LevelGenerator.Instance.StageClear();
+        w.Step();
+        var banner = SceneObject.Find("StageClearHolder/AnimationHolder");
+        Assert.Equal("STAGE 3", banner.transform.Find("StageText").GetComponent<Text>().text);
+        Assert.True(banner.GetComponent<Animation>().isPlaying);
+        Assert.Empty(w.Exceptions);
+    }
+}

@@ -25,9 +25,11 @@ public partial class LevelGenerator
         Ardvane.armor = Ardvane.armorValues[Ardvane.armorLvl];
         Ardvane.SaveWallet();
         Store.Save();
-        var stageText = SceneObject.Find("StageText")?.GetComponent<Text>();
+        // The banner's own "StageText" first: the slow-time screen has a text of that name too.
+        var banner = SceneObject.Find("StageClearHolder/AnimationHolder");
+        var stageText = (banner != null ? banner.transform.Find("StageText")?.gameObject : SceneObject.Find("StageText"))?.GetComponent<Text>();
         if (stageText != null) stageText.text = "STAGE " + currentStage;
-        SceneObject.Find("StageClearHolder/AnimationHolder")?.GetComponent<Animation>()?.Play();
+        banner?.GetComponent<Animation>()?.Play();
     }
 
     /// <summary>Leaves the stage: starts the next-stage routine.</summary>
