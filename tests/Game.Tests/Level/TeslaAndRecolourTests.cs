@@ -29,6 +29,9 @@ public class TeslaAndRecolourTests
         var w = Content();
         var pair = Wave("Basic/EnemyWaveBasic22").GetComponentInChildren<TeslaEnemy1>();
         w.Step(60 * 3);
+        // While both live, their clips keep them in the pair's flight, not at the parking spot.
+        Assert.True(pair.FirstPlane.position.Z < 0f && pair.SecondPlane.position.Z < 0f);
+        Assert.Equal(8f, pair.SecondPlane.position.X - pair.FirstPlane.position.X, 1);
         var first = pair.FirstPlane.GetComponent<Enemy>();
         first.TakeDamage(1_000_000);
         float before = Vector3.Distance(pair.FirstPlane.position, pair.SecondPlane.position);

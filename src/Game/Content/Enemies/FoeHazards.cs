@@ -101,7 +101,7 @@ public static class FoeHazards
     {
         var gun = FoeParts.Child(body, "LaserGun", 0f, -1.2f);
         FoeParts.Decor(gun, "Glow", "enemy_laser_glow", 0f, 0f, -0.1f, 7);
-        var beam = Hurting(gun, "Laser", "Laser", 6, 0f, -8f);
+        var beam = Hurting(gun, "Laser", "Laser", 25, 0f, -8f);
         var r = FoeParts.Sprite(beam, "enemy_laser_beam", 6);
         r.size = new Vector2(0.7f, 16f);
         FoeParts.Box(beam, 0.5f, 16f);
@@ -145,7 +145,7 @@ public static class FoeHazards
     /// <summary>A lightning bolt below the body that strikes now and then.</summary>
     public static void Thunder(SceneObject body)
     {
-        var bolt = Hurting(body, "Lightning", "Laser", 8, 0f, -4.2f);
+        var bolt = Hurting(body, "Lightning", "Laser", 25, 0f, -4.2f);
         FoeParts.Sprite(bolt, "lightning_bolt", 6);
         FoeParts.Box(bolt, 0.8f, 5.6f);
         bolt.AddComponent<LightningBolt>();

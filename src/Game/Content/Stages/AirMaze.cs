@@ -27,7 +27,7 @@ public static class AirMaze
             var chain = FoeParts.Child(maze, "Wall" + c);
             chain.tag = "Laser";
             chain.layer = Layers.EnemyBullet;
-            chain.AddComponent<EnemyDamage>().damage = 6;
+            chain.AddComponent<EnemyDamage>().damage = 20;
             var edge = chain.AddComponent<EdgeCollider2D>();
             edge.isTrigger = true;
             edge.edgeRadius = 0.3f;

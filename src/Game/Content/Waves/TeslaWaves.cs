@@ -36,8 +36,9 @@ public static class TeslaWaves
             l.sortingOrder = 4;
         }
         FoeParts.Explosion(holder, 1f);
-        // While it lives the hover clip places the goblin every frame; when it falls only the explosion plays.
-        var hover = new AnimationClip("Hover", WrapMode.Loop).Position("EnemiePlane", (0f, Vector2.Zero), (0.6f, new Vector2(0f, 0.25f)), (1.2f, Vector2.Zero));
+        // While it lives the hover clip places the goblin every frame (depth included, over the
+        // pair's parking spot); when it falls only the explosion plays and the pair moves it.
+        var hover = new AnimationClip("Hover", WrapMode.Loop).Position("EnemiePlane", (0f, Vector3.Zero), (0.6f, new Vector3(0f, 0.25f, 0f)), (1.2f, Vector3.Zero));
         var death = new AnimationClip("Death")
             .RendererEnabled("EnemiePlane", (0f, false))
             .Active("Shadow", (0f, false))
@@ -80,7 +81,7 @@ public static class TeslaWaves
         var bolt = FoeParts.Child(wall, "Lightning", 0f, 0f, -0.1f);
         bolt.tag = "Laser";
         bolt.layer = Layers.EnemyBullet;
-        bolt.AddComponent<EnemyDamage>().damage = 8;
+        bolt.AddComponent<EnemyDamage>().damage = 20;
         var r = FoeParts.Sprite(bolt, "tesla_lightning", 6);
         r.size = new Vector2(2f * Apart - 1.6f, 0.8f);
         FoeParts.Box(bolt, 2f * Apart - 1.6f, 0.5f);

@@ -144,7 +144,8 @@ public static class WaveCatalog
         yield return (I + 18, () => new WaveSpec().Every(0.6f).Line(Foes.CountdownMine(AI, (int)AirIntermediate.AirIntermediate18CountdownMine), P.DriftDown, 3, dx: -5f, stepX: 5f));
         yield return (I + 20, () => new WaveSpec().Line(Foes.MaceGoblin(AI, (int)AirIntermediate.AirIntermediate20MaceGoblin), P.HoverAndFire, 2, dx: -3f, stepX: 6f));
         yield return (I + 21, () => new WaveSpec().Every(1.2f)
-            .Line(Foes.Helicopter(AI, (int)AirIntermediate.AirIntermediate13Helicopter), P.HeliSweep, 2, gun: true, mirror: false)
+            .Line(Foes.Helicopter(AI, (int)AirIntermediate.AirIntermediate13Helicopter), P.HeliSweep, 1, gun: true)
+            .Line(Foes.Helicopter(AI, (int)AirIntermediate.AirIntermediate13Helicopter), P.HeliSweep, 1, gun: true, mirror: true)
             .Line(Foes.Meteor(), P.Meteor, 3, dx: -2f, stepX: 2f));
         yield return (I + 22, () => new WaveSpec().Every(0.6f).Line(Foes.CountdownMine(AA, (int)AirAdvanced.AirAdvanced11CountdownMine), P.DriftDown, 4, dx: -6f, stepX: 4f));
 
