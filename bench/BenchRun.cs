@@ -27,6 +27,9 @@ public sealed class BenchRun
     /// <summary>Count the sky after measured frames (between frames, not measured; the render bench leaves it out of its frame time).</summary>
     public bool CountSky = true;
 
+    /// <summary>Called before each step (the render bench starts its frame clock here).</summary>
+    public Action BeforeStep;
+
     /// <summary>Called after each step (the render bench draws here); the argument is true for measured frames.</summary>
     public Action<bool> AfterStep;
 
@@ -69,6 +72,7 @@ public sealed class BenchRun
     {
         Frame++;
         Scenario.BetweenFrames(Session, Frame);
+        BeforeStep?.Invoke();
         if (!measured) world.Step();
         else if (!CountSky) Meter.Step(world);
         else MeasureAndSort(world);

@@ -42,14 +42,13 @@ public static class Program
         foreach (var scenario in Scenarios.All())
         {
             var run = new BenchRun(scenario, seed) { Allocations = types };
-            try
-            {
-                RenderBench.Figures drawn = null;
-                if (render) drawn = RenderBench.Run(run, frames);
-                else run.Run(frames);
-                table.Add(run, drawn);
-            }
+            try { run.Run(frames); table.Add(run); }
             finally { run.Dispose(); }
+            if (!render) continue;
+            // The same run again, drawn.
+            var drawnRun = new BenchRun(scenario, seed);
+            try { table.AddDrawn(drawnRun, RenderBench.Run(drawnRun, frames)); }
+            finally { drawnRun.Dispose(); }
         }
         table.Print(Console.Out, render);
         types?.Print(Console.Out);

@@ -1,23 +1,30 @@
 using System.Diagnostics;
-using System.Numerics;
 using PandaSky.Autoplay;
-using PandaSky.Desktop;
-using PandaSky.Platform;
 using PandaSky.Platform.Raylib;
 using static Raylib_cs.Raylib;
 
 namespace PandaSky.Bench;
 
 /// <summary>
-/// The drawing side: the same scenario in a real window, each measured frame updated and drawn by
-/// the game's own drawer; then, in the same window, a plain raylib loop that draws the quads of the
-/// game's busiest measured frame again as raylib sprites (same textures, sizes and turns, one
-/// <c>DrawTexturePro</c> each), for as many frames. Neither waits for the display.
+/// The drawing side: the same scenario in a real window. Every measured frame is updated and drawn
+/// by the game's own drawer (its quads recorded), and right after it the same quads are drawn again
+/// by a plain raylib loop, as raylib sprites (same textures, sizes, turns and colours, one
+/// <c>DrawTexturePro</c> each). The two alternate frame by frame, so that both meet the same
+/// machine (the software renderer and the X server share the cores with everything else).
+/// Neither waits for the display.
 /// </summary>
 public static class RenderBench
 {
-    public sealed record Figures(DurationHistogram gameMs, DurationHistogram plainMs, double gameFps, double plainFps,
-        int spritesPerFrame, double meanGameQuads, string renderer, string atlas);
+    public sealed record Figures(DurationHistogram gameMs, DurationHistogram gameWithoutBotMs, DurationHistogram plainMs, int mostSprites, double meanSprites, string renderer,
+        DurationHistogram updateMs, DurationHistogram drawMs, DurationHistogram swapMs, DurationHistogram plainDrawMs, DurationHistogram plainSwapMs)
+    {
+        /// <summary>Frames per second from the mean frame time.</summary>
+        public double GameFps => gameMs.Mean > 0 ? 1000.0 / gameMs.Mean : 0;
+        /// <summary>Frames per second without the bot's own thinking (a player's hand costs the game nothing).</summary>
+        public double GameWithoutBotFps => gameWithoutBotMs.Mean > 0 ? 1000.0 / gameWithoutBotMs.Mean : 0;
+        /// <summary>Frames per second of the plain loop.</summary>
+        public double PlainFps => plainMs.Mean > 0 ? 1000.0 / plainMs.Mean : 0;
+    }
 
     public static Figures Run(BenchRun run, int frames)
     {
@@ -25,69 +32,72 @@ public static class RenderBench
         var world = session.World;
         using var window = DesktopWindow.Open("Panda Sky Patrol bench", world.Input.screenWidth, world.Input.screenHeight, 0, 0, false);
         SetTargetFPS(0);
-        string renderer = RendererName();
+        string renderer = GlStrings.Renderer();
         var sources = ArtSources.Read(session.ArtDir, null);
-        var image = AtlasLoader.Load(sources, Path.Combine(session.DataDir, "cache"), null, out var info);
+        var image = AtlasLoader.Load(sources, Path.Combine(session.DataDir, "cache"), null, out _);
         using var atlas = new AtlasTexture(image, null);
         using var fonts = FontSet.Open(FontLocator.Find(), null);
         var drawer = new FrameDrawer(atlas, fonts);
 
         var gameMs = new DurationHistogram();
+        var gameWithoutBotMs = new DurationHistogram();
+        var plainMs = new DurationHistogram();
+        DurationHistogram updateMs = new(), drawMs = new(), swapMs = new(), plainDrawMs = new(), plainSwapMs = new();
         var recording = new QuadRecording();
-        var busiest = new List<QuadRecording.Sprite>();
-        long quadSum = 0;
-        long start = 0, frameStart = 0;
-        int measured = 0;
+        long quadSum = 0, frameStart = 0;
+        int most = 0, measured = 0;
+        run.CountSky = false;
+        run.BeforeStep = () => frameStart = Stopwatch.GetTimestamp();
         run.AfterStep = isMeasured =>
         {
-            if (isMeasured && measured == 0) start = Stopwatch.GetTimestamp();
             recording.Clear();
             QuadBatch.Recording = isMeasured ? recording : null;
+            long drawStart = Stopwatch.GetTimestamp();
             BeginDrawing();
             drawer.Draw(world, window.Letterbox);
+            long swapStart = Stopwatch.GetTimestamp();
             EndDrawing();
             QuadBatch.Recording = null;
             if (!isMeasured) return;
-            long now = Stopwatch.GetTimestamp();
-            gameMs.Add((now - frameStart) * 1000.0 / Stopwatch.Frequency);
-            frameStart = now;
+            double frame = Ms(frameStart);
+            gameMs.Add(frame);
+            gameWithoutBotMs.Add(frame - session.Bot.LastThinkMs);
+            updateMs.Add(Between(frameStart, drawStart));
+            drawMs.Add(Between(drawStart, swapStart));
+            swapMs.Add(Ms(swapStart));
             measured++;
             quadSum += recording.Sprites.Count;
-            if (recording.Sprites.Count > busiest.Count) { busiest.Clear(); busiest.AddRange(recording.Sprites); }
+            most = Math.Max(most, recording.Sprites.Count);
+            long plainStart = Stopwatch.GetTimestamp();
+            long plainSwap = DrawPlain(recording.Sprites);
+            plainMs.Add(Ms(plainStart));
+            plainDrawMs.Add(Between(plainStart, plainSwap));
+            plainSwapMs.Add(Ms(plainSwap));
         };
-        // Frame time runs from the end of one drawn frame to the end of the next: update, drawing and the swap.
-        run.CountSky = false;
-        frameStart = Stopwatch.GetTimestamp();
         run.Run(frames);
-        double gameSeconds = (Stopwatch.GetTimestamp() - start) / (double)Stopwatch.Frequency;
-
-        var plainMs = new DurationHistogram();
-        long plainStart = Stopwatch.GetTimestamp(), last = plainStart;
-        for (int f = 0; f < frames; f++)
-        {
-            BeginDrawing();
-            ClearBackground(Raylib_cs.Color.Black);
-            BeginBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
-            for (int i = 0; i < busiest.Count; i++)
-            {
-                var s = busiest[i];
-                DrawTexturePro(s.texture, s.source, new Raylib_cs.Rectangle(s.centre.X, s.centre.Y, s.size.X, s.size.Y), s.size * 0.5f, s.degrees, s.color);
-            }
-            EndBlendMode();
-            EndDrawing();
-            long now = Stopwatch.GetTimestamp();
-            plainMs.Add((now - last) * 1000.0 / Stopwatch.Frequency);
-            last = now;
-        }
-        double plainSeconds = (Stopwatch.GetTimestamp() - plainStart) / (double)Stopwatch.Frequency;
         run.AfterStep = null;
-        return new Figures(gameMs, plainMs, frames / gameSeconds, frames / plainSeconds, busiest.Count,
-            measured == 0 ? 0 : (double)quadSum / measured, renderer, $"{info.Sprites} sprites, {info.Pages} page(s)");
+        run.BeforeStep = null;
+        return new Figures(gameMs, gameWithoutBotMs, plainMs, most, measured == 0 ? 0 : (double)quadSum / measured, renderer,
+            updateMs, drawMs, swapMs, plainDrawMs, plainSwapMs);
     }
 
-    static string RendererName()
+    static double Ms(long since) => Between(since, Stopwatch.GetTimestamp());
+    static double Between(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
+
+    /// <summary>A plain raylib frame: clear, then one sprite call per recorded quad, premultiplied. Returns when the swap began.</summary>
+    static long DrawPlain(List<QuadRecording.Sprite> sprites)
     {
-        // GL_RENDERER through raylib's GL loader.
-        try { return GlStrings.Renderer(); } catch (Exception ex) when (ex is EntryPointNotFoundException or DllNotFoundException) { return "unknown"; }
+        BeginDrawing();
+        ClearBackground(Raylib_cs.Color.Black);
+        BeginBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
+        for (int i = 0; i < sprites.Count; i++)
+        {
+            var s = sprites[i];
+            DrawTexturePro(s.texture, s.source, new Raylib_cs.Rectangle(s.centre.X, s.centre.Y, s.size.X, s.size.Y), s.size * 0.5f, s.degrees, s.color);
+        }
+        EndBlendMode();
+        long swap = Stopwatch.GetTimestamp();
+        EndDrawing();
+        return swap;
     }
 }

@@ -19,7 +19,8 @@ public sealed class ResultTable
 
     static string F(double v, string format = "0.000") => v.ToString(format, CultureInfo.InvariantCulture);
 
-    public void Add(BenchRun run, RenderBench.Figures drawn)
+    /// <summary>Adds a scenario's headless figures.</summary>
+    public void Add(BenchRun run)
     {
         var m = run.Meter;
         var u = m.UpdateMs;
@@ -41,16 +42,22 @@ public sealed class ResultTable
             F(100 * u.Percentile(0.99) / FrameBudgetMs, "0.0") + " %",
             run.Exceptions.ToString(CultureInfo.InvariantCulture),
         });
-        notes.Add($"{run.Scenario.Name}: waves sent {string.Join(", ", run.Scenario.WaveTemplates.Take(run.Scenario.Waves * 2).Select(p => p[(p.LastIndexOf('/') + 1)..]))}");
-        if (drawn == null) return;
+        notes.Add($"{run.Scenario.Name}: waves sent in turn {string.Join(", ", run.Scenario.WaveTemplates.Select(p => p[(p.LastIndexOf('/') + 1)..]))}");
+    }
+
+    /// <summary>Adds a scenario's drawn figures.</summary>
+    public void AddDrawn(BenchRun run, RenderBench.Figures drawn)
+    {
         renderer = drawn.renderer;
         drawRows.Add(new[]
         {
             run.Scenario.Name,
-            drawn.spritesPerFrame.ToString(CultureInfo.InvariantCulture), F(drawn.meanGameQuads, "0"),
-            F(drawn.gameMs.Percentile(0.5)), F(drawn.gameMs.Percentile(0.99)), F(drawn.gameFps, "0"),
-            F(drawn.plainMs.Percentile(0.5)), F(drawn.plainMs.Percentile(0.99)), F(drawn.plainFps, "0"),
-            F(drawn.gameFps / drawn.plainFps, "0.00"),
+            F(drawn.meanSprites, "0"), drawn.mostSprites.ToString(CultureInfo.InvariantCulture),
+            F(drawn.gameMs.Percentile(0.5)), F(drawn.gameMs.Percentile(0.99)), F(drawn.GameFps, "0"),
+            F(drawn.plainMs.Percentile(0.5)), F(drawn.plainMs.Percentile(0.99)), F(drawn.PlainFps, "0"),
+            F(drawn.GameFps / drawn.PlainFps, "0.00"), F(drawn.GameWithoutBotFps / drawn.PlainFps, "0.00"),
+            $"{F(drawn.updateMs.Mean)} ({F(run.Session.Bot.ThinkMs.Mean)}) / {F(drawn.drawMs.Mean)} / {F(drawn.swapMs.Mean)}",
+            $"{F(drawn.plainDrawMs.Mean)} / {F(drawn.plainSwapMs.Mean)}",
         });
     }
 
@@ -65,8 +72,8 @@ public sealed class ResultTable
         {
             o.WriteLine();
             o.WriteLine($"renderer: {renderer}");
-            Write(o, new[] { "scenario", "sprites (busiest)", "quads mean", "game frame p50 ms", "p99 ms", "game fps",
-                             "plain p50 ms", "p99 ms", "plain fps", "game/plain" }, drawRows);
+            Write(o, new[] { "scenario", "sprites mean", "sprites most", "game frame p50 ms", "p99 ms", "game fps",
+                             "plain p50 ms", "p99 ms", "plain fps", "game/plain", "without the bot", "game update (bot)/draw/swap ms", "plain draw/swap ms" }, drawRows);
         }
         o.WriteLine();
         foreach (var n in notes) o.WriteLine(n);

@@ -47,6 +47,9 @@ public sealed class Autopilot : IInputSource
     /// <summary>The tactic that had the finger last (null before the first).</summary>
     public ITactic LastTactic { get; private set; }
 
+    /// <summary>Milliseconds the bot took to decide the last frame.</summary>
+    public double LastThinkMs { get; private set; }
+
     /// <summary>Frames on which the bot had nothing to do.</summary>
     public int IdleFrames { get; private set; }
 
@@ -57,7 +60,8 @@ public sealed class Autopilot : IInputSource
         View.Refresh(frame);
         if (!Bot.Finger.ContinueTap()) Decide();
         var input = Bot.Finger.Frame();
-        ThinkMs.Add((Stopwatch.GetTimestamp() - start) * 1000.0 / Stopwatch.Frequency);
+        LastThinkMs = (Stopwatch.GetTimestamp() - start) * 1000.0 / Stopwatch.Frequency;
+        ThinkMs.Add(LastThinkMs);
         return input;
     }
 

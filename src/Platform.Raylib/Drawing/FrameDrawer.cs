@@ -53,7 +53,8 @@ public sealed class FrameDrawer
             for (int i = 0; i < renderers.Count; i++)
             {
                 var r = renderers[i];
-                if (r is null || !r.isDrawn || !r.isVisible) continue;
+                // Visibility first: it is the renderer's own flag, while being drawn asks its object too.
+                if (r is null || !r.isVisible || !r.isDrawn) continue;
                 if ((cam.cullingMask & (1 << r.gameObject.layer)) == 0) continue;
                 float d = r.transform.position.Z - camZ;
                 if (d < cam.nearClipPlane || d > cam.farClipPlane) continue;

@@ -162,10 +162,40 @@ public sealed class RenderRegistry
             float z = r.transform.position.Z;
             r.sortZ = float.IsNaN(z) ? 0f : z;
         }
-        renderers.Sort(DrawOrder);
+        SortRenderers();
         for (int i = 0; i < renderers.Count; i++) renderers[i].slot = i;
         SortCameras();
         SortCanvases();
+    }
+
+    /// <summary>
+    /// Puts the renderers into draw order. From one frame to the next the order barely changes (new
+    /// renderers at the end, a few that changed depth), so an insertion sort finishes in about one
+    /// pass; when it would have to move many, a full sort takes over. The order is total (creation
+    /// order breaks ties), so both give the same result.
+    /// </summary>
+    void SortRenderers()
+    {
+        int n = renderers.Count, budget = 4 * n + 64;
+        for (int i = 1; i < n; i++)
+        {
+            var r = renderers[i];
+            int j = i - 1;
+            if (CompareDrawOrder(renderers[j], r) <= 0) continue;
+            do
+            {
+                renderers[j + 1] = renderers[j];
+                j--;
+                if (--budget < 0)
+                {
+                    renderers[j + 1] = r;
+                    renderers.Sort(DrawOrder);
+                    return;
+                }
+            }
+            while (j >= 0 && CompareDrawOrder(renderers[j], r) > 0);
+            renderers[j + 1] = r;
+        }
     }
 
     void SortCameras() => cameras.Sort(CameraOrder);
@@ -242,13 +272,16 @@ public sealed class RenderRegistry
     }
 
     // Cached delegates: sorting with an IComparer would wrap it in a new delegate on every call.
-    static readonly Comparison<Renderer> DrawOrder = (a, b) =>
+    /// <summary>Farther (larger z) first, then ascending sorting order, then creation order (depths are never NaN here).</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    static int CompareDrawOrder(Renderer a, Renderer b)
     {
-        int c = b.sortZ.CompareTo(a.sortZ);
-        if (c != 0) return c;
-        c = a.sortingOrder.CompareTo(b.sortingOrder);
-        return c != 0 ? c : a.sequence.CompareTo(b.sequence);
-    };
+        if (a.sortZ != b.sortZ) return a.sortZ > b.sortZ ? -1 : 1;
+        if (a.sortingOrder != b.sortingOrder) return a.sortingOrder < b.sortingOrder ? -1 : 1;
+        return a.sequence.CompareTo(b.sequence);
+    }
+
+    static readonly Comparison<Renderer> DrawOrder = CompareDrawOrder;
 
     static readonly Comparison<Camera> CameraOrder = (a, b) =>
     {

@@ -19,6 +19,9 @@ public sealed class Fly : ITactic
     /// <summary>World units of plane travel per screen height of finger travel in parallel steering (the game's factor).</summary>
     public const float ParallelUnitsPerScreen = 45f;
 
+    /// <summary>Frames between two plans at full skill (30 a second: quicker than any hand).</summary>
+    public const int ReplanFrames = 2;
+
     /// <summary>The spot chooser (its weights can be tuned).</summary>
     public readonly RoutePlanner Planner = new();
 
@@ -60,7 +63,7 @@ public sealed class Fly : ITactic
             Planner.margin = 0.6f + 0.6f * bot.Options.Skill;
             spot = Planner.Choose(v, hasSpot ? spot : v.Plane);
             hasSpot = true;
-            replanIn = 1 + (int)((1f - Math.Clamp(bot.Options.Skill, 0f, 1f)) * 8f);
+            replanIn = ReplanFrames + (int)((1f - Math.Clamp(bot.Options.Skill, 0f, 1f)) * 8f);
         }
 
         if (Planner.DangerHere > CorneredDanger && AnyCharge())

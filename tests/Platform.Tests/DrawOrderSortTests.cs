@@ -1,0 +1,53 @@
+using System.Numerics;
+
+namespace PandaSky.Platform.Tests;
+
+public class DrawOrderSortTests
+{
+    /// <summary>Farther first, then sorting order, then creation order: the order the drawer relies on.</summary>
+    static List<SpriteRenderer> Expected(List<SpriteRenderer> created)
+        => created.Select((r, i) => (r, i))
+                  .Where(p => !p.r.IsDestroyed)
+                  .OrderByDescending(p => p.r.transform.position.Z)
+                  .ThenBy(p => p.r.sortingOrder)
+                  .ThenBy(p => p.i)
+                  .Select(p => p.r).ToList();
+
+    [Theory]
+    [InlineData(3)]      // a few change depth: the quick path
+    [InlineData(400)]    // most change depth: the full sort takes over
+    public void The_order_is_the_full_sort_after_depth_changes_new_renderers_and_removals(int moved)
+    {
+        var world = TestWorld.New();
+        var random = new System.Random(17);
+        var created = new List<SpriteRenderer>();
+        SpriteRenderer Make()
+        {
+            var o = new SceneObject("S" + created.Count);
+            o.transform.position = new Vector3(0, 0, random.Next(-5, 6));
+            var r = o.AddComponent<SpriteRenderer>();
+            r.sortingOrder = random.Next(0, 3);
+            created.Add(r);
+            return r;
+        }
+        for (int i = 0; i < 500; i++) Make();
+        world.Step();
+        Assert.Equal(Expected(created), world.Rendering.Renderers.Cast<SpriteRenderer>().ToList());
+
+        for (int frame = 0; frame < 5; frame++)
+        {
+            for (int k = 0; k < moved; k++)
+            {
+                var r = created[random.Next(created.Count)];
+                if (r.IsDestroyed) continue;
+                var p = r.transform.position;
+                r.transform.position = new Vector3(p.X, p.Y, random.Next(-5, 6));
+            }
+            for (int k = 0; k < 10; k++) Make();
+            EngineObject.Destroy(created[random.Next(created.Count)].gameObject);
+            world.Step();
+            world.Step();
+            Assert.Equal(Expected(created), world.Rendering.Renderers.Cast<SpriteRenderer>().ToList());
+        }
+    }
+}
