@@ -16,6 +16,7 @@ public enum LogLevel
 /// <summary>
 /// Debug lines go to "game.log" in the data directory (when there is one); warnings and errors
 /// also go to stderr. Logging never changes behaviour: a log that cannot be written is dropped.
+/// Worker threads (the atlas build and its cache) log too, so a line is written under a lock.
 /// </summary>
 public sealed class Logger : IDisposable
 {
@@ -42,15 +43,23 @@ public sealed class Logger : IDisposable
     /// <summary>Writes a line at a level.</summary>
     public void Write(LogLevel level, string message)
     {
-        string line = $"{DateTime.Now:HH:mm:ss.fff} {level.ToString().ToUpperInvariant()[..4]} {message}";
+        string line = $"{DateTime.Now:HH:mm:ss.fff} {Tag(level)} {message}";
         lock (Recent)
         {
             Recent.Enqueue(line);
             while (Recent.Count > 500) Recent.Dequeue();
+            try { file?.WriteLine(line); } catch { /* a full disk must not stop the game */ }
         }
-        try { file?.WriteLine(line); } catch { /* a full disk must not stop the game */ }
         if (ToConsole && level >= ConsoleLevel) Console.Error.WriteLine(line);
     }
+
+    static string Tag(LogLevel level) => level switch
+    {
+        LogLevel.Debug => "DEBU",
+        LogLevel.Info => "INFO",
+        LogLevel.Warning => "WARN",
+        _ => "ERRO",
+    };
 
     /// <summary>A debug line.</summary>
     public void Debug(string m) => Write(LogLevel.Debug, m);
@@ -65,7 +74,7 @@ public sealed class Logger : IDisposable
     public bool Saw(string text) { lock (Recent) foreach (var l in Recent) if (l.Contains(text)) return true; return false; }
 
     /// <inheritdoc/>
-    public void Dispose() { try { file?.Dispose(); } catch { } }
+    public void Dispose() { lock (Recent) { try { file?.Dispose(); } catch { } } }
 }
 
 /// <summary>Static view of the world's log, for game code ("Debug.Log").</summary>
