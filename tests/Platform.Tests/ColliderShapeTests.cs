@@ -7,9 +7,9 @@ public class ColliderShapeTests
     // An L made of three unit squares: the notch is the square at (1..2, 1..2).
     static readonly Vector2[] LShape = { new(0, 0), new(2, 0), new(2, 1), new(1, 1), new(1, 2), new(0, 2) };
 
-    static Collider2D Make(string spec, float x, float y)
+    static Collider2D Make(string shape, float x, float y)
     {
-        var parts = spec.Split(' ');
+        var parts = shape.Split(' ');
         var o = new SceneObject(parts[0]);
         o.transform.localPosition = new Vector3(x, y, 0);
         switch (parts[0])
@@ -74,10 +74,10 @@ public class ColliderShapeTests
     [InlineData("edge", 0.5f, 0f, true)]
     [InlineData("edge", 0.5f, 0.01f, false)]
     [InlineData("edge 0.1", 0.5f, 0.05f, true)]
-    public void OverlapPointTestsTheShape(string spec, float x, float y, bool expected)
+    public void OverlapPointTestsTheShape(string shape, float x, float y, bool expected)
     {
         TestWorld.New();
-        var c = Make(spec, 0, 0);
+        var c = Make(shape, 0, 0);
         Assert.Equal(expected, c.OverlapPoint(new Vector2(x, y)));
     }
 

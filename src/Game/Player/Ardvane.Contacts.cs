@@ -12,7 +12,7 @@ public partial class Ardvane
     {
         var o = other.gameObject;
         if (o.layer == Layers.EnemyBullet) FoeShot(other, o);
-        else if (o.layer == Layers.EnemyPlane) FoeAircraft(other, o);
+        else if (o.layer == Layers.EnemyPlane) FoeAircraft(o);
         else if (o.CompareTag("Star")) Star(other, o);
         else PowerUp(other, o);
     }
@@ -68,7 +68,7 @@ public partial class Ardvane
         SoundManager.Instance?.Play_EnemyPlaneExplode();
     }
 
-    void FoeAircraft(Collider2D other, SceneObject o)
+    void FoeAircraft(SceneObject o)
     {
         if (o.CompareTag("Meteor"))
         {

@@ -48,7 +48,7 @@ public partial class PlaneManager
             {
                 if (!menuIsActive) ui.normalTime = true;
                 pressedAndHold = true;
-                if (!normalTime && !menuIsActive) StartCoroutine("NormalTime", 0.01f);
+                if (!normalTime && !menuIsActive) StartCoroutine("NormalTime", HoldToResume);
             }
             if (controlType == 1)
             {

@@ -18,7 +18,7 @@ public partial class PopUpHandler
         leaving = true;
         Time.timeScale = 1f;
         StopPlaySounds();
-        Store.SetInt("Stars", Ardvane.stars);
+        Store.SetInt(StoreKeys.Stars, Ardvane.stars);
         Store.Save();
         StartCoroutine("LoadMain");
     }

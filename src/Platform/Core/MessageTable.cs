@@ -14,7 +14,6 @@ public static class MessageTable
     sealed class Binding
     {
         public Func<object, object, object> call;   // (target, arg) -> result
-        public bool takesArg;
     }
 
     static readonly ConcurrentDictionary<(Type, string), Binding> cache = new();
@@ -41,12 +40,12 @@ public static class MessageTable
                 if (n > 1) continue;
                 if (best == null || n < best.GetParameters().Length) best = m;
             }
-            if (best != null) return Compile(type, best);
+            if (best != null) return Compile(best);
         }
         return null;
     }
 
-    static Binding Compile(Type type, MethodInfo m)
+    static Binding Compile(MethodInfo m)
     {
         var target = Expression.Parameter(typeof(object), "target");
         var arg = Expression.Parameter(typeof(object), "arg");
@@ -65,7 +64,7 @@ public static class MessageTable
             ? Expression.Block(call, Expression.Constant(null))
             : Expression.Convert(call, typeof(object));
         var fn = Expression.Lambda<Func<object, object, object>>(body, target, arg).Compile();
-        return new Binding { call = fn, takesArg = ps.Length == 1 };
+        return new Binding { call = fn };
     }
 
     static T ConvertArg<T>(object arg)

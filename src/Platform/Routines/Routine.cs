@@ -26,7 +26,6 @@ public sealed class RoutineScheduler
 {
     readonly World world;
     readonly List<Routine> running = new(64);
-    readonly Stack<Routine> free = new();
 
     internal RoutineScheduler(World world) { this.world = world; }
 

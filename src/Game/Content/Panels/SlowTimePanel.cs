@@ -51,25 +51,25 @@ public static class SlowTimePanel
         return menu;
     }
 
-    static void BuildRow(Transform parent, RowSpec spec, float y, PopUpHandler handler)
+    static void BuildRow(Transform parent, RowSpec entry, float y, PopUpHandler handler)
     {
-        var row = Node(parent, spec.holder, 0, y, 860, 190).transform;
+        var row = Node(parent, entry.holder, 0, y, 860, 190).transform;
         var body = Node(row, "AnimationHolder", 0, 0, 860, 190);
         PanelClips.Pulse(body, "BuyButtonGamePlayScale");
         var b = body.transform;
         Picture(b, "RowBackground", "ui_row", 0, 0, 860, 190).raycastTarget = false;
 
-        var icon = Press(b, "PowerUpIcon", spec.icon, -335, 0, 150, 150, handler, spec.use);
+        var icon = Press(b, "PowerUpIcon", entry.icon, -335, 0, 150, 150, handler, entry.use);
         icon.interactable = false;
         var badge = Picture(b, "CountBadge", "ui_button_round", -265, -52, 76, 76, new Color(0.2f, 0.24f, 0.4f, 1f));
         badge.raycastTarget = false;
-        Label(badge.transform, spec.numberText, "0", 0, 2, 70, 70, 44);
-        Label(b, "Title", spec.title, -135, 0, 210, 90, 50, Ink, TextAnchor.MiddleLeft);
+        Label(badge.transform, entry.numberText, "0", 0, 2, 70, 70, 44);
+        Label(b, "Title", entry.title, -135, 0, 210, 90, 50, Ink, TextAnchor.MiddleLeft);
 
-        var buy = Press(b, "ButtonBuy", "ui_button_green", 95, 0, 230, 120, handler, spec.buy);
+        var buy = Press(b, "ButtonBuy", "ui_button_green", 95, 0, 230, 120, handler, entry.buy);
         Picture(buy.transform, "StarIcon", "icon_star", -70, 0, 60, 60).raycastTarget = false;
-        Label(buy.transform, spec.priceText, "0", 25, 2, 130, 90, 50);
-        var use = Press(b, "ButtonUse", "ui_button_use", 310, 0, 190, 120, handler, spec.use);
+        Label(buy.transform, entry.priceText, "0", 25, 2, 130, 90, 50);
+        var use = Press(b, "ButtonUse", "ui_button_use", 310, 0, 190, 120, handler, entry.use);
         Label(use.transform, "Caption", "USE", 0, 2, 170, 90, 50, Ink);
     }
 }

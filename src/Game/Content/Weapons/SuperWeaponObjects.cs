@@ -13,7 +13,7 @@ public sealed class SuperWeaponSet
 /// <summary>
 /// Builds the super weapons' objects with their tagged triggers and clips: the laser beam that
 /// extends ("LaserLaunch") and retracts, the tesla discharge, the four blades and the bomb blast;
-/// also the main camera's shake and the shield's hit flash. Weapons sit on the player's shot layer.
+/// also the shield's hit flash (the camera's shake is one of the plane's clips). Weapons sit on the player's shot layer.
 /// </summary>
 public static class SuperWeaponObjects
 {
@@ -113,16 +113,6 @@ public static class SuperWeaponObjects
             .Alpha("Shockwave", (0f, 1f), (0.6f, 0f));
         FoeParts.Clips(bomb, true, blast);
         return bomb;
-    }
-
-    /// <summary>The main camera's default clip: a short shake around its resting place.</summary>
-    public static AnimationClip CameraShake(Vector3 rest)
-    {
-        var clip = new AnimationClip("CameraShake");
-        (float t, float dx, float dy)[] k = { (0f, 0f, 0f), (0.05f, 0.5f, -0.4f), (0.1f, -0.45f, 0.35f), (0.15f, 0.35f, 0.3f), (0.22f, -0.25f, -0.2f), (0.3f, 0.12f, 0.1f), (0.4f, 0f, 0f) };
-        var keys = new (float, Vector3)[k.Length];
-        for (int i = 0; i < k.Length; i++) keys[i] = (k[i].t, rest + new Vector3(k[i].dx, k[i].dy, 0f));
-        return clip.Position("", keys);
     }
 
     /// <summary>Makes a shield object swallow foe shots and flash: a <see cref="Bomb"/>, the tag "Shield", a hidden "ShieldHIT".</summary>

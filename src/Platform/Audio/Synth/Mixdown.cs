@@ -41,15 +41,15 @@ public sealed class Mixdown
     }
 
     /// <summary>Runs the whole buffer through a filter whose cutoff glides from start to end.</summary>
-    public Mixdown Filter(FilterSpec spec)
+    public Mixdown Filter(FilterSpec glide)
     {
-        if (spec.Kind == FilterKind.None) return this;
-        var f = new StateVariableFilter(spec.Kind, spec.From, spec.Resonance, SampleRate);
-        double cutoff = spec.From;
-        double step = spec.From > 0f && spec.To > 0f && spec.From != spec.To ? Math.Pow(spec.To / (double)spec.From, 32.0 / buffer.Length) : 1.0;
+        if (glide.Kind == FilterKind.None) return this;
+        var f = new StateVariableFilter(glide.Kind, glide.From, glide.Resonance, SampleRate);
+        double cutoff = glide.From;
+        double step = glide.From > 0f && glide.To > 0f && glide.From != glide.To ? Math.Pow(glide.To / (double)glide.From, 32.0 / buffer.Length) : 1.0;
         for (int i = 0; i < buffer.Length; i++)
         {
-            if ((i & 31) == 0 && step != 1.0) { f.Set((float)cutoff, spec.Resonance); cutoff *= step; }
+            if ((i & 31) == 0 && step != 1.0) { f.Set((float)cutoff, glide.Resonance); cutoff *= step; }
             buffer[i] = f.Process(buffer[i]);
         }
         return this;

@@ -72,12 +72,12 @@ public static class ToneRenderer
         var trem = tone.Tremolo;
         bool tremolo = trem.Depth > 0f && trem.Rate > 0f;
 
-        var spec = tone.Filter;
-        bool filtered = spec.Kind != FilterKind.None;
-        var filter = new StateVariableFilter(spec.Kind, spec.From, spec.Resonance, sampleRate);
-        double cutoff = spec.From;
-        double cutoffStep = filtered && spec.From > 0f && spec.To > 0f && spec.From != spec.To
-            ? Math.Pow(spec.To / (double)spec.From, 32.0 / count) : 1.0;
+        var filterSettings = tone.Filter;
+        bool filtered = filterSettings.Kind != FilterKind.None;
+        var filter = new StateVariableFilter(filterSettings.Kind, filterSettings.From, filterSettings.Resonance, sampleRate);
+        double cutoff = filterSettings.From;
+        double cutoffStep = filtered && filterSettings.From > 0f && filterSettings.To > 0f && filterSettings.From != filterSettings.To
+            ? Math.Pow(filterSettings.To / (double)filterSettings.From, 32.0 / count) : 1.0;
 
         var noise = new NoiseSource(tone.Seed);
         float noiseValue = noise.Next();
@@ -120,7 +120,7 @@ public static class ToneRenderer
             {
                 if ((i & 31) == 0 && cutoffStep != 1.0)
                 {
-                    filter.Set((float)cutoff, spec.Resonance);
+                    filter.Set((float)cutoff, filterSettings.Resonance);
                     cutoff *= cutoffStep;
                 }
                 v = filter.Process(v);
