@@ -8,16 +8,11 @@ public static class GameOverPanel
 {
     public static Menu Build(Transform canvas, PopUpHandler handler)
     {
-        var panel = Cover(canvas, "GameOverPopUp");
-        panel.AddComponent<CanvasGroup>();
-        PanelClips.PanelFade(panel);
-        var menu = panel.AddComponent<Menu>();
-        var holder = Cover(panel.transform, "AnimationHolder").transform;
-        Dim(holder, "Shade", 0.6f);
+        var menu = PopUp(canvas, "GameOverPopUp", 0.6f, out var holder);
 
         var box = Picture(holder, "PopUpHolder", "ui_panel", 0, 60, 900, 1240).transform;
         Label(box, "Title", "GAME OVER", 0, 552, 800, 110, 80);
-        Picture(box, "Pilot", "panda_portrait", -200, 290, 280, 280).raycastTarget = false;
+        Decal(box, "Pilot", "panda_portrait", -200, 290, 280, 280);
         Label(box, "ScoreTitle", "SCORE", 0, 60, 600, 80, 52, Ink);
         Label(box, "GameOverScoreText", "0", 0, -40, 760, 130, 110, Ink);
 
@@ -30,8 +25,7 @@ public static class GameOverPanel
             .Scale("", (0f, 2.2f), (0.25f, 0.9f), (0.35f, 1.05f), (0.45f, 1f))
             .Rotation("", (0f, -40f), (0.25f, -12f));
         anim.AddClip(anim.clip);
-        var stamp = Picture(stampHolder.transform, "HighScoreStamp", "high_score_stamp", 0, 0, 300, 300);
-        stamp.raycastTarget = false;
+        var stamp = Decal(stampHolder.transform, "HighScoreStamp", "high_score_stamp", 0, 0, 300, 300);
         Label(stamp.transform, "Caption", "NEW BEST!", 0, -175, 320, 70, 48, new Color(0.85f, 0.2f, 0.2f, 1f));
 
         Wide(box, "ButtonRestart", "ui_button_blue", "PLAY AGAIN", "icon_restart", 0, -250, handler, "RestartGame");

@@ -18,11 +18,7 @@ public static class InGamePanels
         var handler = canvas.GetComponent<PopUpHandler>() ?? canvas.AddComponent<PopUpHandler>();
         var t = canvas.transform;
 
-        var empty = Cover(t, "EmptyMenu");
-        Cover(empty.transform, "AnimationHolder");
-        empty.AddComponent<CanvasGroup>();
-        PanelClips.PanelFade(empty);
-        handler.resume = empty.AddComponent<Menu>();
+        handler.resume = PopUp(t, "EmptyMenu", null, out _);
 
         handler.slowTimeMenu = SlowTimePanel.Build(t, handler);
         handler.keepPlayingMenu = KeepPlayingPanel.Build(t, handler);

@@ -19,10 +19,9 @@ public static class LoadingDoors
         holder.transform.SetParent(parent.transform, false);
         holder.AddComponent<Canvas>().sortingOrder = 900;
         var doors = Node(holder.transform, "Doors", 0, 0, 1080, 1920);
-        var left = Picture(doors.transform, "DoorLeft", "loading_door", -Open, 0, DoorWidth, 1920);
-        var right = Picture(doors.transform, "DoorRight", "loading_door", Open, 0, DoorWidth, 1920);
+        Decal(doors.transform, "DoorLeft", "loading_door", -Open, 0, DoorWidth, 1920);
+        var right = Decal(doors.transform, "DoorRight", "loading_door", Open, 0, DoorWidth, 1920);
         right.transform.localScale = new System.Numerics.Vector3(-1f, 1f, 1f);
-        left.raycastTarget = right.raycastTarget = false;
         var anim = doors.AddComponent<Animation>();
         anim.playAutomatically = false;
         anim.useUnscaledTime = true;

@@ -42,6 +42,14 @@ public static class PanelKit
         return img;
     }
 
+    /// <summary>A sprite that does not take the pointer (art, icons, plates).</summary>
+    public static Image Decal(Transform parent, string name, string sprite, float x, float y, float w, float h, Color? color = null)
+    {
+        var img = Picture(parent, name, sprite, x, y, w, h, color);
+        img.raycastTarget = false;
+        return img;
+    }
+
     /// <summary>A full-screen flat colour that also keeps the pointer from what lies below.</summary>
     public static Image Dim(Transform parent, string name, float alpha)
     {
@@ -78,7 +86,7 @@ public static class PanelKit
     public static Button Wide(Transform parent, string name, string sprite, string caption, string icon, float x, float y, Behaviour target, string operation)
     {
         var b = Press(parent, name, sprite, x, y, 460, 130, target, operation);
-        if (icon != null) Picture(b.transform, "Icon", icon, -160, 0, 84, 84).raycastTarget = false;
+        if (icon != null) Decal(b.transform, "Icon", icon, -160, 0, 84, 84);
         Label(b.transform, "Caption", caption, icon != null ? 40 : 0, 4, icon != null ? 320 : 420, 100, 54);
         return b;
     }
@@ -86,7 +94,58 @@ public static class PanelKit
     /// <summary>The star icon followed by a number text (the number's object gets the given name).</summary>
     public static Text StarAmount(Transform parent, string textName, float x, float y, int size, Color? color = null)
     {
-        Picture(parent, "StarIcon", "icon_star", x - 70, y, 70, 70).raycastTarget = false;
+        Decal(parent, "StarIcon", "icon_star", x - 70, y, 70, 70);
         return Label(parent, textName, "0", x + 50, y, 170, 90, size, color, TextAnchor.MiddleLeft);
+    }
+
+    /// <summary>
+    /// The player's stars on a pill: "<paramref name="holderName"/>/AnimationHolder" plays
+    /// <paramref name="pulse"/> to shake it, and holds the number text of the given name.
+    /// </summary>
+    public static Text StarCounter(Transform parent, string holderName, float y, string pulse, string textName)
+    {
+        var counter = Node(parent, holderName, 0, y, 360, 110).transform;
+        var pill = Node(counter, "AnimationHolder", 0, 0, 360, 110);
+        PanelClips.Pulse(pill, pulse);
+        Decal(pill.transform, "Pill", "ui_star_counter", 0, 0, 360, 110);
+        return Label(pill.transform, textName, "0", 40, 2, 240, 90, 56, Color.white, TextAnchor.MiddleLeft);
+    }
+
+    /// <summary>
+    /// A full-screen panel of the in-game canvas: its fade on "IsOpen", its <see cref="Menu"/>, and
+    /// the child "AnimationHolder" the panel is built in, shaded when <paramref name="shade"/> is given.
+    /// </summary>
+    public static Menu PopUp(Transform canvas, string name, float? shade, out Transform holder)
+    {
+        var panel = Cover(canvas, name);
+        panel.AddComponent<CanvasGroup>();
+        PanelClips.PanelFade(panel);
+        var menu = panel.AddComponent<Menu>();
+        holder = Cover(panel.transform, "AnimationHolder").transform;
+        if (shade is float alpha) Dim(holder, "Shade", alpha);
+        return menu;
+    }
+
+    /// <summary>
+    /// A small message over a panel, "<paramref name="name"/>/AnimationHolder", which pops its child
+    /// "Content" (a shade and a card) in and out on "ConfirmationMessageShow" and "ConfirmationMessageClose".
+    /// Returns the card, to put the message and its buttons on.
+    /// </summary>
+    public static Transform MessageCard(Transform holder, string name)
+    {
+        var message = Cover(holder, name).transform;
+        var anim = Cover(message, "AnimationHolder");
+        PanelClips.Message(anim);
+        var content = Cover(anim.transform, "Content").transform;
+        Dim(content, "Shade", 0.5f);
+        return Picture(content, "Card", "ui_panel_small", 0, 0, 820, 520).transform;
+    }
+
+    /// <summary>One of a message card's buttons along its bottom, with a short caption.</summary>
+    public static Button CardButton(Transform card, string name, string sprite, string caption, float x, Behaviour target, string operation)
+    {
+        var b = Press(card, name, sprite, x, -130, 300, 130, target, operation);
+        Label(b.transform, "Caption", caption, 0, 4, 260, 100, 56);
+        return b;
     }
 }

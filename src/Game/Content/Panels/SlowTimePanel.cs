@@ -34,18 +34,14 @@ public static class SlowTimePanel
 
         var holder = Cover(screen.transform, "AnimationHolder").transform;
         var pause = Press(holder, "PauseButton", "ui_button_round", -430, 620, 140, 140, handler, "ShowPauseScreen");
-        Picture(pause.transform, "Icon", "icon_pause", 0, 0, 90, 90).raycastTarget = false;
+        Decal(pause.transform, "Icon", "icon_pause", 0, 0, 90, 90);
 
         var stage = Node(holder, "StageHolder", 0, 660, 560, 150).transform;
-        Picture(stage, "StageBanner", "ui_button_blue", 0, 0, 560, 150).raycastTarget = false;
+        Decal(stage, "StageBanner", "ui_button_blue", 0, 0, 560, 150);
         Label(stage, "StageText", "Stage " + LevelGenerator.currentStage, 0, 4, 520, 120, 84);
         Label(stage, "TouchToFly", "Touch to fly on", 0, -115, 700, 70, 44, Color.white);
 
-        var counter = Node(holder, "StarsCounterHolder", 0, 430, 360, 110).transform;
-        var pill = Node(counter, "AnimationHolder", 0, 0, 360, 110);
-        PanelClips.Pulse(pill, "StarsCounterGamePlayScale");
-        Picture(pill.transform, "Pill", "ui_star_counter", 0, 0, 360, 110).raycastTarget = false;
-        Label(pill.transform, "StarsNumberTextInSlowScreen", "0", 40, 2, 240, 90, 56, Color.white, TextAnchor.MiddleLeft);
+        StarCounter(holder, "StarsCounterHolder", 430, "StarsCounterGamePlayScale", "StarsNumberTextInSlowScreen");
 
         for (int i = 0; i < Rows.Length; i++) BuildRow(holder, Rows[i], 270 - i * 200, handler);
         return menu;
@@ -57,17 +53,16 @@ public static class SlowTimePanel
         var body = Node(row, "AnimationHolder", 0, 0, 860, 190);
         PanelClips.Pulse(body, "BuyButtonGamePlayScale");
         var b = body.transform;
-        Picture(b, "RowBackground", "ui_row", 0, 0, 860, 190).raycastTarget = false;
+        Decal(b, "RowBackground", "ui_row", 0, 0, 860, 190);
 
         var icon = Press(b, "PowerUpIcon", entry.icon, -335, 0, 150, 150, handler, entry.use);
         icon.interactable = false;
-        var badge = Picture(b, "CountBadge", "ui_button_round", -265, -52, 76, 76, new Color(0.2f, 0.24f, 0.4f, 1f));
-        badge.raycastTarget = false;
+        var badge = Decal(b, "CountBadge", "ui_button_round", -265, -52, 76, 76, new Color(0.2f, 0.24f, 0.4f, 1f));
         Label(badge.transform, entry.numberText, "0", 0, 2, 70, 70, 44);
         Label(b, "Title", entry.title, -135, 0, 210, 90, 50, Ink, TextAnchor.MiddleLeft);
 
         var buy = Press(b, "ButtonBuy", "ui_button_green", 95, 0, 230, 120, handler, entry.buy);
-        Picture(buy.transform, "StarIcon", "icon_star", -70, 0, 60, 60).raycastTarget = false;
+        Decal(buy.transform, "StarIcon", "icon_star", -70, 0, 60, 60);
         Label(buy.transform, entry.priceText, "0", 25, 2, 130, 90, 50);
         var use = Press(b, "ButtonUse", "ui_button_use", 310, 0, 190, 120, handler, entry.use);
         Label(use.transform, "Caption", "USE", 0, 2, 170, 90, 50, Ink);

@@ -26,7 +26,7 @@ public static class GameHud
         BarGroup(t, "PandaHealth", 880f, "PandaHealthBar", "HealthBarText", "hud_bar_health", "hud_icon_health");
         BarGroup(t, "PandaArmor", 812f, "PandaArmorBar", "ArmorBarText", "hud_bar_armor", "hud_icon_armor");
 
-        Picture(t, "ScorePlate", "hud_score_plate", 290f, 880f, 420f, 84f).raycastTarget = false;
+        Decal(t, "ScorePlate", "hud_score_plate", 290f, 880f, 420f, 84f);
         Label(t, "ScoreText", "SCORE: 0", 300f, 880f, 380f, 70f, 44);
 
         Indicator(t, "IndicatorShield", "indicator_shield", -470f);
@@ -40,20 +40,18 @@ public static class GameHud
         var g = Node(parent, group, -300f, y, 540f, 64f);
         g.transform.localScale = new Vector3(BarScale, BarScale, 1f);
         var gt = g.transform;
-        Picture(gt, "Frame", "hud_bar_frame", 0f, 0f, 540f, 64f).raycastTarget = false;
-        var bar = Picture(gt, barName, fill, 10f, 0f, 500f, 40f);
-        bar.raycastTarget = false;
+        Decal(gt, "Frame", "hud_bar_frame", 0f, 0f, 540f, 64f);
+        var bar = Decal(gt, barName, fill, 10f, 0f, 500f, 40f);
         bar.type = ImageType.Filled;
         bar.fillMethod = FillMethod.Horizontal;
         bar.fillAmount = 1f;
         Label(bar.transform, textName, "0", 0f, 0f, 480f, 44f, 34);
-        Picture(gt, "Icon", icon, -270f, 0f, 84f, 84f).raycastTarget = false;
+        Decal(gt, "Icon", icon, -270f, 0f, 84f, 84f);
     }
 
     static void Indicator(Transform parent, string name, string sprite, float x)
     {
-        var img = Picture(parent, name, sprite, x, 720f, 120f, 120f);
-        img.raycastTarget = false;
+        var img = Decal(parent, name, sprite, x, 720f, 120f, 120f);
         img.transform.localScale = Vector3.Zero;
         var animator = img.gameObject.AddComponent<Animator>();
         animator.AddState("Hidden", PlaneClips.Hidden("Hidden"));

@@ -88,10 +88,9 @@ public static class GuiWorld
     {
         float x = PlaneManager.ControlMarkerPosition(2).X * view.canvasPerMenuUnit;
         var group = Node(screen, "ControlsChoice", 0f, ControlsCanvasY, 2f * x + IconSize, IconSize);
-        var marker = Picture(group.transform, "ControlsSelectionMark", "controls_selection", -x, 0f, 190f, 190f);
-        marker.raycastTarget = false;
-        Picture(group.transform, "FingerControlIcon", "icon_control_finger", -x, 0f, IconSize, IconSize).raycastTarget = false;
-        Picture(group.transform, "ParallelControlIcon", "icon_control_parallel", x, 0f, IconSize, IconSize).raycastTarget = false;
+        var marker = Decal(group.transform, "ControlsSelectionMark", "controls_selection", -x, 0f, 190f, 190f);
+        Decal(group.transform, "FingerControlIcon", "icon_control_finger", -x, 0f, IconSize, IconSize);
+        Decal(group.transform, "ParallelControlIcon", "icon_control_parallel", x, 0f, IconSize, IconSize);
         view.drawnMarker = marker.transform;
     }
 }

@@ -33,7 +33,7 @@ public partial class HouseAdCard : Behaviour
         var box = Picture(t, "Card", "ui_panel", 0, 0, 900, 1240).transform;
         Label(box, "Tag", "AD", -370, 470, 110, 60, 36, Ink);
         card.title = Label(box, "Title", "PANDA SKY PATROL", 0, 552, 800, 110, 72);
-        Picture(box, "Pilot", "panda_portrait", 0, 130, 360, 360).raycastTarget = false;
+        Decal(box, "Pilot", "panda_portrait", 0, 130, 360, 360);
         Label(box, "Pitch", "Fly the panda's patrol plane!", 0, -130, 800, 90, 50, Ink);
         Label(box, "Pitch2", "Upgrade it in the hangar.", 0, -210, 800, 80, 44, Ink);
         card.statusText = Label(box, "Status", "", 0, -340, 800, 90, 52, Ink);
