@@ -77,6 +77,27 @@ public class TransformTests
         Assert.NotNull(holder.transform.Find("Menu/ControlsSelection")); // a path under an object finds inactive children
     }
 
+    [Fact]
+    public void FindDeepAnswersTheFirstDescendantOfANameDepthFirst()
+    {
+        TestWorld.New();
+        var root = new SceneObject("Root");
+        SceneObject Child(SceneObject parent, string name)
+        {
+            var o = new SceneObject(name);
+            o.transform.SetParent(parent.transform, false);
+            return o;
+        }
+        var a = Child(root, "A");
+        var deepText = Child(Child(a, "Inner"), "Text");
+        Child(root, "Text");   // shallower, but under a later child
+        a.SetActive(false);
+        Assert.Same(deepText.transform, root.transform.FindDeep("Text"));
+        Assert.Same(a.transform, root.transform.FindDeep("A"));
+        Assert.Null(root.transform.FindDeep("Root"));   // itself is not a descendant
+        Assert.Null(root.transform.FindDeep("Nope"));
+    }
+
     class Single : Behaviour { }
 
     [Fact]

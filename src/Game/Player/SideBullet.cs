@@ -25,21 +25,8 @@ public partial class SideBullet : Behaviour
     {
         leftBulletHolder = transform.GetChild(0);
         rightBulletHolder = transform.GetChild(1);
-        leftBullet = FindBelow(leftBulletHolder, "Bullet_L");
-        rightBullet = FindBelow(rightBulletHolder, "Bullet_R");
-    }
-
-    /// <summary>The first descendant of that name (depth first).</summary>
-    static Transform FindBelow(Transform t, string name)
-    {
-        for (int i = 0; i < t.childCount; i++)
-        {
-            var c = t.GetChild(i);
-            if (c.name == name) return c;
-            var deeper = FindBelow(c, name);
-            if (deeper != null) return deeper;
-        }
-        return null;
+        leftBullet = leftBulletHolder.FindDeep("Bullet_L");
+        rightBullet = rightBulletHolder.FindDeep("Bullet_R");
     }
 
     public override void Update()

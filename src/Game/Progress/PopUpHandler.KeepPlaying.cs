@@ -91,10 +91,7 @@ public partial class PopUpHandler
     }
 
     /// <summary>A continue video finished: the plane comes back once (nothing happens when it already has).</summary>
-    public void WatchVideoCompleted(string ignored)
-    {
-        if (ContinueOffered()) Revive();
-    }
+    public void WatchVideoCompleted(string ignored) => Ressurect();
 
     // The keep-playing screen (or its no-video message) is up and the plane is still down.
     static bool ContinueOffered() => (popupType == 3 || popupType == 6) && Ardvane.health <= 0;

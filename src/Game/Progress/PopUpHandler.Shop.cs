@@ -54,10 +54,13 @@ public partial class PopUpHandler
     static Transform RowPart(SceneObject row, string part)
         => row != null && row.transform.childCount > 0 ? row.transform.GetChild(0).Find(part) : null;
 
-    static void Tint(SceneObject row, string part, Color c)
+    // The use button lit and the icon pressable while the row has charges; plain and dead without.
+    void ShowUsable(SceneObject row, bool usable)
     {
-        var img = RowPart(row, part)?.gameObject.GetComponent<Image>();
-        if (img != null) img.color = c;
+        var img = RowPart(row, "ButtonUse")?.gameObject.GetComponent<Image>();
+        if (img != null) img.color = usable ? buttonUseActiveColor : Color.white;
+        var icon = RowPart(row, "PowerUpIcon")?.gameObject.GetComponent<Button>();
+        if (icon != null) icon.interactable = usable;
     }
 
     // ---- the screen -------------------------------------------------------------------------
@@ -113,10 +116,7 @@ public partial class PopUpHandler
             if (Level(w) <= 0) { row.SetActive(false); continue; }
             if (RunUnderway)
             {
-                if (Charges(w) < 1) continue;
-                Tint(row, "ButtonUse", buttonUseActiveColor);
-                var icon = RowPart(row, "PowerUpIcon")?.gameObject.GetComponent<Button>();
-                if (icon != null) icon.interactable = true;
+                if (Charges(w) >= 1) ShowUsable(row, true);
             }
             else RowPart(row, "ButtonUse")?.gameObject.SetActive(false);
         }
@@ -161,12 +161,7 @@ public partial class PopUpHandler
         var t = CountText(w);
         if (t != null) t.text = charges.ToString();
         if (StarsNumberTextInSlowScreen != null) StarsNumberTextInSlowScreen.text = Ardvane.stars.ToString();
-        if (charges == 1)
-        {
-            Tint(Row(w), "ButtonUse", buttonUseActiveColor);
-            var icon = RowPart(Row(w), "PowerUpIcon")?.gameObject.GetComponent<Button>();
-            if (icon != null) icon.interactable = true;
-        }
+        if (charges == 1) ShowUsable(Row(w), true);
         UpdateStateOfBuyShopButtons();
         Sound?.Play_UpgradePlane();
     }
@@ -195,12 +190,7 @@ public partial class PopUpHandler
         charges -= 1;
         var t = CountText(w);
         if (t != null) t.text = charges.ToString();
-        if (charges <= 0)
-        {
-            Tint(row, "ButtonUse", Color.white);
-            var icon = RowPart(row, "PowerUpIcon")?.gameObject.GetComponent<Button>();
-            if (icon != null) icon.interactable = false;
-        }
+        if (charges <= 0) ShowUsable(row, false);
         if (plane == null) return;
         switch (w)
         {

@@ -88,7 +88,7 @@ public partial class PopUpHandler : Behaviour
 
     // ---- lookups under this object (the scene's panels, shown or not) -----------------------
 
-    SceneObject Named(string name) => FindBelow(transform, name)?.gameObject;
+    SceneObject Named(string name) => transform.FindDeep(name)?.gameObject;
 
     Text NamedText(string name) => Named(name)?.GetComponent<Text>();
 
@@ -99,18 +99,6 @@ public partial class PopUpHandler : Behaviour
     }
 
     void SetActive(string path, bool active) => transform.Find(path)?.gameObject.SetActive(active);
-
-    static Transform FindBelow(Transform t, string name)
-    {
-        for (int i = 0; i < t.childCount; i++)
-        {
-            var c = t.GetChild(i);
-            if (c.gameObject.name == name) return c;
-            var deeper = FindBelow(c, name);
-            if (deeper != null) return deeper;
-        }
-        return null;
-    }
 
     static void PlayState(Transform t, string state) => t?.gameObject.GetComponent<Animator>()?.Play(state, 0, 0f);
 

@@ -77,6 +77,24 @@ public sealed class Transform : Component
         return current;
     }
 
+    /// <summary>
+    /// The first descendant of that name at any depth (depth first, children in order), active or
+    /// not. Null when there is none.
+    /// </summary>
+    public Transform FindDeep(string name)
+    {
+        var ch = children;
+        for (int i = 0; i < ch.Count; i++)
+        {
+            var c = ch[i];
+            if (c.owner.destroyed) continue;
+            if (c.owner.name == name) return c;
+            var deeper = c.FindDeep(name);
+            if (deeper != null) return deeper;
+        }
+        return null;
+    }
+
     /// <summary>Alias of <see cref="Find"/>, for readability where a single child is meant.</summary>
     public Transform FindChild(string name) => Find(name);
 
