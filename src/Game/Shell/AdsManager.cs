@@ -63,21 +63,27 @@ public partial class AdsManager : Behaviour
 
     public void CreateAndLoadRewardedAd()
     {
-        var net = Network;
-        if (net == null) { Debug.Log("ads: no ad network"); return; }
-        rewardedAd = net.CreateRewarded(Settings.ContinueVideoUnit);
-        rewardedAd.OnAdLoaded += HandleRewardedAdLoaded;
-        rewardedAd.OnAdFailedToLoad += why => Debug.Log("ads: continue video failed to load: " + why);
-        rewardedAd.OnAdOpening += () => Debug.Log("ads: continue video opening");
-        rewardedAd.OnAdFailedToShow += why => Debug.Log("ads: continue video failed to show: " + why);
-        rewardedAd.OnAdClosed += HandleRewardedAdClosed;
-        rewardedAd.OnUserEarnedReward += HandleUserEarnedReward;
-        rewardedAd.Load();
+        if (Network == null) { Debug.Log("ads: no ad network"); return; }
+        rewardedAd = LoadRewarded(Settings.ContinueVideoUnit, "continue video", HandleRewardedAdClosed, HandleUserEarnedReward);
     }
 
-    // A finished load only makes the video available. Paying the reward here (reviving the plane,
-    // or the free-stars reward on the main menu) would hand it out without the video being watched.
-    void HandleRewardedAdLoaded() => Debug.Log("ads: continue video loaded");
+    /// <summary>
+    /// Creates a rewarded video for an ad unit, logs what happens to it, and loads it. A finished
+    /// load only makes the video available: paying the reward then (reviving the plane, or the
+    /// free-stars reward on the main menu) would hand it out without the video being watched.
+    /// </summary>
+    static IRewardedAd LoadRewarded(string unit, string label, Action closed, Action earned)
+    {
+        var ad = Network.CreateRewarded(unit);
+        ad.OnAdLoaded += () => Debug.Log($"ads: {label} loaded");
+        ad.OnAdFailedToLoad += why => Debug.Log($"ads: {label} failed to load: {why}");
+        ad.OnAdOpening += () => Debug.Log($"ads: {label} opening");
+        ad.OnAdFailedToShow += why => Debug.Log($"ads: {label} failed to show: {why}");
+        ad.OnAdClosed += closed;
+        ad.OnUserEarnedReward += earned;
+        ad.Load();
+        return ad;
+    }
 
     void HandleUserEarnedReward()
     {
@@ -91,17 +97,11 @@ public partial class AdsManager : Behaviour
 
     public void CreateAndLoadRewardedAd1()
     {
-        var net = Network;
-        if (net == null) return;
-        rewardedAd1 = net.CreateRewarded(Settings.FreeStarsVideoUnit);
-        rewardedAd1.OnAdLoaded += () => Debug.Log("ads: free-stars video loaded");
-        rewardedAd1.OnAdFailedToLoad += why => Debug.Log("ads: free-stars video failed to load: " + why);
-        rewardedAd1.OnAdOpening += () => Debug.Log("ads: free-stars video opening");
-        rewardedAd1.OnAdFailedToShow += why => Debug.Log("ads: free-stars video failed to show: " + why);
-        rewardedAd1.OnAdClosed += CreateAndLoadRewardedAd1;
-        rewardedAd1.OnUserEarnedReward += () => FreeCoins.Instance?.WatchVideoReward("500");
-        rewardedAd1.Load();
+        if (Network == null) return;
+        rewardedAd1 = LoadRewarded(Settings.FreeStarsVideoUnit, "free-stars video", CreateAndLoadRewardedAd1, HandleFreeStarsReward);
     }
+
+    static void HandleFreeStarsReward() => FreeCoins.Instance?.WatchVideoReward("500");
 
     // ---- showing ---------------------------------------------------------------------------
 
@@ -160,22 +160,18 @@ public partial class AdsManager : Behaviour
         RequestInterstitial();
     }
 
-    public void RequestBanner()
-    {
-        var net = Network;
-        if (net == null) return;
-        bannerView = net.CreateBanner(Settings.BottomBannerUnit, AdSize.Banner, AdPosition.Bottom);
-        bannerView.Load();
-    }
+    public void RequestBanner() => bannerView = LoadBanner(Settings.BottomBannerUnit, AdSize.Banner, AdPosition.Bottom) ?? bannerView;
 
     public void HideBanner() => bannerView?.Hide();
 
-    public void LoadMiddleBanner()
+    public void LoadMiddleBanner() => bannerViewMiddle = LoadBanner(Settings.MediumRectangleUnit, AdSize.MediumRectangle, AdPosition.TopLeft) ?? bannerViewMiddle;
+
+    // A banner made and loading, or null without a network (the old one, if any, is kept then).
+    static IBannerView LoadBanner(string unit, AdSize size, AdPosition position)
     {
-        var net = Network;
-        if (net == null) return;
-        bannerViewMiddle = net.CreateBanner(Settings.MediumRectangleUnit, AdSize.MediumRectangle, AdPosition.TopLeft);
-        bannerViewMiddle.Load();
+        var banner = Network?.CreateBanner(unit, size, position);
+        banner?.Load();
+        return banner;
     }
 
     public void HideMiddleBanner() => bannerViewMiddle?.Hide();

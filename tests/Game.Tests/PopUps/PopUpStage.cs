@@ -50,25 +50,9 @@ sealed class PopUpStage
     public SceneObject Find(string path) => SceneObject.Find("Canvas").transform.Find(path)?.gameObject;
 
     /// <summary>The descendant of "Canvas" with this name (active or not).</summary>
-    public SceneObject Named(string name)
-    {
-        var root = SceneObject.Find("Canvas").transform;
-        return FindBelow(root, name)?.gameObject;
-    }
+    public SceneObject Named(string name) => SceneObject.Find("Canvas").transform.FindDeep(name)?.gameObject;
 
     public T Named<T>(string name) where T : class => Named(name)?.GetComponent<T>();
-
-    static Transform FindBelow(Transform t, string name)
-    {
-        for (int i = 0; i < t.childCount; i++)
-        {
-            var c = t.GetChild(i);
-            if (c.gameObject.name == name) return c;
-            var d = FindBelow(c, name);
-            if (d != null) return d;
-        }
-        return null;
-    }
 
     /// <summary>Taps the centre of an interface element with the scripted pointer and lets the panels settle.</summary>
     public void Tap(SceneObject element, int settle = 12)

@@ -22,23 +22,11 @@ public class WeaponUseTests
     static void TapUse(PlaneScene s, string row)
     {
         var canvas = SceneObject.Find("Canvas").transform;
-        var use = Find(canvas, row).Find("AnimationHolder/ButtonUse");
+        var use = canvas.FindDeep(row).Find("AnimationHolder/ButtonUse");
         var rect = use.gameObject.GetComponent<UiRect>();
         var p = rect.canvas.WorldToScreen(use.position);
         s.input.Tap(s.Frame + 1, p.X, p.Y, 1);
         s.w.Step(2);
-    }
-
-    static Transform Find(Transform t, string name)
-    {
-        for (int i = 0; i < t.childCount; i++)
-        {
-            var c = t.GetChild(i);
-            if (c.gameObject.name == name) return c;
-            var d = Find(c, name);
-            if (d != null) return d;
-        }
-        return null;
     }
 
     [Theory]
