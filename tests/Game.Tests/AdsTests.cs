@@ -135,4 +135,19 @@ public sealed class GameSettingsTests : IDisposable
         Assert.Equal(unit, s.InterstitialUnit);
         Assert.Equal(load, s.LoadSeconds);
     }
+
+    // A settings file that never ends (a link to a device) once ran the game out of memory at start.
+    [Theory]
+    [InlineData("endless")]
+    [InlineData("oversized")]
+    public void ASettingsFileFarTooLargeGivesTheDefaults(string kind)
+    {
+        string path = Path.Combine(dir, GameSettings.FileName);
+        if (kind == "endless") File.CreateSymbolicLink(path, "/dev/zero");
+        else File.WriteAllText(path, "{\"ads\":{\"failLoads\":true}}" + new string(' ', GameSettings.MaxFileBytes));
+        var log = new Logger(null) { ToConsole = false };
+        var s = GameSettings.LoadAds(dir, log);
+        Assert.False(s.FailLoads);
+        Assert.True(log.Saw("larger than"));
+    }
 }

@@ -57,6 +57,26 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(1, Open().GetInt("a"));
     }
 
+    // A store that is a link to a device never ends; reading it whole once filled gigabytes of
+    // memory and stopped the game. It is refused, set aside, and the game starts with an empty store.
+    [Theory]
+    [InlineData("endless")]
+    [InlineData("oversized")]
+    public void AStoreFileFarTooLargeIsRefusedAndKeptAside(string kind)
+    {
+        Directory.CreateDirectory(dir);
+        string path = Path.Combine(dir, KeyValueStore.FileName);
+        if (kind == "endless") File.CreateSymbolicLink(path, "/dev/zero");
+        else File.WriteAllText(path, "{\"ints\":{\"a\":1}}" + new string(' ', KeyValueStore.MaxFileBytes));
+        var w = TestWorld.New(dataDir: dir);
+        Assert.False(w.Store.HasKey("a"));
+        Assert.NotNull(w.Store.DamagedFileKeptAt);
+        Assert.True(w.Log.Saw("larger than"));
+        w.Store.SetInt("a", 2);
+        Assert.True(w.Store.Save());
+        Assert.Equal(2, Open().GetInt("a"));
+    }
+
     [Fact]
     public void ASaveInterruptedBeforeTheRenameLeavesThePreviousSave()
     {

@@ -13,6 +13,8 @@ public static class GameSettings
 {
     /// <summary>File name in the data directory.</summary>
     public const string FileName = "settings.json";
+    /// <summary>A settings file larger than this is not read.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
 
     /// <summary>Reads the advertising settings.</summary>
     public static AdSettings LoadAds(string dataDirectory, Logger log)
@@ -23,7 +25,7 @@ public static class GameSettings
         if (!File.Exists(path)) return s;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
+            using var doc = JsonDocument.Parse(DataFile.ReadAtMost(path, MaxFileBytes));
             if (doc.RootElement.ValueKind != JsonValueKind.Object || !doc.RootElement.TryGetProperty("ads", out var ads) || ads.ValueKind != JsonValueKind.Object) return s;
             s.ContinueVideoUnit = Text(ads, "continueVideoUnit", s.ContinueVideoUnit);
             s.FreeStarsVideoUnit = Text(ads, "freeStarsVideoUnit", s.FreeStarsVideoUnit);

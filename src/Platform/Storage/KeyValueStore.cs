@@ -14,6 +14,8 @@ public sealed class KeyValueStore
 {
     /// <summary>File name of the store in the data directory.</summary>
     public const string FileName = "store.json";
+    /// <summary>A store file larger than this is not read (the game's own stay far below a kilobyte or two).</summary>
+    public const int MaxFileBytes = 4 * 1024 * 1024;
 
     readonly struct Value
     {
@@ -126,7 +128,7 @@ public sealed class KeyValueStore
         try { if (File.Exists(path + ".tmp")) File.Delete(path + ".tmp"); } catch { /* a stale temp file is harmless */ }
         if (!File.Exists(path)) return;
         byte[] bytes;
-        try { bytes = File.ReadAllBytes(path); }
+        try { bytes = DataFile.ReadAtMost(path, MaxFileBytes); }
         catch (Exception ex)
         {
             log.Error($"store: {path} is unreadable ({ex.Message}); starting with an empty store");
