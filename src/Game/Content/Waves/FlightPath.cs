@@ -6,7 +6,10 @@ namespace PandaSky.Game.Content;
 /// <summary>
 /// A flight path as data: key times and points in screen units (x −9…9 left to right, y −16…16
 /// bottom to top; the view is 18 × 32 units). A wave is created just above the view and moves
-/// with the camera, so these points stay fixed to the screen.
+/// with the camera, so these points stay fixed to the screen. The camera also pans up to 5 units
+/// to either side, so a path's first and last points are kept out of the widest view: one at a
+/// side is moved beyond it, one at the top above it, and that first or last leg is given the
+/// time to keep its speed. A foe then never pops in or out where the player can see it.
 /// </summary>
 public sealed class FlightPath
 {
@@ -24,6 +27,32 @@ public sealed class FlightPath
         this.facesMotion = facesMotion;
         keys = new (float, Vector2)[points.Length];
         for (int i = 0; i < points.Length; i++) keys[i] = (points[i].t, new Vector2(points[i].x, points[i].y));
+        if (keys.Length > 1) KeepEndsOutOfView(keys);
+    }
+
+    /// <summary>Side beyond which a foe and its shadow are out of the view panned all the way (edge at 14).</summary>
+    public const float OffSide = 16.5f;
+    /// <summary>Height above which a foe and its shadow are out of the view (edge at 16).</summary>
+    public const float OffTop = 19.5f;
+
+    static void KeepEndsOutOfView((float t, Vector2 p)[] k)
+    {
+        int last = k.Length - 1;
+        float extra = Pushed(ref k[0].p, k[1].p, k[1].t - k[0].t);
+        for (int i = 1; i <= last; i++) k[i].t += extra;
+        k[last].t += Pushed(ref k[last].p, k[last - 1].p, k[last].t - k[last - 1].t);
+    }
+
+    /// <summary>Moves an end point out of view; returns the time its leg needs to keep its speed.</summary>
+    static float Pushed(ref Vector2 end, Vector2 next, float legTime)
+    {
+        var moved = end;
+        if (MathF.Abs(end.X) >= 10f && end.Y > -16f && end.Y < 17f) moved.X = MathF.Sign(end.X) * OffSide;
+        else if (end.Y >= 17.5f && end.Y < OffTop) moved.Y = OffTop;
+        float before = Vector2.Distance(end, next);
+        float extra = before > 0.01f ? (Vector2.Distance(moved, next) / before - 1f) * legTime : 0f;
+        end = moved;
+        return extra;
     }
 
     public float Length => keys[^1].t;
