@@ -11,7 +11,7 @@ public partial class PlaneControlSettings : Behaviour
 
     public override void Start()
     {
-        if (Store.HasKey(StoreKeys.ControlType)) PlaneManager.controlType = Store.GetInt(StoreKeys.ControlType);
+        PlaneManager.ReadStoredControlType();
         FingerControl = SceneObject.Find("ButtonFingerControl")?.GetComponent<Image>();
         ParallelControl = SceneObject.Find("ButtonParallelControl")?.GetComponent<Image>();
         RefreshState();

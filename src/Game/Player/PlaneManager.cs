@@ -87,7 +87,19 @@ public partial class PlaneManager : Behaviour
         sideFirePosition = Holder.Find("SideFirePosition");
         gameActive = false;
         dontSlowTime = 1;
-        if (Store.HasKey(StoreKeys.ControlType)) controlType = Store.GetInt(StoreKeys.ControlType);
+        ReadStoredControlType();
+    }
+
+    /// <summary>
+    /// The steering mode from the store, when it holds one. A value other than 1 or 2 (a damaged
+    /// store) would leave the plane unable to move: it reads as finger steering.
+    /// </summary>
+    public static void ReadStoredControlType()
+    {
+        if (!Store.HasKey(StoreKeys.ControlType)) return;
+        int stored = Store.GetInt(StoreKeys.ControlType);
+        if (stored != 1 && stored != 2) Debug.LogWarning($"store: steering mode {stored} is unknown; finger steering it is");
+        controlType = stored == 2 ? 2 : 1;
     }
 
     void RefreshBounds()

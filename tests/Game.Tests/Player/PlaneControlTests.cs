@@ -80,6 +80,26 @@ public class PlaneControlTests
         Assert.Equal(4.5f, moved.Y, 2);
     }
 
+    // A damaged store once left the plane in a mode neither steering branch knows: it never moved.
+    [Theory]
+    [InlineData(7)]
+    [InlineData(0)]
+    [InlineData(-2)]
+    public void AStoredSteeringModeThatIsNeitherOneNorTwoSteersByTheFinger(int stored)
+    {
+        PlaneManager.controlType = 2;
+        var s = new PlaneScene(before: () => Store.SetInt("ControlType", stored));
+        Assert.Equal(1, PlaneManager.controlType);
+        s.PlayPastStart();
+        var before = s.PlaneOnRig;
+        s.Press(new Vector2(400f, 500f));
+        for (int i = 0; i < 30; i++) s.Move(new Vector2(400f, 500f));
+        Assert.True(Vector3.Distance(before, s.PlaneOnRig) > 3f);
+        new SceneObject("Settings").AddComponent<PlaneControlSettings>();
+        s.w.Step();
+        Assert.Equal(1, PlaneManager.controlType);
+    }
+
     [Theory]
     [InlineData(300f, 35f)]
     [InlineData(-300f, 325f)]
