@@ -69,7 +69,14 @@ public sealed class KeyValueStore
     /// <summary>Removes every key.</summary>
     public void DeleteAll() => values.Clear();
     /// <summary>Every key, sorted.</summary>
-    public IEnumerable<string> Keys { get { var k = new List<string>(values.Keys); k.Sort(StringComparer.Ordinal); return k; } }
+    public IEnumerable<string> Keys => SortedKeys();
+
+    List<string> SortedKeys()
+    {
+        var keys = new List<string>(values.Keys);
+        keys.Sort(StringComparer.Ordinal);
+        return keys;
+    }
 
     /// <summary>
     /// Writes the store to disk atomically. Returns false (with a log line) when it cannot be
@@ -105,16 +112,17 @@ public sealed class KeyValueStore
 
     byte[] Serialize()
     {
+        var keys = SortedKeys();
         using var ms = new MemoryStream();
         using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
         {
             w.WriteStartObject();
             w.WriteNumber("version", 1);
             w.WriteStartObject("ints");
-            foreach (var k in Keys) if (!values[k].isString) w.WriteNumber(k, values[k].i);
+            foreach (var k in keys) if (values[k] is { isString: false } v) w.WriteNumber(k, v.i);
             w.WriteEndObject();
             w.WriteStartObject("strings");
-            foreach (var k in Keys) if (values[k].isString) w.WriteString(k, values[k].s);
+            foreach (var k in keys) if (values[k] is { isString: true } v) w.WriteString(k, v.s);
             w.WriteEndObject();
             w.WriteEndObject();
         }
