@@ -137,7 +137,7 @@ public class AtlasTests
     }
 
     [Fact]
-    public void A_slow_build_is_cached_and_the_next_start_uses_it_until_a_source_changes()
+    public async Task A_slow_build_is_cached_and_the_next_start_uses_it_until_a_source_changes()
     {
         string dir = TempDir.Make();
         string art = TempDir.Make();
@@ -149,7 +149,7 @@ public class AtlasTests
             AtlasLoader.CacheAboveSeconds = 0;
             AtlasLoader.Load(sources, dir, null, out var first);
             Assert.False(first.FromCache);
-            Assert.True(first.CacheSave.Result);
+            Assert.True(await first.CacheSave);
 
             AtlasLoader.Load(sources, dir, null, out var second);
             Assert.True(second.FromCache);
@@ -157,7 +157,7 @@ public class AtlasTests
             File.WriteAllText(Path.Combine(art, "a.svg"), File.ReadAllText(Art("red_box.svg")).Replace("#ff0000", "#00ff00"));
             var changed = AtlasLoader.Load(sources, dir, null, out var third);
             Assert.False(third.FromCache);
-            third.CacheSave.Wait();
+            await third.CacheSave;
             Assert.Equal(((byte)0, (byte)255, (byte)0, (byte)255), changed.PixelOf("a", 5, 5));
         }
         finally { AtlasLoader.CacheAboveSeconds = saved; }
