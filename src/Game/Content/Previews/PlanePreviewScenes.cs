@@ -14,18 +14,7 @@ public static class PlanePreviewScenes
     /// <summary>The plane states that have a preview scene.</summary>
     public static readonly string[] Modes = { "Flight", "Shield" };
 
-    static void Register(World w)
-    {
-        foreach (var m in Modes)
-        {
-            var mode = m;
-            w.Scenes.Add("PreviewPlane" + mode, -1, () =>
-            {
-                StageScenes.Build(w, Landscape.All[0]);
-                new SceneObject("PlanePreview").AddComponent<PlanePreview>().mode = mode;
-            });
-        }
-    }
+    static void Register(World w) => PreviewScenes.Register<PlanePreview>(w, "PreviewPlane", Modes, static (p, mode) => p.mode = mode);
 }
 
 /// <summary>Puts a plane preview scene into its state: top levels before the plane starts, then play.</summary>

@@ -1,5 +1,4 @@
 using PandaSky.Platform;
-using PandaSky.Game.Content;
 
 namespace PandaSky.Game;
 
@@ -13,18 +12,5 @@ public static class PopUpPreviewScenes
     /// <summary>The screens and weapons that have a preview scene.</summary>
     public static readonly string[] Modes = { "SlowTime", "Pause", "KeepPlaying", "GameOver", "Laser", "Tesla", "Blades", "Bomb", "HouseAd" };
 
-    static void Register(World w)
-    {
-        foreach (var m in Modes)
-        {
-            var mode = m;
-            w.Scenes.Add("Preview" + mode, -1, () => Build(w, mode));
-        }
-    }
-
-    static void Build(World w, string mode)
-    {
-        StageScenes.Build(w, Landscape.All[0]);
-        new SceneObject("PopUpPreview").AddComponent<PopUpPreview>().mode = mode;
-    }
+    static void Register(World w) => PreviewScenes.Register<PopUpPreview>(w, "Preview", Modes, static (p, mode) => p.mode = mode);
 }

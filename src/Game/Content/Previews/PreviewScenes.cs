@@ -1,0 +1,25 @@
+using PandaSky.Platform;
+using PandaSky.Game.Content;
+
+namespace PandaSky.Game;
+
+/// <summary>
+/// Registers preview scenes: for each mode, a scene named prefix + mode that is the first stage
+/// with one more object, named after the component <typeparamref name="T"/> it carries, which puts
+/// the scene into that mode.
+/// </summary>
+static class PreviewScenes
+{
+    public static void Register<T>(World w, string prefix, string[] modes, Action<T, string> setMode) where T : Behaviour, new()
+    {
+        foreach (var m in modes)
+        {
+            var mode = m;
+            w.Scenes.Add(prefix + mode, -1, () =>
+            {
+                StageScenes.Build(w, Landscape.All[0]);
+                setMode(new SceneObject(typeof(T).Name).AddComponent<T>(), mode);
+            });
+        }
+    }
+}
