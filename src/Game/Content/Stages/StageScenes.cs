@@ -26,7 +26,7 @@ public static class StageScenes
         var generator = new SceneObject("LevelGenerator");
         generator.AddComponent<LevelGenerator>();
         var pieces = TerrainPieces.For(l);
-        for (int i = 0; i < pieces.Count; i++) TerrainPieces.Build(generator, l, pieces[i].name, pieces[i].spec, i);
+        for (int i = 0; i < pieces.Count; i++) TerrainPieces.Build(generator, l, pieces[i].name, pieces[i].layout, i);
         generator.transform.Find("TerrainPreset3").localPosition = new Vector3(0f, -TerrainPieces.Height / 2f, 0f);
 
         var pool = EngineObject.Instantiate(Resources.Load(EnemyBulletPoolTemplate.Path));

@@ -18,7 +18,7 @@ public static class TerrainPieces
         bool flip = false, Func<SceneObject, int> foes = null, bool triggers = true, int[] follows = null);
 
     /// <summary>Every piece of a landscape in the generator's child order, starting with "TerrainPreset3".</summary>
-    public static List<(string name, PieceSpec spec)> For(Landscape l)
+    public static List<(string name, PieceSpec layout)> For(Landscape l)
     {
         const int L = Landscape.Land, S = Landscape.Stream, TW = Landscape.ToWater, W = Landscape.Water, WF = Landscape.WaterFlipped, TL = Landscape.ToLand;
         var list = new List<(string, PieceSpec)>
@@ -55,28 +55,28 @@ public static class TerrainPieces
     }
 
     /// <summary>Builds a piece under the generator, parked out of sight until the chain places it.</summary>
-    public static SceneObject Build(SceneObject generator, Landscape l, string name, PieceSpec spec, int slot)
+    public static SceneObject Build(SceneObject generator, Landscape l, string name, PieceSpec layout, int slot)
     {
         var piece = FoeParts.Child(generator, name, -100f - 40f * slot, 0f);
         var bg = piece.AddComponent<MoveBg>();
-        bg.TerrainType = spec.type;
-        bg.availableTerrainTypes = spec.follows ?? Landscape.Followers(spec.type);
-        bg.minimumStage = spec.minimumStage;
-        bg.notAvailableUntilBoss = spec.bossOnly;
+        bg.TerrainType = layout.type;
+        bg.availableTerrainTypes = layout.follows ?? Landscape.Followers(layout.type);
+        bg.minimumStage = layout.minimumStage;
+        bg.notAvailableUntilBoss = layout.bossOnly;
         bg.stageSelected = l.stage;
         bg.isAvailable = name != "TerrainPreset3";
-        string tile = spec.tile.StartsWith("bridge") ? $"terrain_woods_{spec.tile}" : $"terrain_{l.tiles}_{spec.tile}";
+        string tile = layout.tile.StartsWith("bridge") ? $"terrain_woods_{layout.tile}" : $"terrain_{l.tiles}_{layout.tile}";
         var art = FoeParts.Decor(piece, "Tile", tile, 0f, Height / 2f, 0f, -10);
         art.size = new Vector2(Width, Height);
-        art.flipX = spec.flip;
+        art.flipX = layout.flip;
         FoeParts.Child(piece, "SnapObject", 0f, Height);
         FoeParts.Child(piece, "EndPos", 0f, Height);
-        if (spec.triggers)
+        if (layout.triggers)
         {
             WaveTrigger(piece, "EnemyWaveTrigger1", 6f);
             WaveTrigger(piece, "EnemyWaveTrigger2", 22f);
         }
-        spec.foes?.Invoke(piece);
+        layout.foes?.Invoke(piece);
         return piece;
     }
 

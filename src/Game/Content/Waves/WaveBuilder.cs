@@ -10,17 +10,17 @@ namespace PandaSky.Game.Content;
 /// </summary>
 public static class WaveBuilder
 {
-    public static SceneObject Build(string name, WaveSpec spec)
+    public static SceneObject Build(string name, WaveSpec wave)
     {
         var root = new SceneObject(name);
-        root.AddComponent<EnemySpawn>().timeBetweenSpawn = spec.timeBetweenSpawn;
-        for (int i = 0; i < spec.members.Count; i++)
+        root.AddComponent<EnemySpawn>().timeBetweenSpawn = wave.timeBetweenSpawn;
+        for (int i = 0; i < wave.members.Count; i++)
         {
-            var m = spec.members[i];
+            var m = wave.members[i];
             var slot = FoeParts.Child(root, "Slot" + i, 0f, 0f, -0.01f * i);
             Mover(slot, m.foe, m.path.Shifted(m.dx, m.dy, m.mirror), m.gun);
         }
-        spec.root?.Invoke(root);
+        wave.root?.Invoke(root);
         return root;
     }
 

@@ -15,10 +15,10 @@ public static class WaveCatalog
 
     static void Register(World w)
     {
-        foreach (var (path, spec) in All())
+        foreach (var (path, wave) in All())
         {
             string name = path[(path.LastIndexOf('/') + 1)..];
-            var s = spec;
+            var s = wave;
             w.Templates.Register(Root + path, () => WaveBuilder.Build(name, s()));
         }
         w.Templates.Register(Root + "Basic/EnemyWaveBasic22", () => Pair("EnemyWaveBasic22", EnemyType.AirBasic, (int)AirBasic.AirBasic22Tesla));
@@ -44,7 +44,7 @@ public static class WaveCatalog
     static FoeKind PlaneAs(int tier, EnemyType family, int kind) => Foes.GoblinPlane(tier, AirBasic.AirBasic1StraighForward).As(family, kind);
 
     /// <summary>The template paths (below "EnemyWaves/") and their data, except the tesla pairs.</summary>
-    public static IEnumerable<(string path, Func<WaveSpec> spec)> All()
+    public static IEnumerable<(string path, Func<WaveSpec> wave)> All()
     {
         const string B = "Basic/EnemyWaveBasic", I = "Intermediate/EnemyWaveIntermediate", A = "Advanced/EnemyWaveAdvanced";
         const EnemyType AI = EnemyType.AirIntermediate, AA = EnemyType.AirAdvanced, AB = EnemyType.AirBasic;
