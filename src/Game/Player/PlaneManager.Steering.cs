@@ -48,7 +48,9 @@ public partial class PlaneManager
             {
                 if (!menuIsActive) ui.normalTime = true;
                 pressedAndHold = true;
-                if (!normalTime && !menuIsActive) StartCoroutine("NormalTime", HoldToResume);
+                // A press on a button of the slow-time screen is a tap on the shop, not the finger
+                // going back to the plane: a mouse click lasts longer than the hold that resumes play.
+                if (!normalTime && !menuIsActive && PandaSky.Platform.World.Current.Ui.PressedButton == null) StartCoroutine("NormalTime", HoldToResume);
             }
             if (controlType == 1)
             {

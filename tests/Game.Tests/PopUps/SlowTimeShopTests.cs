@@ -142,3 +142,32 @@ public class SlowTimeShopTests
         Assert.True(s.Handler.gameOverMenu.IsOpen);
     }
 }
+
+[Collection("Game")]
+public class SlowTimeShopClickTests
+{
+    [Fact]
+    public void AClickOnABuyButtonThatLastsLongerThanTheResumeHoldStillBuysAndStaysInSlowTime()
+    {
+        var s = new PopUpStage(withAds: false);
+        var levels = new int[LevelField.Count];
+        levels[LevelField.Tesla] = 1;
+        SavedProgress.WriteLevels(levels);
+        SavedProgress.WriteWallet(1000, 0, 0, 0, 0, 0);
+        s.Load();
+        s.Plane.StartPlaying();
+        s.w.Step(60);                                     // past the half second before slow time is allowed
+        int f = s.w.Time.frameCount + 1;
+        s.input.Tap(f, 270, 300, 3);                      // a touch on the field and its release: slow time
+        s.w.Step(20);
+        Assert.Equal(0.1f, s.w.Time.timeScale);
+        var buy = s.Named("PowerUpTeslaHolder").transform.Find("AnimationHolder/ButtonBuy").gameObject;
+        var rect = buy.GetComponent<UiRect>();
+        var p = rect.canvas.WorldToScreen(buy.transform.TransformPoint(new System.Numerics.Vector3(rect.localCenter, 0)));
+        f = s.w.Time.frameCount + 1;
+        s.input.Tap(f, p.X, p.Y, 12);                     // a 0.2 s click: longer than the 0.01 scaled-second hold
+        s.w.Step(20);
+        Assert.Equal(1, Ardvane.teslaWeaponNumber);
+        Assert.Equal(0.1f, s.w.Time.timeScale);           // the shop is still up
+    }
+}
