@@ -44,7 +44,15 @@ public partial class PopUpHandler
         Time.timeScale = 0.1f;
         popupType = 1;
         var plane = PlaneManager.Instance;
-        if (plane != null) plane.menuIsActive = false;
+        if (plane != null)
+        {
+            plane.menuIsActive = false;
+            // The game is now in slow time whatever it was in before the pause (the app may have gone
+            // to the background in the middle of play): the plane must know it, or a touch would not
+            // bring normal time back.
+            plane.normalTime = false;
+        }
+        if (Interface.Instance != null) Interface.Instance.normalTime = false;
     }
 
     IEnumerator ResumeFromPause()

@@ -25,8 +25,12 @@ public sealed class Fly : ITactic
     /// <summary>The spot chooser (its weights can be tuned).</summary>
     public readonly RoutePlanner Planner = new();
 
+    /// <summary>Frames a press in slow time may take to bring normal time back before the bot lifts and tries again.</summary>
+    public const int SlowTimeRetryFrames = 45;
+
     Vector2 spot;
     bool hasSpot;
+    int slowPressedAt;
     int nextLift = -1, upUntil, replanIn;
     int steeringMode = 1;
 
@@ -44,7 +48,12 @@ public sealed class Fly : ITactic
         if (v.TimeScale < 1f)
         {
             if (v.Frame < upUntil) { finger.Lift(); return true; }
-            if (!finger.Down) bot.Tally.Count("press-out-of-slow-time");
+            if (!finger.Down) { bot.Tally.Count("press-out-of-slow-time"); slowPressedAt = v.Frame; }
+            else if (v.Frame - slowPressedAt > SlowTimeRetryFrames)
+            {
+                // The press did not bring normal time back: lift and touch again, as a player would.
+                return LiftFor(bot, 6, "lift-to-retry-slow-time");
+            }
             finger.Hold(FreePoint(v, FingerFor(v, v.Plane, finger)));
             return true;
         }

@@ -1,13 +1,16 @@
 namespace PandaSky.Autoplay;
 
 /// <summary>
-/// Game over: after a moment to read the score, plays the stage again.
+/// Game over: after a moment to read the score, plays the stage again, then waits for the doors
+/// to close and the stage to load rather than tapping again.
 /// </summary>
 public sealed class RestartAfterGameOver : ITactic
 {
     /// <summary>Frames the bot looks at the game-over screen before tapping.</summary>
     public const int ReadFrames = 45;
-    int seenFor;
+    /// <summary>Frames the bot leaves the screen alone after its tap (the stage takes two seconds to come back).</summary>
+    public const int PatienceFrames = 240;
+    int seenFor, tappedAt = -PatienceFrames;
 
     /// <inheritdoc/>
     public string Name => "restart";
@@ -17,8 +20,9 @@ public sealed class RestartAfterGameOver : ITactic
     {
         if (!bot.View.Taps.TryGet(ScreenNames.Restart, ScreenNames.GameOver, out var restart)) { seenFor = 0; return false; }
         bot.Finger.Lift();
-        if (++seenFor < ReadFrames) return true;
+        if (++seenFor < ReadFrames || bot.View.Frame - tappedAt < PatienceFrames) return true;
         seenFor = 0;
+        tappedAt = bot.View.Frame;
         return bot.Tap(restart, "restart");
     }
 }

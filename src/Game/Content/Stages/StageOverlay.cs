@@ -64,6 +64,8 @@ public static class StageOverlay
         t.fontSize = size;
         t.alignment = TextAnchor.MiddleCenter;
         t.color = Color.white;
+        // The banner's canvas lies over the pop-ups: its texts must never take a tap meant for them.
+        t.raycastTarget = false;
         return t;
     }
 }
