@@ -46,12 +46,16 @@ public sealed class BenchRun
     /// <summary>Frames before measuring starts.</summary>
     public int LeadFrames => Scenario.WarmUpFrames + Scenario.Waves * Scenario.WaveGapFrames + SettleFrames;
 
-    /// <summary>Measured frames on which a wave arrived, objects were made or removed, a foe was destroyed or the plane hit, and their bytes.</summary>
+    /// <summary>
+    /// Measured frames with an event, and their bytes: a wave arrived, objects were made or removed (or
+    /// started, the frame after), a foe was destroyed, a star picked up (the score changed), the plane hit.
+    /// </summary>
     public long EventFrames, EventBytes;
     /// <summary>Measured frames with none of these (steady play), and their bytes.</summary>
     public long QuietFrames, QuietBytes, QuietMaxBytes;
     long killsBefore;
     int objectsBefore;
+    bool objectsChangedLastFrame;
 
     /// <summary>Plays the lead-in, then measures <paramref name="frames"/> frames.</summary>
     public void Run(int frames)
@@ -82,17 +86,20 @@ public sealed class BenchRun
     /// <summary>Measures a frame and sorts it into steady play or a frame with an event.</summary>
     void MeasureAndSort(World world)
     {
-        int planeBefore = Ardvane.health + Ardvane.armor;
+        int planeBefore = Ardvane.health + Ardvane.armor, scoreBefore = Ardvane.score;
         var from = DateTime.UtcNow;
         Meter.Step(world);
         var to = DateTime.UtcNow;
         Sky.Look(world);
         long kills = TotalKills();
         int objects = world.ObjectCount;
-        bool eventful = Scenario.SentThisFrame || kills != killsBefore || objects != objectsBefore
-            || Ardvane.health + Ardvane.armor < planeBefore;
+        // New objects start on the frame after they were made: that frame belongs to the event too.
+        bool changed = objects != objectsBefore;
+        bool eventful = Scenario.SentThisFrame || kills != killsBefore || changed || objectsChangedLastFrame
+            || Ardvane.health + Ardvane.armor < planeBefore || Ardvane.score != scoreBefore;
         killsBefore = kills;
         objectsBefore = objects;
+        objectsChangedLastFrame = changed;
         Allocations?.Frame(from, to, !eventful);
         if (eventful) { EventFrames++; EventBytes += Meter.LastFrameBytes; }
         else { QuietFrames++; QuietBytes += Meter.LastFrameBytes; QuietMaxBytes = Math.Max(QuietMaxBytes, Meter.LastFrameBytes); }

@@ -10,11 +10,12 @@ namespace PandaSky.Bench;
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: dotnet run -c Release --project bench -- [--render] [--frames N] [--seed N] [--allocations]";
+    const string Usage = "usage: dotnet run -c Release --project bench -- [--render] [--frames N] [--seed N] [--only TEXT] [--allocations]";
 
     public static int Main(string[] args)
     {
         bool render = false, allocations = false;
+        string only = null;
         int frames = 1200, seed = 7;
         for (int i = 0; i < args.Length; i++)
         {
@@ -22,6 +23,7 @@ public static class Program
             {
                 case "--render": render = true; break;
                 case "--allocations": allocations = true; break;
+                case "--only" when i + 1 < args.Length: only = args[++i]; break;
                 case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out frames) && frames > 0: i++; break;
                 case "--seed" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out seed): i++; break;
                 case "--help": Console.WriteLine(Usage); return 0;
@@ -31,15 +33,18 @@ public static class Program
         if (render && DisplayProbe.WhyNoDisplay() is { } why) { Console.Error.WriteLine($"bench: --render needs a display ({why}); try xvfb-run -a"); return 3; }
 
         // One unmeasured pass first, so that the measured runs see compiled, optimised code.
-        foreach (var scenario in Scenarios.All())
+        var scenarios = Scenarios.All().Where(s => only == null || s.Name.Contains(only, StringComparison.OrdinalIgnoreCase)).ToList();
+        if (scenarios.Count == 0) { Console.Error.WriteLine($"bench: no scenario matches '{only}'"); return 2; }
+        foreach (var scenario in scenarios)
         {
             var jit = new BenchRun(scenario, seed);
-            try { jit.Run(300); } finally { jit.Dispose(); }
+            try { jit.Run(600); } finally { jit.Dispose(); }
         }
+        Thread.Sleep(1000);   // the runtime compiles the hot code again, optimised, in the background
 
         using var types = allocations ? new AllocationTypes() : null;
         var table = new ResultTable(frames, seed);
-        foreach (var scenario in Scenarios.All())
+        foreach (var scenario in scenarios)
         {
             var run = new BenchRun(scenario, seed) { Allocations = types };
             try { run.Run(frames); table.Add(run); }

@@ -67,7 +67,7 @@ public sealed class ResultTable
                     $"{Environment.ProcessorCount} cores, .NET {Environment.Version}, {(System.Diagnostics.Debugger.IsAttached ? "debugger" : "no debugger")}");
         o.WriteLine();
         Write(o, new[] { "scenario", "frames", "foes mean/peak", "foe shots", "player shots", "update p50 ms", "p99 ms", "max ms",
-                         "bot p99 ms", "B/frame mean", "B/frame max", "frames allocating", "B/quiet frame (n)", "B/spawn-or-kill frame (n)", "GC 0/1/2", "p99 of 16.7 ms", "exceptions" }, rows);
+                         "bot p99 ms", "B/frame mean", "B/frame max", "frames allocating", "B/quiet frame (n)", "B/event frame (n)", "GC 0/1/2", "p99 of 16.7 ms", "exceptions" }, rows);
         if (render)
         {
             o.WriteLine();

@@ -12,7 +12,9 @@ namespace PandaSky.Bench;
 /// the bot. After the warm-up the scroll is held over the terrain in view (before boss time, which
 /// would stop the waves) and the largest waves of the game arrive at the spawn sensor from inside
 /// the frame, as their triggers send them, one after another, so that <see cref="Waves"/> are in
-/// the air at once, while the ground foes in view fire too. The plane is kept alive so the moment lasts.
+/// the air at once, while the ground foes in view fire too. The plane is kept alive so the moment lasts,
+/// and stars that nobody picked up are taken away after <see cref="StarLifeFrames"/>, as the climbing
+/// view would take them (with the scroll held they would pile up for ever).
 /// </summary>
 public sealed class StagePeak
 {
@@ -29,7 +31,12 @@ public sealed class StagePeak
     /// <summary>Frames between two arriving waves.</summary>
     public int WaveGapFrames = 30;
 
+    /// <summary>Frames a dropped star stays before the bench takes it away (the time the view needs to climb past it).</summary>
+    public int StarLifeFrames = 480;
+
     readonly List<string> biggest = new();
+    readonly Dictionary<StarDestroyer, int> starsSeen = new();
+    readonly List<StarDestroyer> starsGone = new();
     WaveSender sender;
 
     /// <summary>Sets up saves and the run's statics, and loads the stage scene.</summary>
@@ -68,6 +75,7 @@ public sealed class StagePeak
     public void BetweenFrames(GameSession session, int frame)
     {
         if (Ardvane.health > 0 && Ardvane.health < Ardvane.healthStart) Ardvane.health = Ardvane.healthStart;
+        if (frame > WarmUpFrames && frame % 30 == 0) TakeAwayOldStars(session.World, frame);
         if (frame != WarmUpFrames) return;
         GameManager.canMove = false;
         var holder = new SceneObject("BenchWaveSender");
@@ -75,6 +83,22 @@ public sealed class StagePeak
         sender.templates = biggest;
         sender.inAir = Waves;
         sender.gapFrames = WaveGapFrames;
+    }
+
+    void TakeAwayOldStars(World world, int frame)
+    {
+        foreach (var star in world.FindObjectsOfType<StarDestroyer>())
+            if (!starsSeen.ContainsKey(star)) starsSeen[star] = frame;
+        starsGone.Clear();
+        foreach (var (star, seen) in starsSeen)
+        {
+            if (star == null) { starsGone.Add(star); continue; }
+            if (frame - seen < StarLifeFrames) continue;
+            var holder = star.transform.parent?.parent;
+            EngineObject.Destroy(holder != null ? holder.gameObject : star.gameObject);
+            starsGone.Add(star);
+        }
+        foreach (var star in starsGone) starsSeen.Remove(star);
     }
 
     /// <summary>True when the last frame sent a wave.</summary>

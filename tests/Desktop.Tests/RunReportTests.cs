@@ -43,7 +43,7 @@ public class RunReportTests
     }
 
     [Fact]
-    public void An_autoplay_report_holds_every_figure_and_a_seed_repeats_it()
+    public void An_autoplay_report_holds_every_figure_reaches_boss_time_in_stage_1_and_a_seed_repeats_it()
     {
         var a = Run(TempDir.Make(), "--autoplay", "--seed", "21", "--frames", "1500");
         foreach (var field in new[] { "frames", "simulatedSeconds", "wallSeconds", "scenesVisited", "stageReached", "terrainPassed",
@@ -52,6 +52,10 @@ public class RunReportTests
         Assert.Equal("autoplay", a.GetProperty("player").GetString());
         Assert.True(a.GetProperty("kills").TryGetProperty("AirBasic", out _));
         Assert.Equal(0, a.GetProperty("exceptions").GetProperty("count").GetInt32());
+        // Stage 1 played by the bot reaches boss time within these 25 seconds.
+        Assert.Equal(1, a.GetProperty("stageReached").GetInt32());
+        Assert.True(a.GetProperty("bossTimeReached").GetBoolean(), "boss time was not reached");
+        Assert.True(a.GetProperty("kills").GetProperty("total").GetInt32() > 0);
         var update = a.GetProperty("update");
         Assert.True(update.GetProperty("p99Ms").GetDouble() >= update.GetProperty("p50Ms").GetDouble());
         Assert.True(update.GetProperty("maxMs").GetDouble() >= update.GetProperty("p99Ms").GetDouble());

@@ -17,13 +17,14 @@ sealed class Run : IDisposable
     public readonly string DataDir;
     public World World => Session.World;
 
-    public Run(int seed, bool autoplay = false, bool fuzz = false)
+    public Run(int seed, bool autoplay = false, bool fuzz = false, Action saves = null)
     {
         GameStatics.ResetAll();
         DataDir = Path.Combine(Path.GetTempPath(), $"pandasky-soak-{Environment.ProcessId}-{Guid.NewGuid():N}");
         Session = new GameSession(new LaunchOptions { Headless = true, Seed = seed, Autoplay = autoplay, Fuzz = fuzz }, DataDir);
         World.Log.ToConsole = false;
         Figures = new RunFigures(World);
+        if (saves != null) { saves(); World.Store.Save(); }
         Assert.Null(Session.Start(new LaunchOptions(), Session.FirstScene(null, out _)));
     }
 

@@ -15,7 +15,7 @@ public class SoakTests
     [Fact]
     public void Thirty_minutes_of_autoplay_across_restarts_raise_nothing_and_do_not_grow_the_heap()
     {
-        using var run = new Run(seed: 2024, autoplay: true);
+        using var run = new Run(seed: 2024, autoplay: true, saves: ShoppedPlayer);
         var boss = new BossStandIn(afterFrames: 20 * 60);
         int minute = run.FramesPerMinute;
 
@@ -35,8 +35,21 @@ public class SoakTests
         Assert.True(f.Deaths >= 10, $"{f.Deaths} deaths");
         Assert.True(f.TotalKills > 0 && f.TerrainPassed > 0 && f.StarsCollected > 0, $"kills {f.TotalKills}, terrain {f.TerrainPassed}, stars {f.StarsCollected}");
         Assert.True(run.Session.Bot.Bot.Tally["restart"] >= 10, "the bot played again after game over");
-        Assert.True(run.Session.Bot.Bot.Tally["continue-for-stars"] >= 1, "the bot kept playing for stars when it could");
+        var tally = run.Session.Bot.Bot.Tally;
+        Assert.True(tally["continue-for-stars"] >= 1, "the bot kept playing for stars when it could");
+        int used = tally["use-laser"] + tally["use-tesla"] + tally["use-blades"] + tally["use-bomb"];
+        int bought = tally["buy-laser"] + tally["buy-tesla"] + tally["buy-blades"] + tally["buy-bomb"];
+        Assert.True(used >= 4 && bought >= 1, $"super weapons used {used}, charges bought {bought}");
         Assert.True(atEnd - afterWarmUp < HeapBound, $"the managed heap grew by {atEnd - afterWarmUp:N0} bytes after the warm-up ({afterWarmUp:N0} → {atEnd:N0})");
+    }
+
+    /// <summary>A player who has shopped a little: every super weapon at level 1 with one charge, some upgrades, a few stars.</summary>
+    static void ShoppedPlayer()
+    {
+        int[] levels = { 2, 1, 2, 1, 1, 1, 1, 1, 1, 1, 1, 1 };
+        SavedProgress.WriteLevels(levels);
+        SavedProgress.WriteLevelCopies(levels);
+        SavedProgress.WriteWallet(stars: 300, highScore: 0, laser: 1, tesla: 1, blades: 1, bomb: 1);
     }
 
     static long Heap()

@@ -18,6 +18,16 @@ internal sealed class ClipBinding
     IEnableTarget[] enables = Array.Empty<IEnableTarget>();
     IAlphaTarget[] groups = Array.Empty<IAlphaTarget>();
 
+    /// <summary>Room for a clip's tracks, made with the player (a copy's first play then allocates nothing).</summary>
+    public ClipBinding(int tracks)
+    {
+        if (tracks <= 0) return;
+        targets = new Transform[tracks];
+        colors = new IColorTarget[tracks];
+        enables = new IEnableTarget[tracks];
+        groups = new IAlphaTarget[tracks];
+    }
+
     /// <summary>Asks for a fresh lookup before the next sample (a new play: the tree may have changed).</summary>
     public void Invalidate() => stale = true;
 

@@ -13,11 +13,15 @@ internal sealed class ClipPlayback : IClipEventSink
     public int generation;
     bool fresh;
     double lastSampled = double.NaN;
-    readonly ClipBinding binding = new();
+    readonly ClipBinding binding;
     AnimationPlayer firingPlayer;
     int firingGeneration;
 
-    public ClipPlayback(AnimationClip clip) { this.clip = clip ?? throw new ArgumentNullException(nameof(clip)); }
+    public ClipPlayback(AnimationClip clip)
+    {
+        this.clip = clip ?? throw new ArgumentNullException(nameof(clip));
+        binding = new ClipBinding(clip.tracks.Count);
+    }
 
     /// <summary>Begins a play from the current time: its first step includes the starting point.</summary>
     public void Begin()

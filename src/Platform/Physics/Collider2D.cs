@@ -78,6 +78,9 @@ public abstract class Collider2D : Component
         if (physics != null) return;
         body = owner.GetComponentInParent<Rigidbody2D>();
         world.Physics.Register(this);
+        // The shape is made now, with the object, rather than on its first step in play (which
+        // would put the allocation into some later frame of steady play).
+        RefreshShape(out _);
     }
 
     internal override void Detach(World world)

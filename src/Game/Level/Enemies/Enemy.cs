@@ -100,7 +100,7 @@ public partial class Enemy : Behaviour
             case "SideBullet": other.gameObject.SetActive(false); TakeDamage(Ardvane.sideGunDamage); break;
             case "Shield":
                 var shield = other.GetComponent<Bomb>();
-                if (shield != null) shield.StartCoroutine(shield.ShieldHit());
+                if (shield != null) shield.FlashShield();
                 TakeDamage(5000);
                 break;
             case "Bomb": TakeDamage(Ardvane.bombDamage); break;

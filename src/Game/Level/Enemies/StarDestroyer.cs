@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using PandaSky.Platform;
 
@@ -26,22 +25,21 @@ public partial class StarDestroyer : Behaviour
     {
         if (!other.CompareTag("Magnet") || dragging) return;
         dragging = true;
-        StartCoroutine(Drag());
     }
 
-    IEnumerator Drag()
+    // The pull runs in the per-frame call, from this frame on (not a routine per star, which would be garbage in steady play).
+    public override void Update()
     {
-        while (dragging)
-        {
-            var plane = PlaneManager.Instance;
-            if (plane != null)
-            {
-                var target = plane.transform.position;
-                var from = parentPosition.position;
-                parentPosition.position = Vec.MoveTowards(from, new Vector3(target.X, target.Y, from.Z), MagnetSpeed * Time.deltaTime);
-            }
-            yield return null;
-        }
+        if (dragging) Drag();
+    }
+
+    void Drag()
+    {
+        var plane = PlaneManager.Instance;
+        if (plane == null || parentPosition == null) return;
+        var target = plane.transform.position;
+        var from = parentPosition.position;
+        parentPosition.position = Vec.MoveTowards(from, new Vector3(target.X, target.Y, from.Z), MagnetSpeed * Time.deltaTime);
     }
 
     public override void OnBecameInvisible()

@@ -25,23 +25,46 @@ public partial class Bomb : Behaviour
             StartCoroutine("ActivatecCol", other);
         }
         else other.gameObject.SendMessage("ResetBullet", SendMessageOptions.DontRequireReceiver);
-        if (CompareTag("Shield")) StartCoroutine(ShieldHit());
+        if (CompareTag("Shield")) FlashShield();
     }
 
-    /// <summary>The shield's 0.1 s hit flash.</summary>
+    /// <summary>Seconds the shield's hit sprite shows after the frame of the hit.</summary>
+    public const float ShieldFlashSeconds = 0.1f;
+    float flashLeft = -1f;
+    Renderer flash;
+
+    /// <summary>The shield's hit flash, as a routine for callers that start one.</summary>
     public IEnumerator ShieldHit()
     {
-        var flash = FlashRenderer();
-        if (flash != null) flash.enabled = true;
-        yield return null;
-        StartCoroutine("ShieldHitOff");
+        FlashShield();
+        yield break;
     }
 
-    IEnumerator ShieldHitOff()
+    /// <summary>
+    /// Shows the hit sprite for the frame of the hit and 0.1 s more; a hit while it shows does not
+    /// make it last longer. Timed in <see cref="Update"/>: the shield swallows many shots, and a
+    /// routine per shot would be garbage in every frame of a busy sky.
+    /// </summary>
+    public void FlashShield()
     {
-        yield return new WaitForSeconds(0.1f);
-        var flash = FlashRenderer();
-        if (flash != null) flash.enabled = false;
+        if (flashLeft >= 0f) return;
+        var r = FlashRenderer();
+        if (r == null) return;
+        r.enabled = true;
+        flashLeft = ShieldFlashSeconds;
+        flashStartFrame = Time.frameCount;
+    }
+
+    int flashStartFrame;
+
+    public override void Update()
+    {
+        if (flashLeft < 0f || Time.frameCount == flashStartFrame) return;
+        flashLeft -= Time.deltaTime;
+        if (flashLeft > 0f) return;
+        flashLeft = -1f;
+        var r = FlashRenderer();
+        if (r != null) r.enabled = false;
     }
 
     IEnumerator ActivatecCol(Collider2D col)
@@ -58,5 +81,9 @@ public partial class Bomb : Behaviour
         silenced.Clear();
     }
 
-    Renderer FlashRenderer() => transform.Find("ShieldHIT")?.gameObject.GetComponent<Renderer>();
+    Renderer FlashRenderer()
+    {
+        if (flash == null) flash = transform.Find("ShieldHIT")?.gameObject.GetComponent<Renderer>();
+        return flash;
+    }
 }
