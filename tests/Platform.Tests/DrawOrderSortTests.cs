@@ -16,15 +16,18 @@ public class DrawOrderSortTests
     [Theory]
     [InlineData(3)]      // a few change depth: the quick path
     [InlineData(400)]    // most change depth: the full sort takes over
-    public void The_order_is_the_full_sort_after_depth_changes_new_renderers_and_removals(int moved)
+    public void The_order_is_the_full_sort_after_depth_changes_new_renderers_and_removals_and_the_visible_keep_it(int moved)
     {
         var world = TestWorld.New();
+        var cam = new SceneObject("Main Camera") { tag = "MainCamera" };
+        cam.transform.position = new Vector3(0, 0, -50);
+        cam.AddComponent<Camera>().orthographicSize = 5;
         var random = new System.Random(17);
         var created = new List<SpriteRenderer>();
         SpriteRenderer Make()
         {
             var o = new SceneObject("S" + created.Count);
-            o.transform.position = new Vector3(0, 0, random.Next(-5, 6));
+            o.transform.position = new Vector3(random.Next(-12, 13), 0, random.Next(-5, 6));   // some in view, some not
             var r = o.AddComponent<SpriteRenderer>();
             r.sortingOrder = random.Next(0, 3);
             created.Add(r);
@@ -48,6 +51,11 @@ public class DrawOrderSortTests
             world.Step();
             world.Step();
             Assert.Equal(Expected(created), world.Rendering.Renderers.Cast<SpriteRenderer>().ToList());
+            // The drawer's list: the visible ones, in the same order.
+            var seen = world.Rendering.Renderers.Where(r => r.isVisible).ToList();
+            Assert.NotEmpty(seen);
+            Assert.NotEqual(world.Rendering.Renderers.Count, seen.Count);
+            Assert.Equal(seen, world.Rendering.VisibleRenderers);
         }
     }
 }

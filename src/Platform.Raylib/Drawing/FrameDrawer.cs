@@ -41,7 +41,7 @@ public sealed class FrameDrawer
         BeginScissorMode(picture.Item1, picture.Item2, picture.Item3, picture.Item4);
         DrawnRenderers = 0;
         var cameras = world.Rendering.Cameras;
-        var renderers = world.Rendering.Renderers;
+        var renderers = world.Rendering.VisibleRenderers;
         for (int ci = 0; ci < cameras.Count; ci++)
         {
             var cam = cameras[ci];
@@ -53,7 +53,6 @@ public sealed class FrameDrawer
             for (int i = 0; i < renderers.Count; i++)
             {
                 var r = renderers[i];
-                // Visibility first: it is the renderer's own flag, while being drawn asks its object too.
                 if (r is null || !r.isVisible || !r.isDrawn) continue;
                 if ((cam.cullingMask & (1 << r.gameObject.layer)) == 0) continue;
                 float d = r.transform.position.Z - camZ;

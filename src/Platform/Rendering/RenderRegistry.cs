@@ -15,6 +15,7 @@ public sealed class RenderRegistry
 {
     readonly World world;
     readonly List<Renderer> renderers = new(1024);
+    readonly List<Renderer> visible = new(256);
     readonly List<Camera> cameras = new(4);
     readonly List<Canvas> canvases = new(8);
     readonly List<TouchTarget> touchTargets = new(32);
@@ -28,6 +29,11 @@ public sealed class RenderRegistry
 
     /// <summary>World renderers in draw order (as of the end of the last frame).</summary>
     public IReadOnlyList<Renderer> Renderers { get { CompactRenderers(); return renderers; } }
+    /// <summary>
+    /// The renderers some camera saw at the end of the last frame, in draw order: what a drawer has
+    /// to look at (it still checks each against its camera, and skips any destroyed since).
+    /// </summary>
+    public IReadOnlyList<Renderer> VisibleRenderers => visible;
     /// <summary>Cameras in drawing order (ascending depth), enabled or not.</summary>
     public IReadOnlyList<Camera> Cameras => cameras;
     /// <summary>Interface canvases in drawing order (ascending sorting order), enabled or not.</summary>
@@ -154,47 +160,78 @@ public sealed class RenderRegistry
     public void RefreshOrder()
     {
         CompactRenderers();
-        for (int i = 0; i < renderers.Count; i++)
+        int n = renderers.Count;
+        if (keys.Length < n) Array.Resize(ref keys, Math.Max(n, keys.Length * 2));
+        for (int i = 0; i < n; i++)
         {
             var r = renderers[i];
-            if (!r.owner.activeInHierarchy) continue;
-            r.frameBounds = r.ComputeBounds();
-            float z = r.transform.position.Z;
-            r.sortZ = float.IsNaN(z) ? 0f : z;
+            if (r.owner.activeInHierarchy)
+            {
+                r.frameBounds = r.ComputeBounds();
+                float z = r.transform.position.Z;
+                r.sortZ = float.IsNaN(z) ? 0f : z;
+            }
+            keys[i] = new OrderKey(r.sortZ, r.sortingOrder, r.sequence);
         }
-        SortRenderers();
-        for (int i = 0; i < renderers.Count; i++) renderers[i].slot = i;
+        SortRenderers(n);
         SortCameras();
         SortCanvases();
     }
 
+    /// <summary>What the draw order compares, side by side in one array so that the sort reads no renderer.</summary>
+    readonly struct OrderKey
+    {
+        public readonly float z;
+        public readonly int order;
+        public readonly long sequence;
+        public OrderKey(float z, int order, long sequence) { this.z = z; this.order = order; this.sequence = sequence; }
+    }
+
+    OrderKey[] keys = new OrderKey[1024];
+
+    /// <summary>Farther (larger z) first, then ascending sorting order, then creation order (depths are never NaN here).</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    static int Compare(in OrderKey a, in OrderKey b)
+    {
+        if (a.z != b.z) return a.z > b.z ? -1 : 1;
+        if (a.order != b.order) return a.order < b.order ? -1 : 1;
+        return a.sequence.CompareTo(b.sequence);
+    }
+
     /// <summary>
     /// Puts the renderers into draw order. From one frame to the next the order barely changes (new
-    /// renderers at the end, a few that changed depth), so an insertion sort finishes in about one
-    /// pass; when it would have to move many, a full sort takes over. The order is total (creation
-    /// order breaks ties), so both give the same result.
+    /// renderers at the end, a few that changed depth), so an insertion sort on the keys finishes in
+    /// about one pass, touching only the renderers it moves; when it would have to move many, a full
+    /// sort takes over. The order is total (creation order breaks ties), so both give the same result.
     /// </summary>
-    void SortRenderers()
+    void SortRenderers(int n)
     {
-        int n = renderers.Count, budget = 4 * n + 64;
+        int budget = 4 * n + 64;
         for (int i = 1; i < n; i++)
         {
+            if (Compare(keys[i - 1], keys[i]) <= 0) continue;
+            var key = keys[i];
             var r = renderers[i];
             int j = i - 1;
-            if (CompareDrawOrder(renderers[j], r) <= 0) continue;
             do
             {
-                renderers[j + 1] = renderers[j];
+                keys[j + 1] = keys[j];
+                var moved = renderers[j];
+                renderers[j + 1] = moved;
+                moved.slot = j + 1;
                 j--;
                 if (--budget < 0)
                 {
                     renderers[j + 1] = r;
                     renderers.Sort(DrawOrder);
+                    for (int k = 0; k < n; k++) renderers[k].slot = k;
                     return;
                 }
             }
-            while (j >= 0 && CompareDrawOrder(renderers[j], r) > 0);
+            while (j >= 0 && Compare(keys[j], key) > 0);
+            keys[j + 1] = key;
             renderers[j + 1] = r;
+            r.slot = j + 1;
         }
     }
 
@@ -214,6 +251,7 @@ public sealed class RenderRegistry
             nc++;
         }
         // Callbacks may create renderers (appended, seen next frame) or destroy them (holes).
+        visible.Clear();
         int n = renderers.Count;
         for (int i = 0; i < n; i++)
         {
@@ -226,6 +264,7 @@ public sealed class RenderRegistry
                 for (int k = 0; k < nc && !seen; k++)
                     seen = (cameraMasks[k] & bit) != 0 && cameraViews[k].Intersects(r.frameBounds);
             }
+            if (seen) visible.Add(r);
             if (seen == r.isVisible) continue;
             r.SetVisible(seen);
             if (r.owner.activeInHierarchy) Notify(r.owner, seen);
@@ -272,16 +311,7 @@ public sealed class RenderRegistry
     }
 
     // Cached delegates: sorting with an IComparer would wrap it in a new delegate on every call.
-    /// <summary>Farther (larger z) first, then ascending sorting order, then creation order (depths are never NaN here).</summary>
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
-    static int CompareDrawOrder(Renderer a, Renderer b)
-    {
-        if (a.sortZ != b.sortZ) return a.sortZ > b.sortZ ? -1 : 1;
-        if (a.sortingOrder != b.sortingOrder) return a.sortingOrder < b.sortingOrder ? -1 : 1;
-        return a.sequence.CompareTo(b.sequence);
-    }
-
-    static readonly Comparison<Renderer> DrawOrder = CompareDrawOrder;
+    static readonly Comparison<Renderer> DrawOrder = (a, b) => Compare(new OrderKey(a.sortZ, a.sortingOrder, a.sequence), new OrderKey(b.sortZ, b.sortingOrder, b.sequence));
 
     static readonly Comparison<Camera> CameraOrder = (a, b) =>
     {
