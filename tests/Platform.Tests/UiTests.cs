@@ -206,6 +206,55 @@ public class RichTextTests
     }
 }
 
+public class NumberTextTests
+{
+    [Theory]
+    [InlineData("SCORE: ", 0, "SCORE: 0")]
+    [InlineData("SCORE: ", 1234567, "SCORE: 1234567")]
+    [InlineData(null, -42, "-42")]
+    [InlineData("", int.MinValue, "-2147483648")]
+    [InlineData("<color=#ff0000>HP</color> ", 7, "HP 7")]
+    public void ANumberShowsAsThePrefixAndTheDigits(string prefix, int number, string plain)
+    {
+        TestWorld.New();
+        var t = new SceneObject("T").AddComponent<Text>();
+        t.text = "old";
+        int before = t.changeCount;
+        t.SetNumber(prefix, number);
+        Assert.Equal(plain, t.plainChars.ToString());
+        Assert.Equal(plain, t.plainText);
+        Assert.Equal((prefix ?? "") + number, t.text);
+        Assert.True(t.changeCount > before);
+        int runs = 0;
+        foreach (var r in t.Runs) runs += r.length;
+        Assert.Equal(plain.Length, runs);
+        // Back to a plain string: the number is gone.
+        t.text = "after";
+        Assert.Equal("after", t.plainText);
+        Assert.Equal("after", t.plainChars.ToString());
+    }
+
+    [Fact]
+    public void ChangingNumbersAllocateNothingAndTheSameNumberIsNoChange()
+    {
+        TestWorld.New();
+        var t = new SceneObject("T").AddComponent<Text>();
+        t.SetNumber("SCORE: ", 5);
+        _ = t.Runs.Length;
+        int changes = t.changeCount;
+        t.SetNumber("SCORE: ", 5);
+        Assert.Equal(changes, t.changeCount);
+        t.text = "SCORE: 5";
+        t.SetNumber("SCORE: ", 5);
+        int total = 0;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++) { t.SetNumber("SCORE: ", i * 37); total += t.plainChars.Length + t.Runs.Length; }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("SCORE: 36963", t.plainText);
+        Assert.True(total > 0);
+    }
+}
+
 public class LayoutTests
 {
     [Theory]

@@ -11,7 +11,7 @@ public partial class Ardvane
     /// <summary>Refreshes the score text.</summary>
     void ShowScore()
     {
-        if (scoreText != null) scoreText.text = "SCORE: " + score;
+        if (scoreText != null) scoreText.SetNumber("SCORE: ", score);
     }
 
     /// <summary>Health bar, its text, the low-health warning and the damaged look.</summary>
@@ -30,7 +30,7 @@ public partial class Ardvane
             ShowDamage(damagedState);
         }
         if (healthBarImage != null) healthBarImage.fillAmount = healthFillRate;
-        if (healthText != null) healthText.text = health.ToString();
+        if (healthText != null) healthText.SetNumber(null, health);
     }
 
     /// <summary>The damaged look for a health fill: 0 above 0.9, then one more decal per tenth lost, 9 below 0.1; exactly 0.9 keeps the current look.</summary>
@@ -61,7 +61,7 @@ public partial class Ardvane
     {
         armorFillRate = armorStart > 0 ? (float)armor / armorStart : 0f;
         if (armorBarImage != null) armorBarImage.fillAmount = armorFillRate;
-        if (armorText != null) armorText.text = armor.ToString();
+        if (armorText != null) armorText.SetNumber(null, armor);
     }
 
     /// <summary>Refills health by a percentage of the level's maximum, capped at that maximum.</summary>

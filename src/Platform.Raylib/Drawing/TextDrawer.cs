@@ -14,7 +14,7 @@ public sealed class TextDrawer
     sealed class State
     {
         public readonly TextLayout Layout = new();
-        public string Plain;
+        public int Changes = -1;
         public int FontSize, MinSize, MaxSize;
         public bool BestFit;
         public float LineSpacing;
@@ -31,7 +31,7 @@ public sealed class TextDrawer
     /// <summary>Draws a text with its element-to-window map.</summary>
     public void Draw(Text text, in Affine2D map)
     {
-        string plain = text.plainText;
+        var plain = text.plainChars;
         if (plain.Length == 0) return;
         var baseColor = text.drawColor;
         if (baseColor.a <= 0f) return;
@@ -44,11 +44,11 @@ public sealed class TextDrawer
         var state = states.GetValue(text, _ => new State());
         int wantedSize = text.resizeTextForBestFit ? text.resizeTextMaxSize : text.fontSize;
         var face = fonts.Face(wantedSize * pixelsPerUnit);
-        if (!ReferenceEquals(state.Plain, plain) || state.FontSize != text.fontSize || state.BestFit != text.resizeTextForBestFit
+        if (state.Changes != text.changeCount || state.FontSize != text.fontSize || state.BestFit != text.resizeTextForBestFit
             || state.MinSize != text.resizeTextMinSize || state.MaxSize != text.resizeTextMaxSize
             || state.LineSpacing != text.lineSpacing || state.Box != box || !ReferenceEquals(state.Face, face))
         {
-            state.Plain = plain; state.FontSize = text.fontSize; state.BestFit = text.resizeTextForBestFit;
+            state.Changes = text.changeCount; state.FontSize = text.fontSize; state.BestFit = text.resizeTextForBestFit;
             state.MinSize = text.resizeTextMinSize; state.MaxSize = text.resizeTextMaxSize;
             state.LineSpacing = text.lineSpacing; state.Box = box; state.Face = face;
             if (text.resizeTextForBestFit)

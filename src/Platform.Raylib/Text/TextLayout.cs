@@ -35,19 +35,19 @@ public sealed class TextLayout
     public const float LineFactor = 1.15f;
 
     /// <summary>Lays text out at a size within a width (width ≤ 0: no wrapping).</summary>
-    public void Build(string text, float size, float lineSpacing, float maxWidth, IGlyphMetrics metrics)
+    public void Build(ReadOnlySpan<char> text, float size, float lineSpacing, float maxWidth, IGlyphMetrics metrics)
     {
         lines.Clear();
         Size = size;
         LineHeight = size * LineFactor * (lineSpacing > 0 ? lineSpacing : 1f);
         Width = 0;
-        if (string.IsNullOrEmpty(text)) return;
+        if (text.IsEmpty) return;
         int start = 0, breakAt = -1;
         float width = 0;
         for (int i = 0; i < text.Length; i++)
         {
             char c = text[i];
-            if (c == '\n') { End(text, start, i - start); start = i + 1; width = 0; breakAt = -1; continue; }
+            if (c == '\n') { End(text, start, i - start, size, metrics); start = i + 1; width = 0; breakAt = -1; continue; }
             if (c == '\r') continue;
             float adv = metrics.Advance(c) * size;
             if (c == ' ') { breakAt = i; width += adv; continue; }
@@ -55,12 +55,12 @@ public sealed class TextLayout
             {
                 if (breakAt >= start)
                 {
-                    End(text, start, breakAt - start);
+                    End(text, start, breakAt - start, size, metrics);
                     start = breakAt + 1;
                 }
                 else
                 {
-                    End(text, start, i - start);
+                    End(text, start, i - start, size, metrics);
                     start = i;
                 }
                 breakAt = -1;
@@ -68,18 +68,18 @@ public sealed class TextLayout
             }
             width += adv;
         }
-        End(text, start, text.Length - start);
-
-        void End(string t, int s, int n)
-        {
-            while (n > 0 && (t[s + n - 1] == ' ' || t[s + n - 1] == '\r')) n--;
-            float w = Measure(t, s, s + n, size, metrics);
-            lines.Add(new TextLine(s, n, w));
-            if (w > Width) Width = w;
-        }
+        End(text, start, text.Length - start, size, metrics);
     }
 
-    static float Measure(string text, int from, int to, float size, IGlyphMetrics metrics)
+    void End(ReadOnlySpan<char> t, int s, int n, float size, IGlyphMetrics metrics)
+    {
+        while (n > 0 && (t[s + n - 1] == ' ' || t[s + n - 1] == '\r')) n--;
+        float w = Measure(t, s, s + n, size, metrics);
+        lines.Add(new TextLine(s, n, w));
+        if (w > Width) Width = w;
+    }
+
+    static float Measure(ReadOnlySpan<char> text, int from, int to, float size, IGlyphMetrics metrics)
     {
         float w = 0;
         for (int i = from; i < to; i++) if (text[i] != '\r') w += metrics.Advance(text[i]) * size;
@@ -90,7 +90,7 @@ public sealed class TextLayout
     /// Lays text out at the largest whole size from <paramref name="maxSize"/> down to
     /// <paramref name="minSize"/> whose lines fit the box (the smallest size when none fits).
     /// </summary>
-    public void BuildBestFit(string text, int minSize, int maxSize, float lineSpacing, float boxWidth, float boxHeight, IGlyphMetrics metrics)
+    public void BuildBestFit(ReadOnlySpan<char> text, int minSize, int maxSize, float lineSpacing, float boxWidth, float boxHeight, IGlyphMetrics metrics)
     {
         if (minSize < 1) minSize = 1;
         if (maxSize < minSize) maxSize = minSize;

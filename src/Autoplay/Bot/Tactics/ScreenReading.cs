@@ -15,7 +15,7 @@ public static class ScreenReading
         value = 0;
         var text = FindText(root, textName);
         if (text is null) return false;
-        var s = text.plainText;
+        var s = text.plainChars;
         bool any = false;
         long v = 0;
         for (int i = 0; i < s.Length; i++)
