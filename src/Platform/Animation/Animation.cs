@@ -20,8 +20,8 @@ public sealed class Animation : AnimationPlayer
     /// <summary>Advance by real time (ignores the time scale).</summary>
     public bool useUnscaledTime;
 
-    List<AnimationState> states = new(2);
-    List<AnimationState> queue = new(2);
+    [RunState] List<AnimationState> states = new(2);
+    [RunState] List<AnimationState> queue = new(2);
     bool autoPlayPending;
     bool advancing;
 
@@ -253,5 +253,28 @@ public sealed class Animation : AnimationPlayer
         for (int i = 0; i < src.Count; i++) states.Add(src[i].CopyFor(this));
         queue = new List<AnimationState>(2);
         autoPlayPending = false;
+    }
+
+    internal override void RestoreRunState(Component original, CloneMap map)
+    {
+        // The same clips as the template's, each rewound and stopped with the template's speed and
+        // wrap mode; rebuilt only when clips were added or removed since.
+        var src = ((Animation)original).states;
+        bool same = states.Count >= src.Count;
+        for (int i = 0; same && i < src.Count; i++)
+            same = ReferenceEquals(states[i].clip, src[i].clip) && states[i].name == src[i].name;
+        if (same)
+        {
+            states.RemoveRange(src.Count, states.Count - src.Count);
+            for (int i = 0; i < src.Count; i++) states[i].ResetFrom(src[i]);
+        }
+        else
+        {
+            states.Clear();
+            for (int i = 0; i < src.Count; i++) states.Add(src[i].CopyFor(this));
+        }
+        queue.Clear();
+        autoPlayPending = false;
+        advancing = false;
     }
 }

@@ -53,6 +53,16 @@ public sealed class AnimationState
         set { if (value) owner.StartState(this); else owner.HaltState(this); }
     }
 
+    /// <summary>Back to a fresh copy of <paramref name="template"/>'s state: stopped at 0 with its speed and wrap mode.</summary>
+    internal void ResetFrom(AnimationState template)
+    {
+        playing = false;
+        waitsForNextStep = false;
+        speed = template.speed;
+        wrapMode = template.wrapMode;
+        playback.Reset();
+    }
+
     internal AnimationState CopyFor(Animation newOwner)
         => new(newOwner, playback.clip, name) { speed = speed, wrapMode = wrapMode };
 

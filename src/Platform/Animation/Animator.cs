@@ -19,10 +19,10 @@ public sealed class Animator : AnimationPlayer
     /// <summary>State entered on start (null: the first added).</summary>
     public string defaultState;
 
-    List<AnimatorState> states = new(4);
-    List<AnimatorTransition> transitions = new(4);
-    List<AnimatorParameter> parameters = new(2);
-    AnimatorState current;
+    [RunState] List<AnimatorState> states = new(4);
+    [RunState] List<AnimatorTransition> transitions = new(4);
+    [RunState] List<AnimatorParameter> parameters = new(2);
+    [RunState] AnimatorState current;
     bool currentAtEnd;
 
     /// <summary>Adds a state playing a clip; a state of the same name is replaced.</summary>
@@ -198,4 +198,7 @@ public sealed class Animator : AnimationPlayer
         current = null;
         currentAtEnd = false;
     }
+
+    // Pooled copies of animators are rare (interface panels): their states are made again.
+    internal override void RestoreRunState(Component original, CloneMap map) => AfterCopy(original, map);
 }

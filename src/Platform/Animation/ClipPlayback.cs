@@ -32,6 +32,17 @@ internal sealed class ClipPlayback : IClipEventSink
         binding.Invalidate();
     }
 
+    /// <summary>Back to the start as a new playback (a pooled copy brought back).</summary>
+    public void Reset()
+    {
+        time = 0;
+        generation++;
+        fresh = false;
+        lastSampled = double.NaN;
+        firingPlayer = null;
+        binding.Invalidate();
+    }
+
     /// <summary>Ends the step in progress (a stop).</summary>
     public void Halt() => generation++;
 

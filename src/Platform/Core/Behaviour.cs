@@ -30,7 +30,7 @@ public abstract class Behaviour : Component
     internal bool started;
     internal bool startQueued;
     internal int updateSlot = -1, lateSlot = -1;
-    internal BehaviourHooks hooks;
+    [RunState] internal BehaviourHooks hooks;
 
     /// <summary>Whether the behaviour receives per-frame calls (its object must also be active).</summary>
     public bool enabled

@@ -44,6 +44,11 @@ public abstract class Component : EngineObject
     /// with private collections rebuild them here. References into the copied tree are already re-pointed.
     /// </summary>
     protected internal virtual void AfterCopy(Component original, CloneMap map) { }
+    /// <summary>
+    /// Called on a parked pooled copy being brought back, after its fields were restored from the
+    /// template's (fields marked as running state excepted): engine components reset that state in place.
+    /// </summary>
+    internal virtual void RestoreRunState(Component original, CloneMap map) { }
 
     internal Component ShallowCopy() => (Component)MemberwiseClone();
 }

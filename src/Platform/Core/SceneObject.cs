@@ -10,7 +10,7 @@ namespace PandaSky.Platform;
 public sealed class SceneObject : EngineObject
 {
     string objectName;
-    internal readonly List<Component> components = new(4);
+    internal readonly List<Component> components;
     internal World world;
     internal bool live;            // part of the running world (not a template, not under construction)
     internal bool isTemplate;      // belongs to a template: never runs
@@ -18,6 +18,7 @@ public sealed class SceneObject : EngineObject
     internal bool activeSelfFlag = true;
     internal bool activeInHierarchyFlag = true;
     internal int liveIndex = -1;   // slot in the world's object list
+    internal PooledCopy pooled;    // the pooled copy this object belongs to, if any
 
     /// <summary>The transform (always the first component).</summary>
     public readonly Transform transform;
@@ -30,8 +31,12 @@ public sealed class SceneObject : EngineObject
     public SceneObject(string name = "New Object") : this(World.Current, name) { }
 
     /// <summary>Creates an object in the given world.</summary>
-    public SceneObject(World world, string name)
+    public SceneObject(World world, string name) : this(world, name, 4) { }
+
+    // With room for a known number of components (copies are sized exactly).
+    internal SceneObject(World world, string name, int componentCapacity)
     {
+        components = new List<Component>(componentCapacity);
         objectName = name;
         this.world = world;
         transform = new Transform();

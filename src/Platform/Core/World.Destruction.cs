@@ -27,38 +27,8 @@ public sealed partial class World
         if (o is null || o.destroyed) return;
         if (o is SceneObject so)
         {
-            if (so.activeInHierarchyFlag)
-            {
-                // Leave the active hierarchy first so OnDisable runs while the tree is intact.
-                so.activeSelfFlag = false;
-                PropagateActive(so, true);
-            }
-            var all = new List<SceneObject>();
-            CollectTree(so, all);
-            foreach (var x in all)
-            {
-                for (int i = 0; i < x.components.Count; i++)
-                {
-                    var c = x.components[i];
-                    if (c.destroyed) continue;
-                    if (c is Behaviour b && b.awoken && x.live)
-                    {
-                        try { b.OnDestroy(); } catch (Exception ex) { ReportException(ex, $"{b.GetType().Name}.OnDestroy"); }
-                    }
-                }
-            }
-            foreach (var x in all)
-            {
-                for (int i = 0; i < x.components.Count; i++) RemoveComponentRecords(x.components[i]);
-                x.destroyed = true;
-                Routines.StopAllOf(x);
-                if (x.liveIndex >= 0 && x.liveIndex < objects.Count && ReferenceEquals(objects[x.liveIndex], x)) objects[x.liveIndex] = null;
-                x.liveIndex = -1;
-                x.live = false;
-            }
-            so.transform.parentT?.children.Remove(so.transform);
-            so.transform.parentT = null;
-            needsCompact = true;
+            if (so.pooled != null && DestroyPooled(so)) return;
+            TearDown(so, keepInTree: false);
         }
         else if (o is Component c)
         {
@@ -71,6 +41,48 @@ public sealed partial class World
             owner.components.Remove(c);
             needsCompact = true;
         }
+    }
+
+    // Takes an object and everything below it out of play for good: OnDisable while the tree is
+    // intact, OnDestroy, then every record. An object retired inside a pooled copy stays in its parent's children.
+    void TearDown(SceneObject so, bool keepInTree)
+    {
+        if (so.activeInHierarchyFlag)
+        {
+            // Leave the active hierarchy first so OnDisable runs while the tree is intact.
+            so.activeSelfFlag = false;
+            PropagateActive(so, true);
+        }
+        var all = RentList();
+        CollectTree(so, all);
+        foreach (var x in all)
+        {
+            for (int i = 0; i < x.components.Count; i++)
+            {
+                var c = x.components[i];
+                if (c.destroyed) continue;
+                if (c is Behaviour b && b.awoken && x.live)
+                {
+                    try { b.OnDestroy(); } catch (Exception ex) { ReportException(ex, $"{b.GetType().Name}.OnDestroy"); }
+                }
+            }
+        }
+        foreach (var x in all)
+        {
+            for (int i = 0; i < x.components.Count; i++) RemoveComponentRecords(x.components[i]);
+            x.destroyed = true;
+            Routines.StopAllOf(x);
+            if (x.liveIndex >= 0 && x.liveIndex < objects.Count && ReferenceEquals(objects[x.liveIndex], x)) objects[x.liveIndex] = null;
+            x.liveIndex = -1;
+            x.live = false;
+        }
+        ReturnList(all);
+        if (!keepInTree)
+        {
+            so.transform.parentT?.children.Remove(so.transform);
+            so.transform.parentT = null;
+        }
+        needsCompact = true;
     }
 
     void RemoveComponentRecords(Component c)

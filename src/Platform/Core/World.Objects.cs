@@ -16,11 +16,11 @@ public sealed partial class World
 
     bool suppressLive;
 
-    internal SceneObject CreateDetachedObject(string name)
+    internal SceneObject CreateDetachedObject(string name, int componentCapacity = 4)
     {
         bool prev = suppressLive;
         suppressLive = true;
-        var o = new SceneObject(this, name);
+        var o = new SceneObject(this, name, componentCapacity);
         suppressLive = prev;
         return o;
     }
@@ -214,7 +214,8 @@ public sealed partial class World
         if (original is null || original.destroyed) throw new ArgumentNullException(nameof(original), "cannot copy a missing object");
         Vector3 wp = original.transform.position;
         Quaternion wr = original.transform.rotation;
-        var copy = ObjectCloner.Clone(this, original);
+        var tree = RentList();
+        var copy = ObjectCloner.Clone(this, original, null, tree);
         if (parent != null)
         {
             copy.transform.parentT = parent;
@@ -228,15 +229,13 @@ public sealed partial class World
             copy.transform.localRotation = rotation ?? (original.isTemplate ? original.transform.localRotation : wr);
             if (!original.isTemplate) copy.transform.localScale = original.transform.lossyScale;
         }
-        var tree = new List<SceneObject>();
-        CollectTree(copy, tree);
-        if (builds.Count > 0)
+        if (builds.Count > 0) builds.Peek().AddRange(tree);
+        else
         {
-            builds.Peek().AddRange(tree);
-            return copy;
+            foreach (var o in tree) o.activeInHierarchyFlag = o.activeSelfFlag && ParentActive(o);
+            GoLive(tree);
         }
-        foreach (var o in tree) o.activeInHierarchyFlag = o.activeSelfFlag && ParentActive(o);
-        GoLive(copy);
+        ReturnList(tree);
         return copy;
     }
 }

@@ -96,6 +96,7 @@ public sealed partial class World
         Delayed = new DelayedCalls(this);
         Scenes = new SceneRegistry(this);
         Templates = new TemplateRegistry(this);
+        Pool = new TemplatePool(this);
         Physics = new PhysicsWorld2D(this);
         Animation = new AnimationSystem(this);
         Rendering = new RenderRegistry(this);

@@ -20,9 +20,9 @@ public abstract class Collider2D : Component
     internal PhysicsWorld2D physics;
     internal int serial;          // order of joining the world: orders pairs and query answers
     internal int slot = -1;       // index in the world's collider list
-    internal int offGen;          // bumped each time the collider leaves play (disabled, inactive, removed)
+    [RunState] internal int offGen;   // bumped each time the collider leaves play (disabled, inactive, removed)
     internal Rigidbody2D body;
-    internal ChainShape shape;
+    [RunState] internal ChainShape shape;
     internal int sweepStamp, sweepIndex = -1;   // the broad phase's marks for the current step
 
     /// <summary>Whether the collider takes part in contacts and rays. Turning it off ends its contacts (exit on the next step).</summary>

@@ -47,6 +47,17 @@ public sealed class Material
 
     static bool IsMain(string property) => property == null || property == "_MainTex";
 
+    /// <summary>Takes another material's values (a plain material's when null), keeping this instance.</summary>
+    public void CopyFrom(Material other)
+    {
+        name = other?.name ?? "";
+        color = other?.color ?? Color.white;
+        mainTextureOffset = other?.mainTextureOffset ?? Vector2.Zero;
+        mainTextureScale = other?.mainTextureScale ?? Vector2.One;
+        floats.Clear();
+        if (other != null) foreach (var kv in other.floats) floats[kv.Key] = kv.Value;
+    }
+
     /// <summary>An independent copy.</summary>
     public Material Clone()
     {

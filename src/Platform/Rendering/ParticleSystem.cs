@@ -50,7 +50,7 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Capacity of the particle buffer; emission beyond it is dropped.</summary>
     public int maxParticles = 100;
 
-    Particle[] buffer;
+    [RunState] Particle[] buffer;
     int count;
     bool playing;
     float cycleTime;

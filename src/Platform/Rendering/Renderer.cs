@@ -16,7 +16,7 @@ public abstract class Renderer : Component, IEnableTarget
     public bool enabled { get; set; } = true;
     /// <summary>Order among renderers at the same depth (higher draws on top).</summary>
     public int sortingOrder;
-    Material ownMaterial;
+    [RunState] Material ownMaterial;
 
     internal int slot = -1;
     internal long sequence;
@@ -57,6 +57,14 @@ public abstract class Renderer : Component, IEnableTarget
         ownMaterial = ((Renderer)original).ownMaterial?.Clone();
         slot = -1;
         visible = false;
+    }
+
+    internal override void RestoreRunState(Component original, CloneMap map)
+    {
+        // A material the copy made keeps being its own, with the template's values (or the defaults).
+        var src = ((Renderer)original).ownMaterial;
+        if (ownMaterial != null) ownMaterial.CopyFrom(src);
+        else if (src != null) ownMaterial = src.Clone();
     }
 
     /// <summary>World bounds of a local rectangle on a transform (rotation and scale applied).</summary>

@@ -18,21 +18,42 @@ internal static class ObjectCloner
 
     static readonly ConcurrentDictionary<Type, FieldPlan[]> plans = new();
 
-    public static SceneObject Clone(World world, SceneObject original)
-    {
-        var map = new CloneMap();
-        var originals = new List<SceneObject>();
-        Collect(original, originals);
+    // Reused between copies (copying runs no game code, so it never nests).
+    [ThreadStatic] static CloneMap spareMap;
+    [ThreadStatic] static List<SceneObject> spareOriginals;
 
+    /// <summary>
+    /// Copies a tree. The map is filled and kept when one is given (a pooled copy keeps it), and
+    /// <paramref name="copies"/> receives the copied objects in tree order (parents first).
+    /// </summary>
+    public static SceneObject Clone(World world, SceneObject original, CloneMap keep = null, List<SceneObject> copies = null)
+    {
+        var map = keep ?? (spareMap ??= new CloneMap());
+        var originals = spareOriginals ??= new List<SceneObject>(16);
+        originals.Clear();
+        Collect(original, originals);
+        try { return Copy(world, original, originals, map, copies); }
+        finally
+        {
+            originals.Clear();
+            if (keep == null) map.map.Clear();
+        }
+    }
+
+    static SceneObject Copy(World world, SceneObject original, List<SceneObject> originals, CloneMap map, List<SceneObject> copies)
+    {
         // 1. New objects and shallow component copies.
         foreach (var o in originals)
         {
-            var copy = world.CreateDetachedObject(o == original ? o.name + "(Clone)" : o.name);
+            int live = 0;
+            for (int i = 0; i < o.components.Count; i++) if (!o.components[i].destroyed) live++;
+            var copy = world.CreateDetachedObject(o == original ? o.name + "(Clone)" : o.name, live);
             copy.tag = o.tag;
             copy.layer = o.layer;
             copy.activeSelfFlag = o.activeSelfFlag;
             map.map[o] = copy;
             map.map[o.transform] = copy.transform;
+            copies?.Add(copy);
             copy.transform.localPosition = o.transform.localPosition;
             copy.transform.localRotation = o.transform.localRotation;
             copy.transform.localScale = o.transform.localScale;
@@ -55,6 +76,7 @@ internal static class ObjectCloner
         foreach (var o in originals)
         {
             var copyT = map.Remap(o.transform);
+            if (o.transform.children.Count > copyT.children.Capacity) copyT.children.Capacity = o.transform.children.Count;
             foreach (var ch in o.transform.children)
             {
                 if (ch.owner.destroyed) continue;
@@ -76,11 +98,11 @@ internal static class ObjectCloner
                 cc.AfterCopy(c, map);
             }
         }
-        var root = (SceneObject)map.map[original];
-        return root;
+        return (SceneObject)map.map[original];
     }
 
-    static void Collect(SceneObject o, List<SceneObject> into)
+    /// <summary>The tree's live objects in order, parents first.</summary>
+    internal static void Collect(SceneObject o, List<SceneObject> into)
     {
         into.Add(o);
         foreach (var ch in o.transform.children)

@@ -17,6 +17,8 @@ public sealed class WorldTime
     internal double timeD, unscaledTimeD, levelD;
     /// <summary>Scaled seconds since the world began.</summary>
     public float time => (float)timeD;
+    /// <summary>Scaled seconds since the world began, in full precision (what timed waits compare against).</summary>
+    public double timeAsDouble => timeD;
     /// <summary>Real seconds since the world began.</summary>
     public float unscaledTime => (float)unscaledTimeD;
     /// <summary>Scaled seconds since the current scene loaded.</summary>
@@ -47,6 +49,8 @@ public static class Time
     public static float timeScale { get => World.Current.Time.timeScale; set => World.Current.Time.timeScale = value; }
     /// <summary>Scaled seconds since start.</summary>
     public static float time => World.Current.Time.time;
+    /// <summary>Scaled seconds since start, in full precision.</summary>
+    public static double timeAsDouble => World.Current.Time.timeD;
     /// <summary>Real seconds since start.</summary>
     public static float unscaledTime => World.Current.Time.unscaledTime;
     /// <summary>Scaled seconds since the current scene loaded.</summary>

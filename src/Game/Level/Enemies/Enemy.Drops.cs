@@ -4,7 +4,7 @@ using Random = PandaSky.Platform.Random;
 
 namespace PandaSky.Game;
 
-/// <summary>What a dead foe leaves behind: stars, and every so many kills a power-up.</summary>
+/// <summary>What a dead foe leaves behind: stars, and every so many kills a power-up (taken from the pool; removing them gives them back).</summary>
 public partial class Enemy
 {
     /// <summary>Scatters 0 to 4 stars around the enemy.</summary>
@@ -19,7 +19,7 @@ public partial class Enemy
         {
             var turn = Rotation.Euler(0f, 0f, Random.Range(-179, 179));
             float dx = Random.Range(-2f, 2f), dy = Random.Range(-2f, 2f);
-            Instantiate(star, new Vector3(p.X + dx, p.Y + dy, -45f), turn);
+            Pool.Take(star, new Vector3(p.X + dx, p.Y + dy, -45f), turn);
         }
     }
 
@@ -52,7 +52,7 @@ public partial class Enemy
         var template = path != null ? Resources.Load(path) : null;
         if (template == null) return;
         var p = transform.position;
-        var powerUp = Instantiate(template, new Vector3(p.X, p.Y, -46f), Quaternion.Identity);
+        var powerUp = Pool.Take(template, new Vector3(p.X, p.Y, -46f), Quaternion.Identity);
         var anim = powerUp.transform.childCount > 0 ? powerUp.transform.GetChild(0).GetComponent<Animation>() : null;
         if (anim == null) return;
         anim.Play();

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using PandaSky.Platform;
 
@@ -7,26 +6,41 @@ namespace PandaSky.Game;
 /// <summary>
 /// The root of a wave: starts the members' flight paths one after another, keeps the wave moving
 /// with the camera so the paths stay fixed to the screen, and removes the wave when the last path is over.
+/// Timed in the per-frame call on scaled time, as a timed wait would be (a routine per wave would
+/// be garbage each time one comes).
 /// </summary>
 public partial class EnemySpawn : Behaviour
 {
     public float timeBetweenSpawn = 0.35f;
 
-    public override void Start() => StartCoroutine(Release());
+    const double Slack = 1e-7;
+    double nextAt;           // scaled time the next step is due
+    int released;            // slots whose flight has started
+    bool allReleased;        // every slot started: the next step removes the wave
 
-    IEnumerator Release()
+    public override void Start()
     {
-        int slots = transform.childCount;
-        var gap = new WaitForSeconds(timeBetweenSpawn);
-        for (int i = 0; i < slots; i++)
+        released = 0;
+        allReleased = false;
+        Step();
+    }
+
+    // One step per due time: start the next slot's flight and wait a gap; after the last gap,
+    // wait out the first mover's path and half a second more, then remove the wave.
+    void Step()
+    {
+        double now = Time.timeAsDouble;
+        if (allReleased) { Destroy(gameObject); return; }
+        if (released < transform.childCount)
         {
-            MoverOf(i)?.Play();
-            yield return gap;
+            MoverOf(released)?.Play();
+            released++;
+            nextAt = now + timeBetweenSpawn;
+            return;
         }
+        allReleased = true;
         var first = MoverOf(0);
-        float length = first?.clip != null ? first.clip.length : 0f;
-        yield return new WaitForSeconds(length + 0.5f);
-        Destroy(gameObject);
+        nextAt = now + (first?.clip != null ? first.clip.length : 0f) + 0.5f;
     }
 
     Animation MoverOf(int slot)
@@ -39,5 +53,6 @@ public partial class EnemySpawn : Behaviour
     public override void Update()
     {
         if (GameManager.canMove) transform.position += new Vector3(0f, GameManager.Instance.speed * Time.deltaTime, 0f);
+        if (Time.timeAsDouble + Slack >= nextAt) Step();
     }
 }

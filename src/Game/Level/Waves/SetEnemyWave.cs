@@ -35,7 +35,8 @@ public partial class SetEnemyWave : Behaviour
     {
         var template = Resources.Load("EnemyWaves/" + SetNameOfEnemy());
         if (template == null) return;
-        EnemyWave = Instantiate(template, transform.position, System.Numerics.Quaternion.Identity);
+        // Waves come from the pool: the wave's end gives it back, its dead foes are retired inside it.
+        EnemyWave = Pool.Take(template, transform.position, System.Numerics.Quaternion.Identity);
         string colour = SetTypeAndColor();
         if (!IsRecoloured(randomLevelOfEnemy, randomNumber)) return;
         var (body, hit) = SpritesFor(colour);
