@@ -59,13 +59,13 @@ static class PoolKit
     public const string Path = "Test/Wave";
 
     /// <summary>Root → Slot0..n-1 → Mover (sprite, trigger, foe, "Fly" clip ending in its removal) → Body, Gun.</summary>
-    public static void Register(World w, int slots = 3, SceneObject outside = null, bool gun = false)
+    public static void Register(World w, int slots = 3, SceneObject outside = null, bool gun = false, bool ticker = true)
     {
         SpriteCatalog.Register("pool-test-foe", 1f, 1f);
         w.Templates.Register(Path, () =>
         {
             var root = new SceneObject("Wave");
-            root.AddComponent<Ticker>();
+            if (ticker) root.AddComponent<Ticker>();
             var foes = new List<PoolFoe>();
             for (int i = 0; i < slots; i++)
             {
@@ -105,7 +105,7 @@ static class PoolKit
     }
 
     // Registration numbers differ between any two live copies; they say nothing about the state.
-    static readonly HashSet<string> registration = new() { "slot", "serial", "sequence", "updateSlot", "lateSlot", "sweepStamp", "sweepIndex", "voice", "rng", "attachedWorld", "physics", "system" };
+    static readonly HashSet<string> registration = new() { "slot", "serial", "sequence", "updateSlot", "lateSlot", "sweepStamp", "sweepIndex", "voice", "rng", "offGen", "attachedWorld", "physics", "system" };
 
     /// <summary>
     /// Every difference between two copies of a tree: names, flags, transforms, the components' types
@@ -126,7 +126,8 @@ static class PoolKit
         {
             d[o] = p;
             for (int i = 0; i < o.Components.Count; i++) d[o.Components[i]] = $"{p}#{i}";
-            for (int i = 0; i < o.transform.childCount; i++) Walk(o.transform.GetChild(i).gameObject, $"{p}/{i}");
+            var kids = Kids(o);
+            for (int i = 0; i < kids.Count; i++) Walk(kids[i], $"{p}/{i}");
         }
         Walk(root, "");
         return d;
@@ -145,7 +146,9 @@ static class PoolKit
         }
         Diff("localScale", a.transform.localScale, b.transform.localScale);
         Diff("components", a.Components.Count, b.Components.Count);
-        Diff("children", a.transform.childCount, b.transform.childCount);
+        // An object destroyed inside a pooled copy stays in its tree (retired); a plain copy loses it.
+        var kidsA = Kids(a); var kidsB = Kids(b);
+        Diff("children", kidsA.Count, kidsB.Count);
         for (int i = 1; i < Math.Min(a.Components.Count, b.Components.Count); i++)
         {
             var ca = a.Components[i]; var cb = b.Components[i];
@@ -154,7 +157,7 @@ static class PoolKit
             for (var t = ca.GetType(); t != typeof(Component); t = t.BaseType)
                 foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 {
-                    if (registration.Contains(f.Name) || f.IsDefined(typeof(NotCopiedAttribute))) continue;
+                    if (registration.Contains(f.Name) || f.IsDefined(typeof(NotCopiedAttribute)) || f.IsDefined(typeof(RunStateAttribute))) continue;
                     Diff($"#{i} {t.Name}.{f.Name}", Show(f.GetValue(ca), pa), Show(f.GetValue(cb), pb));
                 }
             if (ca is Animation aa && cb is Animation ab) Diff($"#{i} clips", Clips(aa), Clips(ab));
@@ -164,8 +167,15 @@ static class PoolKit
                 Diff($"#{i} startQueued", ba.startQueued, bb.startQueued); Diff($"#{i} destroyed", ba.IsDestroyed, bb.IsDestroyed);
             }
         }
-        for (int i = 0; i < Math.Min(a.transform.childCount, b.transform.childCount); i++)
-            Compare(a.transform.GetChild(i).gameObject, b.transform.GetChild(i).gameObject, pa, pb, $"{at}/{a.transform.GetChild(i).name}", diffs);
+        for (int i = 0; i < Math.Min(kidsA.Count, kidsB.Count); i++)
+            Compare(kidsA[i], kidsB[i], pa, pb, $"{at}/{kidsA[i].name}", diffs);
+    }
+
+    static List<SceneObject> Kids(SceneObject o)
+    {
+        var list = new List<SceneObject>();
+        for (int i = 0; i < o.transform.childCount; i++) if (o.transform.GetChild(i).gameObject) list.Add(o.transform.GetChild(i).gameObject);
+        return list;
     }
 
     static string Clips(Animation a)

@@ -54,7 +54,7 @@ public sealed partial class World
         {
             var o = delayedDestroy[i].obj;
             var owner = o as SceneObject ?? (o as Component)?.owner;
-            if (owner != null && ReferenceEquals(owner.pooled, copy)) delayedDestroy.RemoveAt(i);
+            if (owner is not null && ReferenceEquals(owner.pooled, copy)) delayedDestroy.RemoveAt(i);
         }
     }
 

@@ -17,6 +17,7 @@ public abstract class Renderer : Component, IEnableTarget
     /// <summary>Order among renderers at the same depth (higher draws on top).</summary>
     public int sortingOrder;
     [RunState] Material ownMaterial;
+    [RunState] Material spareMaterial;   // a pooled copy's material from an earlier life, handed out again on first use
 
     internal int slot = -1;
     internal long sequence;
@@ -30,7 +31,7 @@ public abstract class Renderer : Component, IEnableTarget
     /// <summary>This renderer's own material (made on first use).</summary>
     public Material material
     {
-        get => ownMaterial ??= new Material();
+        get => ownMaterial ??= TakeSpareMaterial() ?? new Material();
         set => ownMaterial = value;
     }
 
@@ -61,10 +62,20 @@ public abstract class Renderer : Component, IEnableTarget
 
     internal override void RestoreRunState(Component original, CloneMap map)
     {
-        // A material the copy made keeps being its own, with the template's values (or the defaults).
+        // As a fresh copy: the template's material copied, or none until asked for. A material an
+        // earlier life made is kept for that.
         var src = ((Renderer)original).ownMaterial;
-        if (ownMaterial != null) ownMaterial.CopyFrom(src);
-        else if (src != null) ownMaterial = src.Clone();
+        if (ownMaterial != null && spareMaterial == null) { spareMaterial = ownMaterial; ownMaterial = null; }
+        if (src != null) ownMaterial = TakeSpareMaterial() ?? new Material();
+        ownMaterial?.CopyFrom(src);
+    }
+
+    Material TakeSpareMaterial()
+    {
+        var m = spareMaterial;
+        spareMaterial = null;
+        m?.CopyFrom(null);
+        return m;
     }
 
     /// <summary>World bounds of a local rectangle on a transform (rotation and scale applied).</summary>
