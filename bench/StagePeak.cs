@@ -125,7 +125,7 @@ public sealed class WaveSender : Behaviour
         for (int i = flying.Count - 1; i >= 0; i--) if (flying[i] == null) flying.RemoveAt(i);
         if (--wait > 0 || flying.Count >= inAir || sensor == null) return;
         var template = Resources.Load(templates[next++ % templates.Count]);
-        var wave = Instantiate(template, sensor.position, Quaternion.Identity);
+        var wave = Pool.Take(template, sensor.position, Quaternion.Identity);
         flying.Add(wave.GetComponent<EnemySpawn>());
         sentOnFrame = Time.frameCount;
         wait = gapFrames;
