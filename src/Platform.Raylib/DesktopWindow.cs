@@ -89,6 +89,7 @@ public sealed class DesktopWindow : IDisposable
     {
         if (!open) return;
         open = false;
+        QuadBatch.Release();
         CloseWindow();
     }
 }

@@ -16,6 +16,7 @@ public static class Screenshot
         try { Directory.CreateDirectory(Path.GetDirectoryName(full)!); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return ex.Message; }
         // Pending quads are still in the batch; without this the picture shows only the clear colour.
+        QuadBatch.Flush();
         Rlgl.DrawRenderBatchActive();
         var image = LoadImageFromScreen();
         try

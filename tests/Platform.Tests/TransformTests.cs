@@ -28,6 +28,31 @@ public class TransformTests
     }
 
     [Fact]
+    public void TheWorldMatrixMapsPointsAsTransformPointDoesThroughTiltsTurnsAndUnevenScales()
+    {
+        // The drawer composes matrices down the tree; a mismatch with TransformPoint would misplace every sprite.
+        TestWorld.New();
+        var a = new SceneObject("A");
+        a.transform.localPosition = new Vector3(3, -2, 5);
+        a.transform.localRotation = Rotation.Euler(30, 0, 75);
+        a.transform.localScale = new Vector3(2, -1, 0.5f);
+        var b = new SceneObject("B");
+        b.transform.SetParent(a.transform, false);
+        b.transform.localPosition = new Vector3(-1, 4, 2);
+        b.transform.localRotation = Rotation.Euler(0, 40, -120);
+        b.transform.localScale = new Vector3(0.5f, 3, 1);
+        var c = new SceneObject("C");
+        c.transform.SetParent(b.transform, false);
+        c.transform.localPosition = new Vector3(0.25f, 0, -3);
+        c.transform.localRotation = Rotation.Euler(10, 20, 30);
+        var world = c.transform.localToWorldMatrix;
+        foreach (var p in new[] { Vector3.Zero, Vector3.UnitX, Vector3.UnitY, new Vector3(-2.5f, 7, 1) })
+            Near(c.transform.TransformPoint(p), Vector3.Transform(p, world));
+        Near(c.transform.position, world.Translation);
+        Assert.Equal(a.transform.localMatrix, a.transform.localToWorldMatrix);
+    }
+
+    [Fact]
     public void ReparentingKeepsTheWorldPositionAndDetachingGoesToTheRoot()
     {
         TestWorld.New();

@@ -38,13 +38,10 @@ public readonly struct Affine2D
     public float ScaleY => Y.Length();
 
     /// <summary>The map a transform gives its local xy plane, in world xy (exact for any rotation and scale, as seen along z).</summary>
-    public static Affine2D OfTransform(Transform t)
-    {
-        var o = t.TransformPoint(Vector3.Zero);
-        var x = t.TransformPoint(Vector3.UnitX);
-        var y = t.TransformPoint(Vector3.UnitY);
-        return new Affine2D(new Vector2(o.X, o.Y), new Vector2(x.X - o.X, x.Y - o.Y), new Vector2(y.X - o.X, y.Y - o.Y));
-    }
+    public static Affine2D OfTransform(Transform t) => OfMatrix(t.localToWorldMatrix);
+
+    /// <summary>The xy part of a local-to-world matrix (row vectors), as seen along z.</summary>
+    public static Affine2D OfMatrix(in Matrix4x4 m) => new(new Vector2(m.M41, m.M42), new Vector2(m.M11, m.M12), new Vector2(m.M21, m.M22));
 
     /// <summary>Logical pixels (origin bottom-left, y up) to window pixels through a letterbox.</summary>
     public static Affine2D LogicalToWindow(in Letterbox box)

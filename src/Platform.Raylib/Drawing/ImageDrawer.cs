@@ -15,9 +15,11 @@ public sealed class ImageDrawer
     public ImageDrawer(AtlasTexture atlas) { this.atlas = atlas; }
 
     /// <summary>Draws an image with its element-to-window map.</summary>
-    public void Draw(Image image, in Affine2D map)
+    public void Draw(Image image, in Affine2D map) => Draw(image, map, image.drawColor);
+
+    /// <summary>Draws an image with its element-to-window map in a colour already worked out (see <see cref="Graphic.ColorUnder"/>).</summary>
+    public void Draw(Image image, in Affine2D map, PandaSky.Platform.Color colour)
     {
-        var colour = image.drawColor;
         if (colour.a <= 0f) return;
         var c = QuadBatch.Premultiply(colour);
         var region = image.sprite != null ? atlas.Get(image.sprite.name, image.sprite.isMissing) : atlas.White;

@@ -4,11 +4,20 @@ using Raylib_cs;
 namespace PandaSky.Platform.Raylib;
 
 /// <summary>
-/// Emits textured quads and triangles into raylib's batch (premultiplied colours). Corners go
-/// top-left, bottom-left, bottom-right, top-right as seen on the texture region.
+/// Emits textured quads and triangles (premultiplied colours) into the frame's quad buffer, which
+/// sends them a texture run at a time. Corners go top-left, bottom-left, bottom-right, top-right as
+/// seen on the texture region. Call <see cref="Flush"/> before changing scissor or blend state and
+/// <see cref="Done"/> at the end of the frame's drawing.
 /// </summary>
 public static class QuadBatch
 {
+    static QuadBuffer buffer;
+
+    /// <summary>Draw calls sent since start-up (the benchmark reads it around each frame).</summary>
+    public static int DrawCalls => buffer?.DrawCalls ?? 0;
+
+    static QuadBuffer Buffer => buffer ??= new QuadBuffer();
+
     /// <summary>When set, every quad emitted is also written here (the benchmark replays a frame's quads through plain raylib calls).</summary>
     public static QuadRecording Recording;
 
@@ -34,32 +43,26 @@ public static class QuadBatch
                             Raylib_cs.Color ctl, Raylib_cs.Color cbl, Raylib_cs.Color cbr, Raylib_cs.Color ctr)
     {
         Recording?.Add(texture, tl, tr, bl, u0, v0, u1, v1, ctl);
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(ctl.R, ctl.G, ctl.B, ctl.A); Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(tl.X, tl.Y);
-        Rlgl.Color4ub(cbl.R, cbl.G, cbl.B, cbl.A); Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(bl.X, bl.Y);
-        Rlgl.Color4ub(cbr.R, cbr.G, cbr.B, cbr.A); Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(br.X, br.Y);
-        Rlgl.Color4ub(ctr.R, ctr.G, ctr.B, ctr.A); Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(tr.X, tr.Y);
-        Rlgl.End();
+        Buffer.Add(texture.Id, tl, bl, br, tr, u0, v0, u1, v1, ctl, cbl, cbr, ctr);
     }
 
     /// <summary>A textured triangle in one colour.</summary>
     public static void Triangle(in TextureRegion region, Vector2 a, Vector2 b, Vector2 c, float ua, float va, float ub, float vb, float uc, float vc, Raylib_cs.Color col)
     {
-        // raylib draws triangles through its quad path too: the fourth corner repeats the third.
         Recording?.Add(region.Texture, a, c, b, ua, va, uc, vb, col);
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(region.Texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(col.R, col.G, col.B, col.A);
-        Rlgl.TexCoord2f(ua, va); Rlgl.Vertex2f(a.X, a.Y);
-        Rlgl.TexCoord2f(ub, vb); Rlgl.Vertex2f(b.X, b.Y);
-        Rlgl.TexCoord2f(uc, vc); Rlgl.Vertex2f(c.X, c.Y);
-        Rlgl.TexCoord2f(uc, vc); Rlgl.Vertex2f(c.X, c.Y);
-        Rlgl.End();
+        Buffer.Add(region.Texture.Id, a, b, c, ua, va, ub, vb, uc, vc, col);
     }
 
-    /// <summary>Ends texturing (back to raylib's default texture).</summary>
-    public static void Done() => Rlgl.SetTexture(0);
+    /// <summary>Sends what is queued (before a scissor or blend change, a screenshot, or the frame's end).</summary>
+    public static void Flush() => buffer?.Flush();
+
+    /// <summary>Ends the frame's drawing: sends what is queued.</summary>
+    public static void Done() => Flush();
+
+    /// <summary>Releases the GL objects; call while the window is still open (a new window makes new ones).</summary>
+    public static void Release()
+    {
+        buffer?.Dispose();
+        buffer = null;
+    }
 }

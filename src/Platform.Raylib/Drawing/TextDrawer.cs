@@ -29,11 +29,13 @@ public sealed class TextDrawer
     public TextDrawer(FontSet fonts) { this.fonts = fonts; }
 
     /// <summary>Draws a text with its element-to-window map.</summary>
-    public void Draw(Text text, in Affine2D map)
+    public void Draw(Text text, in Affine2D map) => Draw(text, map, text.drawColor);
+
+    /// <summary>Draws a text with its element-to-window map in a colour already worked out (see <see cref="Graphic.ColorUnder"/>).</summary>
+    public void Draw(Text text, in Affine2D map, PandaSky.Platform.Color baseColor)
     {
         var plain = text.plainChars;
         if (plain.Length == 0) return;
-        var baseColor = text.drawColor;
         if (baseColor.a <= 0f) return;
         var rect = text.rect;
         Vector2 min = rect != null ? rect.localMin : Vector2.Zero, max = rect != null ? rect.localMax : Vector2.Zero;

@@ -28,7 +28,9 @@ public sealed class UiDrawer
         {
             var c = canvases[i];
             if (!c.isActiveAndEnabled || !c.isRootCanvas) continue;
-            DrawNode(c.transform, c, CanvasMap(c, toWindow), toWindow);
+            var parent = c.transform.parent;
+            var parentWorld = parent == null ? Matrix4x4.Identity : parent.localToWorldMatrix;
+            DrawNode(c.transform, parentWorld, c, CanvasMap(c, toWindow), toWindow, parent == null ? 1f : CanvasGroup.AlphaAt(parent));
         }
     }
 
@@ -41,40 +43,57 @@ public sealed class UiDrawer
         return worldToCanvas.Then(canvasToScreen).Then(toWindow);
     }
 
-    void DrawNode(Transform t, Canvas canvas, Affine2D worldToWindow, in Affine2D toWindow)
+    // One pass over the node's components instead of a lookup per kind; the world matrix and the
+    // canvas groups' alpha are carried down the walk rather than gathered from the ancestors of
+    // every element.
+    void DrawNode(Transform t, in Matrix4x4 parentWorld, Canvas canvas, Affine2D worldToWindow, in Affine2D toWindow, float parentAlpha)
     {
         var o = t.gameObject;
         if (!o.activeSelf) return;
-        var nested = o.GetComponent<Canvas>();
+        var world = t.localMatrix * parentWorld;
+        Canvas nested = null; Image image = null; Text text = null; ScrollList scroll = null; UiRect rect = null; CanvasGroup group = null;
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c == null) continue;   // destroyed
+            switch (c)
+            {
+                case Canvas k: nested ??= k; break;
+                case Image im: image ??= im; break;
+                case Text tx: text ??= tx; break;
+                case ScrollList sl: scroll ??= sl; break;
+                case UiRect r: rect ??= r; break;
+                case CanvasGroup g: group ??= g; break;
+            }
+        }
         if (nested != null && !ReferenceEquals(nested, canvas))
         {
             if (!nested.enabled) return;
             canvas = nested;
             worldToWindow = CanvasMap(nested, toWindow);
         }
+        float alpha = CanvasGroup.AlphaBelow(group, parentAlpha);
         Affine2D map = default;
         bool haveMap = false;
-        var image = o.GetComponent<Image>();
         if (image != null && image.enabled)
         {
-            map = Affine2D.OfTransform(t).Then(worldToWindow); haveMap = true;
-            images.Draw(image, map);
+            map = Affine2D.OfMatrix(world).Then(worldToWindow); haveMap = true;
+            images.Draw(image, map, image.ColorUnder(alpha));
         }
-        var text = o.GetComponent<Text>();
         if (text != null && text.enabled)
         {
-            if (!haveMap) { map = Affine2D.OfTransform(t).Then(worldToWindow); haveMap = true; }
-            texts.Draw(text, map);
+            if (!haveMap) { map = Affine2D.OfMatrix(world).Then(worldToWindow); haveMap = true; }
+            texts.Draw(text, map, text.ColorUnder(alpha));
         }
         var saved = clip;
-        var scroll = o.GetComponent<ScrollList>();
-        var viewport = scroll != null && scroll.clipContent ? o.GetComponent<UiRect>() : null;
+        var viewport = scroll != null && scroll.clipContent ? rect : null;
         if (viewport != null)
         {
-            if (!haveMap) map = Affine2D.OfTransform(t).Then(worldToWindow);
+            if (!haveMap) map = Affine2D.OfMatrix(world).Then(worldToWindow);
             Narrow(map, viewport.localMin, viewport.localMax);
         }
-        for (int i = 0; i < t.childCount; i++) DrawNode(t.GetChild(i), canvas, worldToWindow, toWindow);
+        for (int i = 0; i < t.childCount; i++) DrawNode(t.GetChild(i), world, canvas, worldToWindow, toWindow, alpha);
         if (viewport != null)
         {
             clip = saved;

@@ -203,6 +203,32 @@ public sealed class Transform : Component
         return Quaternion.Normalize(new Quaternion(c.X, c.Y, c.Z, 1 + d));
     }
 
+    /// <summary>This transform's own scale, then rotation, then position, as a matrix for row vectors (p · M).</summary>
+    public Matrix4x4 localMatrix
+    {
+        get
+        {
+            var m = Matrix4x4.CreateFromQuaternion(localRotation);
+            var s = localScale;
+            m.M11 *= s.X; m.M12 *= s.X; m.M13 *= s.X;
+            m.M21 *= s.Y; m.M22 *= s.Y; m.M23 *= s.Y;
+            m.M31 *= s.Z; m.M32 *= s.Z; m.M33 *= s.Z;
+            m.M41 = localPosition.X; m.M42 = localPosition.Y; m.M43 = localPosition.Z;
+            return m;
+        }
+    }
+
+    /// <summary>Local space to world space as a matrix for row vectors (the map of <see cref="TransformPoint"/>; one product per ancestor).</summary>
+    public Matrix4x4 localToWorldMatrix
+    {
+        get
+        {
+            var m = localMatrix;
+            for (var p = parentT; p != null; p = p.parentT) m *= p.localMatrix;
+            return m;
+        }
+    }
+
     /// <summary>Converts a point from this transform's local space to world space.</summary>
     public Vector3 TransformPoint(Vector3 local)
     {

@@ -27,6 +27,13 @@ public sealed class CanvasGroup : Component, IAlphaTarget
         return g != null && g.enabled ? g : null;
     }
 
+    /// <summary>The alpha at a transform whose parent has <paramref name="parentAlpha"/> (what <see cref="AlphaAt"/> gives, one level at a time).</summary>
+    public static float AlphaBelow(CanvasGroup own, float parentAlpha)
+    {
+        if (own is null || !own.enabled || own.destroyed) return parentAlpha;
+        return own.ignoreParentGroups ? own.a : parentAlpha * own.a;
+    }
+
     /// <summary>Product of the alphas of the groups on a transform and its ancestors.</summary>
     public static float AlphaAt(Transform t)
     {

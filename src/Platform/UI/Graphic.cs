@@ -35,14 +35,14 @@ public abstract class Graphic : Component, IColorTarget, IEnableTarget
     }
 
     /// <summary>The colour to draw with now: colour × button tint, alpha × the canvas groups' alpha.</summary>
-    public Color drawColor
+    public Color drawColor => ColorUnder(CanvasGroup.AlphaAt(transform));
+
+    /// <summary>The colour to draw with when the canvas groups above give <paramref name="groupAlpha"/> (a drawer walking the tree knows it already).</summary>
+    public Color ColorUnder(float groupAlpha)
     {
-        get
-        {
-            var c = color * buttonTint;
-            c.a *= CanvasGroup.AlphaAt(transform);
-            return c;
-        }
+        var c = color * buttonTint;
+        c.a *= groupAlpha;
+        return c;
     }
 
     /// <inheritdoc/>
