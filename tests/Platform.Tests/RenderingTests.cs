@@ -181,6 +181,34 @@ public class VisibilityTests
     }
 
     [Fact]
+    public void EachCameraIsToldOnlyOfTheRenderersInItsOwnView()
+    {
+        // The drawer goes through every camera: a renderer another camera saw must not be drawn again
+        // off to the side of this one (the interface camera sits far from the play field).
+        var (w, log) = Setup(out var main, out var gui);
+        var play = Box(log, Vector3.Zero);
+        var menu = Box(log, new Vector3(100, 0, 0));
+        var between = Box(log, new Vector3(50, 0, 0));
+        w.Step();
+        Assert.True(play.IsSeenBy(main));
+        Assert.False(play.IsSeenBy(gui));
+        Assert.True(menu.IsSeenBy(gui));
+        Assert.False(menu.IsSeenBy(main));
+        Assert.False(between.IsSeenBy(main) || between.IsSeenBy(gui));
+
+        play.transform.position = new Vector3(100, 0, 0);   // moves over: the next pass says so
+        w.Step();
+        Assert.True(play.IsSeenBy(gui));
+        Assert.False(play.IsSeenBy(main));
+
+        // With the first camera off the other one is numbered first: the bits follow the cameras, not their slots.
+        main.enabled = false;
+        w.Step();
+        Assert.True(play.IsSeenBy(gui) && menu.IsSeenBy(gui));
+        Assert.False(between.IsSeenBy(gui));
+    }
+
+    [Fact]
     public void DeactivatedObjectsAreNotToldAndBecomeVisibleAgainWhenReactivated()
     {
         var (w, log) = Setup(out _, out _);

@@ -54,7 +54,7 @@ public sealed class FrameDrawer
             {
                 var r = renderers[i];
                 if (r is null || !r.isVisible || !r.isDrawn) continue;
-                if ((cam.cullingMask & (1 << r.gameObject.layer)) == 0) continue;
+                if ((cam.cullingMask & (1 << r.gameObject.layer)) == 0 || !r.IsSeenBy(cam)) continue;
                 float d = r.transform.position.Z - camZ;
                 if (d < cam.nearClipPlane || d > cam.farClipPlane) continue;
                 switch (r)

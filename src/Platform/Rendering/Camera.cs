@@ -33,6 +33,7 @@ public sealed class Camera : Component
     public float depth;
     /// <summary>Layers the camera sees (bit per layer; all by default).</summary>
     public int cullingMask = ~0;
+    internal int viewBit;   // this camera's bit in Renderer.seenBy, given by the visibility pass (0: none)
     /// <summary>Nearest distance in front of the camera that it sees.</summary>
     public float nearClipPlane = 0.3f;
     /// <summary>Farthest distance in front of the camera that it sees.</summary>

@@ -167,8 +167,10 @@ public sealed class RenderRegistry
             var r = renderers[i];
             if (r.owner.activeInHierarchy)
             {
-                r.frameBounds = r.ComputeBounds();
-                float z = r.transform.position.Z;
+                // One walk up the tree gives both the depth and the box (the drawer maps the sprite by the same matrix).
+                var m = r.transform.localToWorldMatrix;
+                r.frameBounds = r.ComputeBounds(m);
+                float z = m.M43;
                 r.sortZ = float.IsNaN(z) ? 0f : z;
             }
             keys[i] = new OrderKey(r.sortZ, r.sortingOrder, r.sequence);
@@ -244,10 +246,12 @@ public sealed class RenderRegistry
         for (int i = 0; i < cameras.Count; i++)
         {
             var c = cameras[i];
+            c.viewBit = 0;
             if (!c.isActiveAndEnabled) continue;
             if (nc == cameraViews.Length) { Array.Resize(ref cameraViews, nc * 2); Array.Resize(ref cameraMasks, nc * 2); }
             cameraViews[nc] = c.viewBounds;
             cameraMasks[nc] = c.cullingMask;
+            if (nc < 32) c.viewBit = 1 << nc;
             nc++;
         }
         // Callbacks may create renderers (appended, seen next frame) or destroy them (holes).
@@ -257,13 +261,19 @@ public sealed class RenderRegistry
         {
             var r = renderers[i];
             if (r is null || r.destroyed) continue;
+            int seenBy = 0;
             bool seen = false;
             if (r.enabled && r.owner.activeInHierarchy)
             {
                 int bit = 1 << r.owner.layer;
-                for (int k = 0; k < nc && !seen; k++)
-                    seen = (cameraMasks[k] & bit) != 0 && cameraViews[k].Intersects(r.frameBounds);
+                for (int k = 0; k < nc; k++)
+                {
+                    if ((cameraMasks[k] & bit) == 0 || !cameraViews[k].Intersects(r.frameBounds)) continue;
+                    seen = true;
+                    if (k < 32) seenBy |= 1 << k;
+                }
             }
+            r.seenBy = seenBy;
             if (seen) visible.Add(r);
             if (seen == r.isVisible) continue;
             r.SetVisible(seen);

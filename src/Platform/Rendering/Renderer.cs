@@ -23,10 +23,17 @@ public abstract class Renderer : Component, IEnableTarget
     internal long sequence;
     internal float sortZ;
     internal Bounds frameBounds;
+    internal int seenBy;   // one bit per camera that saw it last frame (see Camera.viewBit)
     bool visible;
 
     /// <summary>True while its bounds lie in the view of some camera (as of the last frame).</summary>
     public bool isVisible => visible;
+
+    /// <summary>
+    /// True when the camera saw it in the last visibility pass, so drawing it through that camera
+    /// can show something. A camera the pass did not number (enabled since, or past the 32nd) sees all.
+    /// </summary>
+    public bool IsSeenBy(Camera camera) => camera.viewBit == 0 || (seenBy & camera.viewBit) != 0;
 
     /// <summary>This renderer's own material (made on first use).</summary>
     public Material material
@@ -47,6 +54,9 @@ public abstract class Renderer : Component, IEnableTarget
     /// <summary>Computes the world-space bounds.</summary>
     internal abstract Bounds ComputeBounds();
 
+    /// <summary>The bounds again, given the transform's local-to-world matrix already worked out this frame.</summary>
+    internal virtual Bounds ComputeBounds(in Matrix4x4 localToWorld) => ComputeBounds();
+
     internal void SetVisible(bool value) => visible = value;
 
     internal override void Attach(World world) => world.Rendering.AddRenderer(this);
@@ -58,6 +68,7 @@ public abstract class Renderer : Component, IEnableTarget
         ownMaterial = ((Renderer)original).ownMaterial?.Clone();
         slot = -1;
         visible = false;
+        seenBy = 0;
     }
 
     internal override void RestoreRunState(Component original, CloneMap map)
@@ -79,6 +90,18 @@ public abstract class Renderer : Component, IEnableTarget
     }
 
     /// <summary>World bounds of a local rectangle on a transform (rotation and scale applied).</summary>
+    /// <summary>The world box of a local rectangle (z = 0) mapped by a local-to-world matrix.</summary>
+    internal static Bounds RectBounds(in Matrix4x4 m, Vector2 min, Vector2 max)
+    {
+        var a = Vector3.Transform(new Vector3(min.X, min.Y, 0), m);
+        var b = Vector3.Transform(new Vector3(max.X, min.Y, 0), m);
+        var c = Vector3.Transform(new Vector3(max.X, max.Y, 0), m);
+        var d = Vector3.Transform(new Vector3(min.X, max.Y, 0), m);
+        var lo = Vector3.Min(Vector3.Min(a, b), Vector3.Min(c, d));
+        var hi = Vector3.Max(Vector3.Max(a, b), Vector3.Max(c, d));
+        return Bounds.FromMinMax(lo, hi);
+    }
+
     internal static Bounds RectBounds(Transform t, Vector2 min, Vector2 max)
     {
         Vector3 p = t.position;

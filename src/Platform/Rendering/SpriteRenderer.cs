@@ -51,4 +51,10 @@ public sealed class SpriteRenderer : Renderer, IColorTarget
         LocalRect(out var min, out var max);
         return RectBounds(transform, min, max);
     }
+
+    internal override Bounds ComputeBounds(in Matrix4x4 localToWorld)
+    {
+        LocalRect(out var min, out var max);
+        return RectBounds(localToWorld, min, max);
+    }
 }
