@@ -87,6 +87,19 @@ public class AtlasTests
     }
 
     [Fact]
+    public void Small_sprites_share_the_first_page_however_many_big_pictures_come_before_them()
+    {
+        // Big pictures listed first fill two pages on their own; the small ones still go together onto page 0.
+        var sizes = new List<(int, int)>();
+        for (int i = 0; i < 12; i++) sizes.Add((700, 950));
+        var rng = new Random(4);
+        for (int i = 0; i < 120; i++) sizes.Add((rng.Next(20, 200), rng.Next(20, 200)));
+        var places = new ShelfPacker(2048, 2048).Pack(sizes, out var heights);
+        for (int i = 12; i < sizes.Count; i++) Assert.Equal(0, places[i].page);
+        Assert.True(heights.Count >= 3, "the big pictures need pages of their own");
+    }
+
+    [Fact]
     public void A_sprite_larger_than_a_page_is_refused_not_packed_off_the_page()
     {
         var atlas = AtlasBuilder.Build(new[] { new SpriteSource("huge", Art("red_box.svg"), AtlasBuilder.MaxPageSize + 10, 20) });

@@ -13,7 +13,8 @@ public static class AtlasCache
 {
     /// <summary>File name of the cache in its directory.</summary>
     public const string FileName = "atlas.cache";
-    static readonly byte[] Magic = Encoding.ASCII.GetBytes("PSATLAS2");
+    // Part of the key too: a new one whenever the page layout changes, so older caches are rebuilt.
+    static readonly byte[] Magic = Encoding.ASCII.GetBytes("PSATLAS3");
     const int MaxRegions = 1 << 16;
 
     /// <summary>The key of a set of sources (hex SHA-256).</summary>

@@ -3,12 +3,17 @@ namespace PandaSky.Platform.Raylib;
 /// <summary>
 /// Places rectangles on pages of a fixed width in rows ("shelves"), tallest first, opening a new
 /// page when one is full. Every rectangle gets a border of <see cref="Padding"/> pixels that the
-/// atlas fills with its edge pixels, so filtering never picks up a neighbour.
+/// atlas fills with its edge pixels, so filtering never picks up a neighbour. Rectangles no larger
+/// than <see cref="SmallSide"/> on either side are placed before the big ones: the many small
+/// pieces of play (foes, shots, stars, effects) then share the first page, and a frame of play
+/// rarely has to switch textures; the big pictures (terrain, panels) fill the pages after.
 /// </summary>
 public sealed class ShelfPacker
 {
     /// <summary>Border around each rectangle, in pixels.</summary>
     public const int Padding = 2;
+    /// <summary>Largest side of a rectangle that counts as small (placed first).</summary>
+    public const int SmallSide = 512;
 
     readonly int pageWidth, maxPageHeight;
 
@@ -27,10 +32,11 @@ public sealed class ShelfPacker
     {
         var order = new int[sizes.Count];
         for (int i = 0; i < order.Length; i++) order[i] = i;
-        // Tallest first, then widest, then input order: the same layout on every machine.
+        // Small before big, then tallest first, then widest, then input order: the same layout on every machine.
         Array.Sort(order, (a, b) =>
         {
-            int c = sizes[b].h.CompareTo(sizes[a].h);
+            int c = IsSmall(sizes[b]).CompareTo(IsSmall(sizes[a]));
+            if (c == 0) c = sizes[b].h.CompareTo(sizes[a].h);
             if (c == 0) c = sizes[b].w.CompareTo(sizes[a].w);
             return c != 0 ? c : a.CompareTo(b);
         });
@@ -56,4 +62,6 @@ public sealed class ShelfPacker
         }
         return result;
     }
+
+    static bool IsSmall((int w, int h) size) => size.w <= SmallSide && size.h <= SmallSide;
 }
