@@ -16,7 +16,7 @@ namespace PandaSky.Bench;
 public static class RenderBench
 {
     public sealed record Figures(DurationHistogram gameMs, DurationHistogram gameWithoutBotMs, DurationHistogram plainMs, int mostSprites, double meanSprites, string renderer,
-        DurationHistogram updateMs, DurationHistogram drawMs, DurationHistogram swapMs, DurationHistogram plainDrawMs, DurationHistogram plainSwapMs)
+        DurationHistogram updateMs, DurationHistogram drawMs, DurationHistogram swapMs, DurationHistogram plainDrawMs, DurationHistogram plainSwapMs, double drawCallsPerFrame)
     {
         /// <summary>Frames per second from the mean frame time.</summary>
         public double GameFps => gameMs.Mean > 0 ? 1000.0 / gameMs.Mean : 0;
@@ -44,7 +44,7 @@ public static class RenderBench
         var plainMs = new DurationHistogram();
         DurationHistogram updateMs = new(), drawMs = new(), swapMs = new(), plainDrawMs = new(), plainSwapMs = new();
         var recording = new QuadRecording();
-        long quadSum = 0, frameStart = 0;
+        long quadSum = 0, frameStart = 0, drawCalls = 0;
         int most = 0, measured = 0;
         run.CountSky = false;
         run.BeforeStep = () => frameStart = Stopwatch.GetTimestamp();
@@ -53,8 +53,10 @@ public static class RenderBench
             recording.Clear();
             QuadBatch.Recording = isMeasured ? recording : null;
             long drawStart = Stopwatch.GetTimestamp();
+            int callsBefore = QuadBatch.DrawCalls;
             BeginDrawing();
             drawer.Draw(world, window.Letterbox);
+            int calls = QuadBatch.DrawCalls - callsBefore;
             long swapStart = Stopwatch.GetTimestamp();
             EndDrawing();
             QuadBatch.Recording = null;
@@ -66,6 +68,7 @@ public static class RenderBench
             drawMs.Add(Between(drawStart, swapStart));
             swapMs.Add(Ms(swapStart));
             measured++;
+            drawCalls += calls;
             quadSum += recording.Sprites.Count;
             most = Math.Max(most, recording.Sprites.Count);
             long plainStart = Stopwatch.GetTimestamp();
@@ -78,7 +81,7 @@ public static class RenderBench
         run.AfterStep = null;
         run.BeforeStep = null;
         return new Figures(gameMs, gameWithoutBotMs, plainMs, most, measured == 0 ? 0 : (double)quadSum / measured, renderer,
-            updateMs, drawMs, swapMs, plainDrawMs, plainSwapMs);
+            updateMs, drawMs, swapMs, plainDrawMs, plainSwapMs, measured == 0 ? 0 : (double)drawCalls / measured);
     }
 
     static double Ms(long since) => Between(since, Stopwatch.GetTimestamp());
