@@ -7,7 +7,7 @@ public class DrawOrderSortTests
     /// <summary>Farther first, then sorting order, then creation order: the order the drawer relies on.</summary>
     static List<SpriteRenderer> Expected(List<SpriteRenderer> created)
         => created.Select((r, i) => (r, i))
-                  .Where(p => !p.r.IsDestroyed)
+                  .Where(p => !p.r.IsDestroyed && p.r.gameObject.activeInHierarchy)
                   .OrderByDescending(p => p.r.transform.position.Z)
                   .ThenBy(p => p.r.sortingOrder)
                   .ThenBy(p => p.i)
@@ -16,7 +16,7 @@ public class DrawOrderSortTests
     [Theory]
     [InlineData(3)]      // a few change depth: the quick path
     [InlineData(400)]    // most change depth: the full sort takes over
-    public void The_order_is_the_full_sort_after_depth_changes_new_renderers_and_removals_and_the_visible_keep_it(int moved)
+    public void The_order_is_the_full_sort_after_depth_changes_new_renderers_removals_and_switching_objects_off_and_on_and_the_visible_keep_it(int moved)
     {
         var world = TestWorld.New();
         var cam = new SceneObject("Main Camera") { tag = "MainCamera" };
@@ -48,6 +48,17 @@ public class DrawOrderSortTests
             }
             for (int k = 0; k < 10; k++) Make();
             EngineObject.Destroy(created[random.Next(created.Count)].gameObject);
+            // Objects switched off leave the order; switched on again they come back in their place
+            // (creation order still breaks ties), some moved while off, one destroyed while off.
+            for (int k = 0; k < 30; k++)
+            {
+                var r = created[random.Next(created.Count)];
+                if (r.IsDestroyed) continue;
+                bool on = r.gameObject.activeSelf;
+                r.gameObject.SetActive(!on);
+                if (on && k % 3 == 0) r.transform.position += new Vector3(0, 0, 1);
+                if (on && k == 7) EngineObject.Destroy(r.gameObject);
+            }
             world.Step();
             world.Step();
             Assert.Equal(Expected(created), world.Rendering.Renderers.Cast<SpriteRenderer>().ToList());

@@ -134,6 +134,7 @@ public sealed class ParticleSystem : Renderer
 
     internal override void ActiveChanged(bool active)
     {
+        base.ActiveChanged(active);
         if (active) { if (playOnAwake) Play(); }
         else Clear();
     }

@@ -15,6 +15,9 @@ public sealed class RenderRegistry
 {
     readonly World world;
     readonly List<Renderer> renderers = new(1024);
+    // Renderers of inactive objects (parked shots, pieces of terrain not laid yet, hidden screens): out
+    // of the per-frame order and visibility pass until their object is active again.
+    readonly List<Renderer> sleeping = new(1024);
     readonly List<Renderer> visible = new(256);
     readonly List<Camera> cameras = new(4);
     readonly List<Canvas> canvases = new(8);
@@ -27,7 +30,7 @@ public sealed class RenderRegistry
 
     internal RenderRegistry(World world) { this.world = world; }
 
-    /// <summary>World renderers in draw order (as of the end of the last frame).</summary>
+    /// <summary>World renderers of active objects in draw order (as of the end of the last frame).</summary>
     public IReadOnlyList<Renderer> Renderers { get { CompactRenderers(); return renderers; } }
     /// <summary>
     /// The renderers some camera saw at the end of the last frame, in draw order: what a drawer has
@@ -85,7 +88,7 @@ public sealed class RenderRegistry
 
     internal void AddRenderer(Renderer r)
     {
-        if (r.slot >= 0) return;
+        if (r.slot >= 0 || r.sleepSlot >= 0) return;
         r.sequence = nextSequence++;
         r.slot = renderers.Count;
         r.SetVisible(false);
@@ -94,10 +97,42 @@ public sealed class RenderRegistry
 
     internal void RemoveRenderer(Renderer r)
     {
+        if (r.sleepSlot >= 0) TakeFromSleeping(r);
         if (r.slot < 0) return;
         if (r.slot < renderers.Count && ReferenceEquals(renderers[r.slot], r)) { renderers[r.slot] = null; rendererHoles = true; }
         r.slot = -1;
         r.SetVisible(false);
+    }
+
+    /// <summary>Its object has become active: the renderer goes back into the order (at the end; the next sort places it).</summary>
+    internal void Wake(Renderer r)
+    {
+        if (r.sleepSlot < 0) return;
+        TakeFromSleeping(r);
+        r.slot = renderers.Count;
+        renderers.Add(r);
+    }
+
+    void Sleep(Renderer r)
+    {
+        r.slot = -1;
+        r.sleepSlot = sleeping.Count;
+        sleeping.Add(r);
+        r.seenBy = 0;
+        r.SetVisible(false);   // an inactive object is not told (as before it slept)
+    }
+
+    void TakeFromSleeping(Renderer r)
+    {
+        int i = r.sleepSlot, last = sleeping.Count - 1;
+        if (i <= last && ReferenceEquals(sleeping[i], r))
+        {
+            var moved = sleeping[last];
+            sleeping[i] = moved;
+            moved.sleepSlot = i;
+            sleeping.RemoveAt(last);
+        }
+        r.sleepSlot = -1;
     }
 
     internal void AddParticleSystem(ParticleSystem p) { if (!particleSystems.Contains(p)) particleSystems.Add(p); }
@@ -156,26 +191,31 @@ public sealed class RenderRegistry
         UpdateVisibility();
     }
 
-    /// <summary>Recomputes bounds and depths and sorts the renderers, cameras and canvases into draw order.</summary>
+    /// <summary>
+    /// Recomputes bounds and depths and sorts the renderers, cameras and canvases into draw order.
+    /// Renderers whose object is inactive leave the order here and come back when it is active again.
+    /// </summary>
     public void RefreshOrder()
     {
-        CompactRenderers();
-        int n = renderers.Count;
+        int n = renderers.Count, w = 0;
         if (keys.Length < n) Array.Resize(ref keys, Math.Max(n, keys.Length * 2));
         for (int i = 0; i < n; i++)
         {
             var r = renderers[i];
-            if (r.owner.activeInHierarchy)
-            {
-                // One walk up the tree gives both the depth and the box (the drawer maps the sprite by the same matrix).
-                var m = r.transform.localToWorldMatrix;
-                r.frameBounds = r.ComputeBounds(m);
-                float z = m.M43;
-                r.sortZ = float.IsNaN(z) ? 0f : z;
-            }
-            keys[i] = new OrderKey(r.sortZ, r.sortingOrder, r.sequence);
+            if (r is null) continue;
+            if (!r.owner.activeInHierarchy) { Sleep(r); continue; }
+            // One walk up the tree gives both the depth and the box (the drawer maps the sprite by the same matrix).
+            var m = r.transform.localToWorldMatrix;
+            r.frameBounds = r.ComputeBounds(m);
+            float z = m.M43;
+            r.sortZ = float.IsNaN(z) ? 0f : z;
+            r.slot = w;
+            renderers[w] = r;
+            keys[w++] = new OrderKey(r.sortZ, r.sortingOrder, r.sequence);
         }
-        SortRenderers(n);
+        if (w < n) renderers.RemoveRange(w, n - w);
+        rendererHoles = false;
+        SortRenderers(w);
         SortCameras();
         SortCanvases();
     }

@@ -20,6 +20,7 @@ public abstract class Renderer : Component, IEnableTarget
     [RunState] Material spareMaterial;   // a pooled copy's material from an earlier life, handed out again on first use
 
     internal int slot = -1;
+    internal int sleepSlot = -1;   // place among the renderers of inactive objects, which the frame skips
     internal long sequence;
     internal float sortZ;
     internal Bounds frameBounds;
@@ -62,11 +63,17 @@ public abstract class Renderer : Component, IEnableTarget
     internal override void Attach(World world) => world.Rendering.AddRenderer(this);
     internal override void Detach(World world) => world.Rendering.RemoveRenderer(this);
 
+    internal override void ActiveChanged(bool active)
+    {
+        if (active) owner.world?.Rendering.Wake(this);
+    }
+
     /// <inheritdoc/>
     protected internal override void AfterCopy(Component original, CloneMap map)
     {
         ownMaterial = ((Renderer)original).ownMaterial?.Clone();
         slot = -1;
+        sleepSlot = -1;
         visible = false;
         seenBy = 0;
     }
