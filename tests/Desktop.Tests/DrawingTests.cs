@@ -43,13 +43,24 @@ public class DrawingTests
             using var atlas = new AtlasTexture(atlasImage, world.Log);
             using var fonts = FontSet.Open(FontLocator.Find(), world.Log);
             var drawer = new FrameDrawer(atlas, fonts);
+            var sent = new QuadRecording();
             for (int frame = 0; frame < 3; frame++)
             {
                 world.Step();
+                QuadBatch.Recording = frame == 2 ? sent : null;
                 BeginDrawing();
                 drawer.Draw(world, window.Letterbox);
+                QuadBatch.Recording = null;
                 if (frame == 2) Assert.Null(Screenshot.Save(shot));
                 EndDrawing();
+            }
+            // The screen parked beside the picture sent nothing; everything sent reaches into the window.
+            Assert.NotEmpty(sent.Sprites);
+            foreach (var q in sent.Sprites)
+            {
+                float reach = q.size.Length() * 0.5f;
+                Assert.InRange(q.centre.X, -reach, 540 + reach);
+                Assert.InRange(q.centre.Y, -reach, 960 + reach);
             }
             Assert.Contains("dt_absent", atlas.MissingNames);
         }
@@ -92,6 +103,11 @@ public class DrawingTests
         Near(SKColors.White, Ui(240, -560));
         Near(new SKColor(0, 0, 102), Ui(160, -560));
         Near(new SKColor(0, 0, 102), Ui(240, -640));
+        // A clipping list shows its row only inside its viewport; what is drawn after it is not clipped.
+        Near(SKColors.White, Ui(300, -300));
+        Near(new SKColor(0, 0, 102), Ui(150, -300));
+        Near(new SKColor(0, 0, 102), Ui(450, -300));
+        Near(SKColors.White, Ui(450, -450));
         // A canvas group at alpha 0.25 fades a white image to a quarter.
         Near(new SKColor(64, 64, 140), Ui(0, -800), 6);
         // Coloured text: some pixels are the tag's red, none are the text's own green.
@@ -162,6 +178,17 @@ public class DrawingTests
         bar.type = ImageType.Filled; bar.fillMethod = FillMethod.Horizontal; bar.fillAmount = 0.5f;
         var dial = Element(canvas.transform, "dial", new Vector2(200, -600), new Vector2(200, 200));
         dial.type = ImageType.Filled; dial.fillMethod = FillMethod.Radial360; dial.fillOrigin = 2; dial.fillAmount = 0.25f;
+        var list = Element(canvas.transform, "list", new Vector2(300, -300), new Vector2(200, 200));
+        list.enabled = false;   // only its rectangle matters
+        var content = new SceneObject("content");
+        content.transform.SetParent(list.transform, false);
+        var contentRect = content.AddComponent<UiRect>();
+        contentRect.size = new Vector2(200, 200);
+        var scroll = list.gameObject.AddComponent<ScrollList>();
+        scroll.content = contentRect;
+        Element(content.transform, "row", Vector2.Zero, new Vector2(400, 60));
+        Element(canvas.transform, "after", new Vector2(300, -450), new Vector2(400, 40));
+        Element(canvas.transform, "parked beside", new Vector2(1400, 0), new Vector2(200, 200));
         var group = new SceneObject("group");
         group.transform.SetParent(canvas.transform, false);
         group.AddComponent<CanvasGroup>().alpha = 0.25f;

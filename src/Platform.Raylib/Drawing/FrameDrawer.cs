@@ -34,6 +34,7 @@ public sealed class FrameDrawer
     /// <summary>Draws the world; call between BeginDrawing and EndDrawing.</summary>
     public void Draw(World world, in Letterbox box)
     {
+        QuadBatch.Flush();   // anything queued before this frame goes out under the state it was queued in
         ClearBackground(Raylib_cs.Color.Black);
         var picture = ((int)box.X, (int)box.Y, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height));
         Rlgl.DisableBackfaceCulling();   // the world's y runs up, the window's down: quads arrive mirrored

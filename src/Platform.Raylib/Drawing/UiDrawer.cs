@@ -79,7 +79,9 @@ public sealed class UiDrawer
         if (image != null && image.enabled)
         {
             map = Affine2D.OfMatrix(world).Then(worldToWindow); haveMap = true;
-            images.Draw(image, map, image.ColorUnder(alpha));
+            // Screens parked beside the picture (sliding doors, panels waiting to slide in) send nothing.
+            image.GetDrawRect(out var lo, out var hi);
+            if (Overlaps(Bounds(map, lo, hi), clip)) images.Draw(image, map, image.ColorUnder(alpha));
         }
         if (text != null && text.enabled)
         {
@@ -97,19 +99,35 @@ public sealed class UiDrawer
         if (viewport != null)
         {
             clip = saved;
-            BeginScissorMode(clip.x, clip.y, clip.w, clip.h);
+            Scissor(clip);
         }
     }
 
-    void Narrow(in Affine2D map, Vector2 min, Vector2 max)
+    // The quads queued so far were meant for the old rectangle: they go out before it changes.
+    static void Scissor((int x, int y, int w, int h) r)
+    {
+        QuadBatch.Flush();
+        BeginScissorMode(r.x, r.y, r.w, r.h);
+    }
+
+    // The window box of a local rectangle.
+    static (float x0, float y0, float x1, float y1) Bounds(in Affine2D map, Vector2 min, Vector2 max)
     {
         var a = map.Apply(min); var b = map.Apply(max);
         var c = map.Apply(min.X, max.Y); var d = map.Apply(max.X, min.Y);
-        float x0 = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), x1 = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
-        float y0 = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)), y1 = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
+        return (MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+                MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
+    }
+
+    static bool Overlaps((float x0, float y0, float x1, float y1) box, (int x, int y, int w, int h) r)
+        => box.x1 > r.x && box.x0 < r.x + r.w && box.y1 > r.y && box.y0 < r.y + r.h;
+
+    void Narrow(in Affine2D map, Vector2 min, Vector2 max)
+    {
+        var (x0, y0, x1, y1) = Bounds(map, min, max);
         int nx0 = Math.Max(clip.x, (int)MathF.Floor(x0)), ny0 = Math.Max(clip.y, (int)MathF.Floor(y0));
         int nx1 = Math.Min(clip.x + clip.w, (int)MathF.Ceiling(x1)), ny1 = Math.Min(clip.y + clip.h, (int)MathF.Ceiling(y1));
         clip = (nx0, ny0, Math.Max(0, nx1 - nx0), Math.Max(0, ny1 - ny0));
-        BeginScissorMode(clip.x, clip.y, clip.w, clip.h);
+        Scissor(clip);
     }
 }
