@@ -102,6 +102,13 @@ public abstract class Behaviour : Component
     public void Invoke(string operation, float delay) => owner.world.Delayed.Add(this, operation, delay, -1f);
     /// <summary>Calls the named operation after a delay, then every <paramref name="rate"/> scaled seconds.</summary>
     public void InvokeRepeating(string operation, float delay, float rate) => owner.world.Delayed.Add(this, operation, delay, rate);
+    /// <summary>
+    /// Calls a method of this behaviour after a delay in scaled seconds, without looking it up by name.
+    /// Keep the delegate in a field: a method group written at the call makes a new one each time.
+    /// </summary>
+    public void Invoke(Action call, float delay) => owner.world.Delayed.Add(this, call, delay);
+    /// <summary>Cancels the pending calls of this delegate.</summary>
+    public void CancelInvoke(Action call) => owner.world.Delayed.CancelCall(this, call);
     /// <summary>Cancels the pending calls of this operation.</summary>
     public void CancelInvoke(string operation) => owner.world.Delayed.Cancel(this, operation);
     /// <summary>Cancels every pending call of this behaviour.</summary>

@@ -49,6 +49,11 @@ public abstract class Component : EngineObject
     /// template's (fields marked as running state excepted): engine components reset that state in place.
     /// </summary>
     internal virtual void RestoreRunState(Component original, CloneMap map) { }
+    /// <summary>
+    /// Called on a pooled copy made ahead of play (see <see cref="TemplatePool.Warm"/>), before it is
+    /// parked: engine components make now what they would otherwise make when the copy first joins play.
+    /// </summary>
+    internal virtual void MadeAhead() { }
 
     internal Component ShallowCopy() => (Component)MemberwiseClone();
 }

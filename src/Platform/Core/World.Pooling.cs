@@ -12,7 +12,8 @@ public sealed partial class World
     readonly Stack<List<SceneObject>> spareLists = new();
 
     // Lists for walking a tree, reused: destroying and copying would otherwise make one each time.
-    internal List<SceneObject> RentList() => spareLists.Count > 0 ? spareLists.Pop() : new List<SceneObject>(16);
+    // Sized for the largest trees (a big wave has over a hundred objects), so they do not grow in play.
+    internal List<SceneObject> RentList() => spareLists.Count > 0 ? spareLists.Pop() : new List<SceneObject>(256);
 
     internal void ReturnList(List<SceneObject> list)
     {
@@ -56,6 +57,19 @@ public sealed partial class World
             var owner = o as SceneObject ?? (o as Component)?.owner;
             if (owner is not null && ReferenceEquals(owner.pooled, copy)) delayedDestroy.RemoveAt(i);
         }
+    }
+
+    /// <summary>Parks a copy that never lived: it reads as destroyed, as a given-back copy does, until taken.</summary>
+    internal void ParkUnused(PooledCopy copy)
+    {
+        foreach (var o in copy.objects)
+            for (int i = 0; i < o.components.Count; i++) o.components[i].MadeAhead();
+        foreach (var o in copy.objects)
+        {
+            o.destroyed = true;
+            for (int i = 0; i < o.components.Count; i++) o.components[i].destroyed = true;
+        }
+        Pool.Park(copy);
     }
 
     /// <summary>Puts a parked copy back into its template's state (dormant; <see cref="BringToLife"/> wakes it).</summary>

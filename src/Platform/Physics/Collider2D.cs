@@ -83,6 +83,8 @@ public abstract class Collider2D : Component
         RefreshShape(out _);
     }
 
+    internal override void MadeAhead() => RefreshShape(out _);
+
     internal override void Detach(World world)
     {
         offGen++;

@@ -22,7 +22,7 @@ public sealed class TemplatePool
     {
         public readonly SceneObject template;
         public readonly List<SceneObject> originals = new();
-        public readonly Stack<PooledCopy> parked = new();
+        public readonly Stack<PooledCopy> parked = new(4);
         public int made;
         public Shelf(SceneObject template) { this.template = template; }
     }
@@ -38,18 +38,38 @@ public sealed class TemplatePool
         if (template is null || template.destroyed) throw new ArgumentNullException(nameof(template), "cannot copy a missing object");
         if (!template.isTemplate) return world.Instantiate(template, null, position, rotation);
         var shelf = ShelfOf(template);
-        var copy = shelf.parked.Count > 0 ? shelf.parked.Pop() : null;
-        if (copy == null)
+        PooledCopy copy;
+        if (shelf.parked.Count > 0)
         {
-            shelf.made++;
-            var map = new CloneMap();
-            var objects = new List<SceneObject>();
-            var root = ObjectCloner.Clone(world, template, map, objects);
-            copy = new PooledCopy(shelf, root, map, objects);
+            copy = shelf.parked.Pop();
+            world.Restore(copy);
         }
-        else world.Restore(copy);
+        else copy = MakeCopy(shelf);
         world.BringToLife(copy, position, rotation);
         return copy.root;
+    }
+
+    /// <summary>
+    /// Makes copies of a template ahead of play, parked, until <paramref name="count"/> have been made
+    /// (fewer when that many exist already): later takes up to that many make none, so a template that
+    /// play takes often costs nothing when its first copies are needed. Its shelf is sized for them too.
+    /// </summary>
+    public void Warm(SceneObject template, int count)
+    {
+        if (template is null || template.destroyed) throw new ArgumentNullException(nameof(template), "cannot copy a missing object");
+        if (!template.isTemplate) throw new ArgumentException($"'{template.name}' is not a template", nameof(template));
+        var shelf = ShelfOf(template);
+        shelf.parked.EnsureCapacity(count);
+        while (shelf.made < count) world.ParkUnused(MakeCopy(shelf));
+    }
+
+    PooledCopy MakeCopy(Shelf shelf)
+    {
+        shelf.made++;
+        var map = new CloneMap();
+        var objects = new List<SceneObject>();
+        var root = ObjectCloner.Clone(world, shelf.template, map, objects);
+        return new PooledCopy(shelf, root, map, objects);
     }
 
     /// <summary>Parked copies of a template.</summary>
@@ -82,4 +102,7 @@ public static class Pool
 {
     /// <summary>A copy of a template at a position and turn, reused when one was given back (see <see cref="TemplatePool"/>).</summary>
     public static SceneObject Take(SceneObject template, Vector3 position, Quaternion rotation) => World.Current.Pool.Take(template, position, rotation);
+
+    /// <summary>Makes copies of a template ahead of play until that many exist (see <see cref="TemplatePool.Warm"/>).</summary>
+    public static void Warm(SceneObject template, int count) => World.Current.Pool.Warm(template, count);
 }

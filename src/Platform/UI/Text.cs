@@ -19,7 +19,8 @@ public sealed class Text : Graphic
     bool dirty = true;
     bool richText = true;
     // A number shown by SetNumber: its characters, and the strings made from them only when read.
-    char[] numberChars;
+    // Made with the text, so that the first number shown in play makes nothing.
+    char[] numberChars = new char[16];
     int numberLength;
     bool showsNumber;
     int changes;
