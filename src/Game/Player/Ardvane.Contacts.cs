@@ -1,4 +1,3 @@
-using System.Collections;
 using PandaSky.Platform;
 
 namespace PandaSky.Game;
@@ -6,8 +5,6 @@ namespace PandaSky.Game;
 /// <summary>What touching the plane does: foe shots and hazards, foe aircraft, stars and power-ups.</summary>
 public partial class Ardvane
 {
-    static readonly WaitForSeconds TwoSeconds = new(2f);
-
     public override void OnTriggerEnter2D(Collider2D other)
     {
         var o = other.gameObject;
@@ -111,62 +108,76 @@ public partial class Ardvane
                 shieldActive = true;
                 shield?.gameObject.SetActive(true);
                 indicatorShield?.Play("IndicatorArrival");
-                Invoke("TurnOffShieldAnimation", shieldDuration - 1f);
+                Invoke(announceShieldEnd, shieldDuration - 1f);
                 break;
             case 2:
                 magnetActive = true;
                 magnet?.gameObject.SetActive(true);
                 indicatorMagnet?.Play("IndicatorArrival");
-                Invoke("TurnOffMagnetAnimation", magnetDuration - 1f);
+                Invoke(announceMagnetEnd, magnetDuration - 1f);
                 break;
             case 3:
                 doubleStarsActive = true;
                 indicatorDoubleStars?.Play("IndicatorArrival");
-                Invoke("TurnOffDoubleStarsAnimation", doubleStarsDuration - 1f);
+                Invoke(announceDoubleStarsEnd, doubleStarsDuration - 1f);
                 break;
             case 4: AddHealthPercent(25); break;
             case 5: AddArmorPercent(25); break;
         }
     }
 
+    /// <summary>Scaled seconds between a power-up's end being announced and the power-up going.</summary>
+    public const float PowerUpDepartingSeconds = 2f;
+
+    // A power-up's announced end and its end are delayed calls of delegates made with the plane: no
+    // routine per pickup, and no look-up by name (whose first use builds a call, garbage mid-play).
+    Action announceShieldEnd, announceMagnetEnd, announceDoubleStarsEnd, endShield, endMagnet, endDoubleStars;
+
+    void MakePowerUpCalls()
+    {
+        announceShieldEnd = TurnOffShieldAnimation;
+        announceMagnetEnd = TurnOffMagnetAnimation;
+        announceDoubleStarsEnd = TurnOffDoubleStarsAnimation;
+        endShield = TurnOffShield;
+        endMagnet = TurnOffMagnet;
+        endDoubleStars = TurnOffDoubleStars;
+    }
+
     /// <summary>The shield's end is announced; it goes 2 s later.</summary>
     public void TurnOffShieldAnimation()
     {
         indicatorShield?.Play("IndicatorDeparting");
-        StartCoroutine(TurnOffShield());
+        Invoke(endShield, PowerUpDepartingSeconds);
     }
 
     /// <summary>The magnet's end is announced; it goes 2 s later.</summary>
     public void TurnOffMagnetAnimation()
     {
         indicatorMagnet?.Play("IndicatorDeparting");
-        StartCoroutine(TurnOffMagnet());
+        Invoke(endMagnet, PowerUpDepartingSeconds);
     }
 
     /// <summary>The double stars' end is announced; they go 2 s later.</summary>
     public void TurnOffDoubleStarsAnimation()
     {
         indicatorDoubleStars?.Play("IndicatorDeparting");
-        StartCoroutine(TurnOffDoubleStars());
+        Invoke(endDoubleStars, PowerUpDepartingSeconds);
     }
 
-    public IEnumerator TurnOffShield()
+    /// <summary>The shield goes.</summary>
+    public void TurnOffShield()
     {
-        yield return TwoSeconds;
         shieldActive = false;
         shield?.gameObject.SetActive(false);
     }
 
-    public IEnumerator TurnOffMagnet()
+    /// <summary>The magnet goes.</summary>
+    public void TurnOffMagnet()
     {
-        yield return TwoSeconds;
         magnetActive = false;
         magnet?.gameObject.SetActive(false);
     }
 
-    public IEnumerator TurnOffDoubleStars()
-    {
-        yield return TwoSeconds;
-        doubleStarsActive = false;
-    }
+    /// <summary>The double stars go.</summary>
+    public void TurnOffDoubleStars() => doubleStarsActive = false;
 }

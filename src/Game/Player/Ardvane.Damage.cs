@@ -36,7 +36,7 @@ public partial class Ardvane
                 }
             }
             SetArmorBar();
-            StartCoroutine(Hit());
+            FlashHit();
         }
         else if (health - damage <= 0)
         {
@@ -46,7 +46,7 @@ public partial class Ardvane
         else
         {
             sound?.Play_PlayerHit();
-            StartCoroutine(Hit());
+            FlashHit();
             health -= damage;
             SetHealthBar();
         }
@@ -87,15 +87,6 @@ public partial class Ardvane
             yield return TenthOfASecond;
         }
         continuousDamage = false;
-    }
-
-    /// <summary>The hit flash: 0.1 s.</summary>
-    public IEnumerator Hit()
-    {
-        var r = planeHit?.GetComponent<Renderer>();
-        if (r != null) r.enabled = true;
-        yield return TenthOfASecond;
-        if (r != null) r.enabled = false;
     }
 
     /// <summary>Keeps playing: full health and armor, the pop-up closes and the plane blinks back in.</summary>

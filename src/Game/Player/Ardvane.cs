@@ -30,6 +30,7 @@ public partial class Ardvane
     public override void Awake()
     {
         instance = this;
+        MakePowerUpCalls();
         var holder = Holder;
         shield = holder.Find("Shield");
         magnet = holder.Find("Magnet");

@@ -129,7 +129,22 @@ public partial class PlaneManager
     public IEnumerator NormalTime(float time)
     {
         yield return new WaitForSeconds(time);
-        if (!pressedAndHold) yield break;
+        ResumeIfHeld();
+    }
+
+    /// <summary>
+    /// The end of the hold that resumes play, a delayed call from the press in slow time (lifting the
+    /// finger cancels it): a delayed call, not a routine, as every press in slow time makes one.
+    /// </summary>
+    public void ResumeAfterHold()
+    {
+        // A routine would not have outlived the plane being switched off.
+        if (gameObject.activeInHierarchy) ResumeIfHeld();
+    }
+
+    void ResumeIfHeld()
+    {
+        if (!pressedAndHold) return;
         normalTime = true;
         Time.timeScale = 1f;
         PopUpHandler.Instance?.ShowMenu();

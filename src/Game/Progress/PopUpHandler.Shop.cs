@@ -84,9 +84,9 @@ public partial class PopUpHandler
         for (var w = Weapon.Tesla; w <= Weapon.Bomb; w++)
         {
             var t = CountText(w);
-            if (t != null) t.text = Charges(w).ToString();
+            if (t != null) t.SetNumber("", Charges(w));
         }
-        if (StarsNumberTextInSlowScreen != null) StarsNumberTextInSlowScreen.text = Ardvane.stars.ToString();
+        if (StarsNumberTextInSlowScreen != null) StarsNumberTextInSlowScreen.SetNumber("", Ardvane.stars);
     }
 
     /// <summary>Each buy button looks green when its price can be paid, grey otherwise.</summary>
@@ -159,8 +159,8 @@ public partial class PopUpHandler
         charges += 1;
         Ardvane.TakeAwayStars(price);
         var t = CountText(w);
-        if (t != null) t.text = charges.ToString();
-        if (StarsNumberTextInSlowScreen != null) StarsNumberTextInSlowScreen.text = Ardvane.stars.ToString();
+        if (t != null) t.SetNumber("", charges);
+        if (StarsNumberTextInSlowScreen != null) StarsNumberTextInSlowScreen.SetNumber("", Ardvane.stars);
         if (charges == 1) ShowUsable(Row(w), true);
         UpdateStateOfBuyShopButtons();
         Sound?.Play_UpgradePlane();
@@ -189,7 +189,7 @@ public partial class PopUpHandler
         plane?.NormalTimeAfterWeaponUse();
         charges -= 1;
         var t = CountText(w);
-        if (t != null) t.text = charges.ToString();
+        if (t != null) t.SetNumber("", charges);
         if (charges <= 0) ShowUsable(row, false);
         if (plane == null) return;
         switch (w)

@@ -32,6 +32,7 @@ public static class StageScenes
         var pool = EngineObject.Instantiate(Resources.Load(EnemyBulletPoolTemplate.Path));
         pool.name = EnemyBulletPoolTemplate.Path;
         WaveColours();
+        Enemy.WarmDrops();
         StageOverlay.Build(frame);
         return frame;
     }
