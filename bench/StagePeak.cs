@@ -52,6 +52,19 @@ public sealed class StagePeak
         LevelGenerator.checkpoint = true;
         FindBiggestWaves();
         session.World.Scenes.Load(Scene);
+        WarmWaves();
+    }
+
+    /// <summary>Copies of each wave template the pool holds before play: with the waves sent in turn, a template is sent again while its last copy may still fly.</summary>
+    public const int WavesWarmed = 2;
+
+    /// <summary>
+    /// Makes the pool's copies of the waves sent, so that the measured frames see the pools at the
+    /// size the sending settles at (a stage that has run a while), not their growth.
+    /// </summary>
+    void WarmWaves()
+    {
+        foreach (var path in biggest) Pool.Warm(Resources.Load(path), WavesWarmed);
     }
 
     /// <summary>The wave templates with the most foes, gunned ones first among equals.</summary>

@@ -61,8 +61,9 @@ public sealed class AutopilotOptions
 /// <summary>Counts of the bot's actions by name (names are the tactics' constant strings; no allocation once seen).</summary>
 public sealed class ActionTally
 {
-    readonly Dictionary<string, int> counts = new(StringComparer.Ordinal);
-    readonly List<string> order = new();
+    // Room for every action name from the start: a new name mid-run would otherwise grow them.
+    readonly Dictionary<string, int> counts = new(32, StringComparer.Ordinal);
+    readonly List<string> order = new(32);
 
     /// <summary>Counts one action.</summary>
     public void Count(string action)

@@ -38,7 +38,8 @@ public sealed class RoutePlanner
     /// <summary>Threats farther than this from the plane (after their next 0.7 s) are not considered.</summary>
     public const float ThreatReach = 14f;
 
-    int[] near = new int[64];
+    // As many as the sightings hold (a full sky is over a hundred threats), so it does not grow mid-run.
+    int[] near = new int[256];
     int nearCount;
 
     /// <summary>Danger of the best spot of the last choice (0: nothing near).</summary>
