@@ -2,7 +2,7 @@ namespace PandaSky.Platform;
 
 /// <summary>
 /// What a button calls when clicked, in the order added: operations by name on behaviours
-/// (looked up once per type and name, see <see cref="MessageTable"/>), with an optional argument,
+/// (looked up once per type and name when added, see <see cref="MessageTable"/>), with an optional argument,
 /// and plain actions. A missing operation or a failing call is logged and the rest still run.
 /// Copying a button re-points targets inside the copied tree to their copies.
 /// </summary>
@@ -26,6 +26,8 @@ public sealed class ClickList
     {
         if (target is null) throw new ArgumentNullException(nameof(target));
         if (string.IsNullOrEmpty(operation)) throw new ArgumentException("an operation name is needed", nameof(operation));
+        // Looked up now, with the button, rather than on its first click (whose look-up builds the call: garbage in play).
+        MessageTable.Has(target, operation);
         entries.Add(new Entry { target = target, operation = operation, arg = arg });
     }
 
