@@ -60,7 +60,7 @@ public partial class Ardvane
         SoundManager.Instance?.Play_ArdvaneExplode();
         ardvaneAnimation?.Play("ArdvaneDeath");
         var plane = PlaneManager.Instance;
-        plane.StartCoroutine(plane.TurnOffWeapon(0f));
+        plane.TurnOffWeapon(0f);
         StartCoroutine(MoveCameraSlowly(0f));
         plane.DisablePlayer();
         SetHealthBar();

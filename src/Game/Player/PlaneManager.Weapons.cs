@@ -45,13 +45,14 @@ public partial class PlaneManager
         if (stopGuns) isShooting = false;
         activeWeapon = weapon;
         weapon?.SetActive(true);
-        StartCoroutine(TurnOffWeapon(time));
+        TurnOffWeapon(time);
     }
 
     void LaunchBlades(float time)
     {
         Launch(weaponBlades, stopGuns: false, time);
-        weaponBlades?.SendMessage("Activate", SendMessageOptions.DontRequireReceiver);
+        // Told directly, not by a message by name (whose first use builds a call mid-play).
+        if (weaponBlades != null && weaponBlades.activeInHierarchy) weaponBlades.GetComponent<Blades>()?.Activate();
     }
 
     void LaunchBomb()
@@ -64,7 +65,7 @@ public partial class PlaneManager
             weaponBomb.transform.position = transform.position;
             weaponBomb.SetActive(true);
         }
-        StartCoroutine(TurnOffWeapon(1.0f));
+        TurnOffWeapon(1.0f);
         Camera.main?.GetComponent<Animation>()?.Play();
     }
 
@@ -96,30 +97,63 @@ public partial class PlaneManager
         LaunchBomb();
     }
 
-    /// <summary>Ends the active super weapon after a time (the laser beam retracts first).</summary>
-    public IEnumerator TurnOffWeapon(float time)
+    // The weapon's end in three timed steps, delayed calls of delegates made with the plane (not a
+    // routine per launch): the time is up, the laser's beam has retracted, the guns have taken over.
+    Action weaponTimeUp, laserRetracted, weaponAway;
+    AnimationState retractingLaunch;
+
+    void MakeWeaponCalls()
     {
-        yield return new WaitForSeconds(time);
-        if (activeWeapon == null) yield break;
-        if (activeWeapon.name.Contains("Laser"))
+        weaponTimeUp = WeaponTimeUp;
+        laserRetracted = LaserRetracted;
+        weaponAway = WeaponAway;
+    }
+
+    /// <summary>
+    /// Ends the active super weapon after a time: the laser's beam retracts for 0.6 s first, then the
+    /// guns fire again, and 0.25 s later the weapon goes and slow time is possible again.
+    /// </summary>
+    public void TurnOffWeapon(float time) => Invoke(weaponTimeUp, time);
+
+    void WeaponTimeUp()
+    {
+        if (activeWeapon == null) return;
+        if (!activeWeapon.name.Contains("Laser"))
         {
-            var anim = activeWeapon.transform.childCount > 0 ? activeWeapon.transform.GetChild(0).GetComponent<Animation>() : null;
-            var launch = anim?["LaserLaunch"];
-            if (launch != null)
-            {
-                launch.normalizedTime = 1f;
-                launch.speed = -1f;
-                anim.Play("LaserLaunch");
-            }
-            yield return new WaitForSeconds(0.6f);
-            if (launch != null)
-            {
-                launch.normalizedTime = 0f;
-                launch.speed = 1f;
-            }
+            GunsTakeOver();
+            return;
         }
+        var anim = activeWeapon.transform.childCount > 0 ? activeWeapon.transform.GetChild(0).GetComponent<Animation>() : null;
+        var launch = anim?["LaserLaunch"];
+        if (launch != null)
+        {
+            launch.normalizedTime = 1f;
+            launch.speed = -1f;
+            anim.Play("LaserLaunch");
+        }
+        retractingLaunch = launch;
+        Invoke(laserRetracted, 0.6f);
+    }
+
+    void LaserRetracted()
+    {
+        var launch = retractingLaunch;
+        if (launch != null)
+        {
+            launch.normalizedTime = 0f;
+            launch.speed = 1f;
+        }
+        GunsTakeOver();
+    }
+
+    void GunsTakeOver()
+    {
         if (Ardvane.health > 0) isShooting = true;
-        yield return new WaitForSeconds(0.25f);
+        Invoke(weaponAway, 0.25f);
+    }
+
+    void WeaponAway()
+    {
         if (activeWeapon != null && activeWeapon.activeSelf) activeWeapon.SetActive(false);
         activeWeapon = null;
         if (dontSlowTime == 1) dontSlowTime = 0;
@@ -154,8 +188,6 @@ public partial class PlaneManager
     public void NormalTimeAfterWeaponUse()
     {
         normalTime = true;
-        var ui = Interface.Instance;
-        if (ui != null) StartCoroutine(ui.NormalTime());
         Time.timeScale = 1f;
         menuIsActive = false;
         PopUpHandler.Instance?.ShowMenu();

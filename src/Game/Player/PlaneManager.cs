@@ -62,6 +62,7 @@ public partial class PlaneManager : Behaviour
 
     public override void Awake()
     {
+        MakeWeaponCalls();
         planeChild = Holder.Find("Ardvane");
     }
 

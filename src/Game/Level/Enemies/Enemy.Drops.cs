@@ -7,14 +7,14 @@ namespace PandaSky.Game;
 /// <summary>What a dead foe leaves behind: stars, and every so many kills a power-up (taken from the pool; removing them gives them back).</summary>
 public partial class Enemy
 {
-    /// <summary>Star holders made ahead of play: a busy sky has about this many stars out at once.</summary>
-    public const int StarsWarmed = 48;
+    /// <summary>Star holders made ahead of play: a busy sky whose stars nobody picks up has up to about fifty out at once.</summary>
+    public const int StarsWarmed = 64;
     /// <summary>Copies of each power-up made ahead of play.</summary>
     public const int PowerUpsWarmed = 2;
 
     /// <summary>
     /// Makes the drops' copies when a stage scene is built (they stay parked across scenes), so kills
-    /// do not make them during play. About 230 KB.
+    /// do not make them during play. About 290 KB.
     /// </summary>
     public static void WarmDrops()
     {

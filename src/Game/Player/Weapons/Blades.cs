@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using PandaSky.Platform;
 
@@ -18,46 +17,96 @@ public partial class Blades : Behaviour
     public float duration = 1f;
     public int NumberOfChildren;
 
+    /// <summary>Where the blades are in their launch.</summary>
+    public enum Phase { Resting, Spreading, Circling, Retracting }
+
+    // The launch is stepped in the per-frame call rather than by routines (two per launch, each
+    // garbage): a frame's step of spreading or retracting adds the frame's time, then moves.
+    Phase phase;
+    float phaseTime;
+    double circlingEnds;
+    int launchFrame = -1;
+    Action firstSpreadStep;
+
+    /// <summary>The launch's phase now.</summary>
+    public Phase Now => phase;
+
+    public override void Awake() => firstSpreadStep = FirstSpreadStep;
+
     public override void Start() => NumberOfChildren = transform.childCount;
 
-    /// <summary>The launch message: the blades spread out.</summary>
-    public void Activate() => StartCoroutine("SetStartPositionsOfBlades");
+    /// <summary>
+    /// The launch message: the blades spread out. The first step is at once; the next one comes in the
+    /// same frame, after the per-frame calls (the blades may not have started yet), then one per frame.
+    /// </summary>
+    public void Activate()
+    {
+        phase = Phase.Spreading;
+        phaseTime = 0f;
+        Spread();
+        launchFrame = Time.frameCount;
+        Invoke(firstSpreadStep ??= FirstSpreadStep, 0f);
+    }
+
+    void FirstSpreadStep()
+    {
+        if (phase == Phase.Spreading && launchFrame == Time.frameCount) StepLaunch();
+    }
 
     public override void Update()
     {
         if (rotationActive) transform.RotateWorld(0f, 0f, speedOfRotation * Time.deltaTime);
+        if (phase != Phase.Resting && launchFrame != Time.frameCount) StepLaunch();
     }
 
-    IEnumerator SetStartPositionsOfBlades()
+    // A switched-off weapon ends its launch where it is (the next launch spreads from there).
+    public override void OnDisable() => phase = Phase.Resting;
+
+    void StepLaunch()
     {
-        for (float t = 0f; t < duration; t += Time.deltaTime)
+        switch (phase)
         {
-            int n = transform.childCount;
-            for (int i = 0; i < n; i++) transform.GetChild(i).gameObject.GetComponent<Animation>()?.Play();
-            float f = Mathf.Clamp01(t / duration);
-            float d = diameterOfRotation;
-            MoveChild(0, new Vector3(-d, 0, 0), f);
-            MoveChild(1, new Vector3(0, d, 0), f);
-            MoveChild(2, new Vector3(d, 0, 0), f);
-            MoveChild(3, new Vector3(0, -d, 0), f);
-            yield return null;
+            case Phase.Spreading:
+                phaseTime += Time.deltaTime;
+                if (phaseTime < duration) { Spread(); return; }
+                rotationActive = true;
+                phase = Phase.Circling;
+                circlingEnds = Time.timeAsDouble + Ardvane.bladesDuration;
+                return;
+            case Phase.Circling:
+                // The same comparison as a timed wait's.
+                if (Time.timeAsDouble + 1e-7 < circlingEnds) return;
+                rotationActive = false;
+                phase = Phase.Retracting;
+                phaseTime = 0f;
+                Retract();
+                return;
+            case Phase.Retracting:
+                phaseTime += Time.deltaTime;
+                if (phaseTime < duration) Retract();
+                else phase = Phase.Resting;
+                return;
         }
-        rotationActive = true;
-        StartCoroutine("DeactivateBlades");
     }
 
-    IEnumerator DeactivateBlades()
+    void Spread()
     {
-        yield return new WaitForSeconds(Ardvane.bladesDuration);
-        rotationActive = false;
-        for (float t = 0f; t < duration; t += Time.deltaTime)
-        {
-            int n = transform.childCount;
-            for (int i = 0; i < n; i++) transform.GetChild(i).gameObject.GetComponent<Animation>()?.Stop();
-            float f = Mathf.Clamp01(t / duration);
-            for (int i = 0; i < 4; i++) MoveChild(i, Vector3.Zero, f);
-            yield return null;
-        }
+        int n = transform.childCount;
+        for (int i = 0; i < n; i++) transform.GetChild(i).gameObject.GetComponent<Animation>()?.Play();
+        float f = Mathf.Clamp01(phaseTime / duration);
+        float d = diameterOfRotation;
+        MoveChild(0, new Vector3(-d, 0, 0), f);
+        MoveChild(1, new Vector3(0, d, 0), f);
+        MoveChild(2, new Vector3(d, 0, 0), f);
+        MoveChild(3, new Vector3(0, -d, 0), f);
+    }
+
+    void Retract()
+    {
+        int n = transform.childCount;
+        for (int i = 0; i < n; i++) transform.GetChild(i).gameObject.GetComponent<Animation>()?.Stop();
+        float f = Mathf.Clamp01(phaseTime / duration);
+        for (int i = 0; i < 4; i++) MoveChild(i, Vector3.Zero, f);
     }
 
     void MoveChild(int index, Vector3 target, float f)

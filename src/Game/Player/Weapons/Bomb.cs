@@ -9,10 +9,14 @@ namespace PandaSky.Game;
 /// </summary>
 public partial class Bomb : Behaviour
 {
-    // Maces waiting for their collider back. The blast ends (its object is switched off) well within
-    // a second of touching one, which stops the waiting routine; they are given back then instead of
-    // staying harmless for the rest of the stage.
+    /// <summary>Scaled seconds a mace that touched the blast or the shield stays harmless.</summary>
+    public const float MaceSilencedSeconds = 1f;
+
+    // Maces waiting for their collider back, and when each gets it (timed in the per-frame call, not a
+    // routine per mace). The blast ends (its object is switched off) well within a second of touching
+    // one; they are given back then instead of staying harmless for the rest of the stage.
     readonly List<Collider2D> silenced = new(4);
+    readonly List<double> silencedUntil = new(4);
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
@@ -21,8 +25,11 @@ public partial class Bomb : Behaviour
         else if (other.CompareTag("Mace"))
         {
             other.enabled = false;
-            if (!silenced.Contains(other)) silenced.Add(other);
-            StartCoroutine("ActivatecCol", other);
+            if (!silenced.Contains(other))
+            {
+                silenced.Add(other);
+                silencedUntil.Add(Time.timeAsDouble + MaceSilencedSeconds);
+            }
         }
         else other.gameObject.SendMessage("ResetBullet", SendMessageOptions.DontRequireReceiver);
         if (CompareTag("Shield")) FlashShield();
@@ -59,6 +66,7 @@ public partial class Bomb : Behaviour
 
     public override void Update()
     {
+        if (silenced.Count > 0) GiveMacesBack();
         if (flashLeft < 0f || Time.frameCount == flashStartFrame) return;
         flashLeft -= Time.deltaTime;
         if (flashLeft > 0f) return;
@@ -67,11 +75,17 @@ public partial class Bomb : Behaviour
         if (r != null) r.enabled = false;
     }
 
-    IEnumerator ActivatecCol(Collider2D col)
+    void GiveMacesBack()
     {
-        yield return new WaitForSeconds(1f);
-        if (col != null) col.enabled = true;
-        silenced.Remove(col);
+        // The same comparison as a timed wait's.
+        double now = Time.timeAsDouble + 1e-7;
+        for (int i = silenced.Count - 1; i >= 0; i--)
+        {
+            if (silencedUntil[i] > now) continue;
+            if (silenced[i] != null) silenced[i].enabled = true;
+            silenced.RemoveAt(i);
+            silencedUntil.RemoveAt(i);
+        }
     }
 
     public override void OnDisable()
@@ -79,6 +93,7 @@ public partial class Bomb : Behaviour
         for (int i = 0; i < silenced.Count; i++)
             if (silenced[i] != null) silenced[i].enabled = true;
         silenced.Clear();
+        silencedUntil.Clear();
     }
 
     Renderer FlashRenderer()
