@@ -158,6 +158,33 @@ public class PlaneControlTests
         Assert.True(s.plane.normalTime);
     }
 
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(6, true)]
+    public void APressInSlowTimeResumesOnTheFrameItsHoldEndsAndALiftJustBeforeCancelsIt(int heldFrames, bool resumes)
+    {
+        var s = new PlaneScene();
+        s.PlayPastStart();
+        s.Press(new Vector2(270f, 300f));
+        s.Release();
+        Assert.Equal(0.1f, Time.timeScale);
+        s.Press(new Vector2(270f, 300f));                  // the frame of the press: the hold starts
+        s.w.Step(heldFrames - 1);
+        Assert.Equal(0.1f, Time.timeScale);
+        if (resumes)
+        {
+            s.w.Step();                                    // 6 frames of 0.1/60 scaled seconds: the 0.01 hold
+            Assert.Equal(1f, Time.timeScale);
+            Assert.True(s.plane.normalTime);
+            Assert.Equal(0, PopUpHandler.popupType);
+            return;
+        }
+        s.Release();                                       // lifted on the hold's last frame
+        s.w.Step(60);
+        Assert.Equal(0.1f, Time.timeScale);
+        Assert.False(s.plane.normalTime);
+    }
+
     [Fact]
     public void LiftingTheFingerWhileTheLaserIsActiveDoesNotSlowTimeUntilItHasEnded()
     {

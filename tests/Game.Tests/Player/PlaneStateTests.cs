@@ -232,4 +232,81 @@ public class PlaneStateTests
         Assert.Equal(100 + 250, Ardvane.health);
         Assert.Equal(1000, Ardvane.armor);                      // capped at the level's 1000
     }
+    /// <summary>Which frames after a hit (taken between frames) show the plane's hit sprite.</summary>
+    static string HitFlashFrames(float timeScale, int secondHitAfter, int frames)
+    {
+        var s = new PlaneScene();
+        s.PlayPastStart();
+        Time.timeScale = timeScale;
+        var sprite = s.state.planeHit.GetComponent<Renderer>();
+        Assert.False(sprite.enabled);
+        s.state.TakeDamage(10);
+        Assert.True(sprite.enabled);
+        var shown = new System.Text.StringBuilder();
+        for (int f = 1; f <= frames; f++)
+        {
+            if (f == secondHitAfter + 1) s.state.TakeDamage(10);
+            s.w.Step();
+            shown.Append(sprite.enabled ? '#' : '.');
+        }
+        return shown.ToString();
+    }
+
+    [Theory]
+    // A tenth of a scaled second from the hit: the frame 0.1 s later (the 6th, the 60th in slow time) no longer shows it.
+    [InlineData(1f, -1, 8, "#####...")]
+    [InlineData(0.1f, -1, 62, "###########################################################...")]
+    // A hit while it shows does not make it last longer; one after it ended shows it again.
+    [InlineData(1f, 3, 8, "#####...")]
+    [InlineData(1f, 7, 14, "#####..#####..")]
+    public void TheHitFlashShowsForATenthOfAScaledSecondAfterEachHit(float timeScale, int secondHitAfter, int frames, string shown)
+        => Assert.Equal(shown, HitFlashFrames(timeScale, secondHitAfter, frames));
+
+    [Fact]
+    public void EachHitsEndHidesTheFlashEvenWhenALaterHitShowedItAgain()
+    {
+        // Hits after 0, 4 and 8 frames: the first's end hides it on frame 6; the third shows it again,
+        // and the second's end hides that one early on frame 10, as one timer per hit always did.
+        var s = new PlaneScene();
+        s.PlayPastStart();
+        var sprite = s.state.planeHit.GetComponent<Renderer>();
+        var shown = new System.Text.StringBuilder();
+        s.state.TakeDamage(10);
+        for (int f = 1; f <= 16; f++)
+        {
+            if (f == 5 || f == 9) s.state.TakeDamage(10);
+            s.w.Step();
+            shown.Append(sprite.enabled ? '#' : '.');
+        }
+        Assert.Equal("#####...#.......", shown.ToString());
+    }
+
+    [Theory]
+    [InlineData("Shield")]
+    [InlineData("Magnet")]
+    [InlineData("DoubleStars")]
+    public void APowerUpsEndIsAnnouncedASecondBeforeItsTimeAndItGoesTwoSecondsLater(string kind)
+    {
+        var s = new PlaneScene(PlaneScene.All(0));
+        s.PlayPastStart();
+        Assert.Equal(24f, kind == "Shield" ? Ardvane.shieldDuration : kind == "Magnet" ? Ardvane.magnetDuration : Ardvane.doubleStarsDuration);
+        bool Active() => kind == "Shield" ? s.state.shieldActive : kind == "Magnet" ? s.state.magnetActive : s.state.doubleStarsActive;
+        var indicator = SceneObject.Find("Indicator" + kind).GetComponent<Animator>();
+        string Shown() => indicator.GetCurrentAnimatorStateInfo(0).name;
+        Drop(s, kind);
+        int steps = 0;
+        while (!Active() && steps++ < 5) s.w.Step();
+        Assert.True(Active());
+        // From the frame of the pickup: 23 s to the announcement, 25 s to the end.
+        s.w.Step(60 * 23 - 1);
+        Assert.Equal("IndicatorArrival", Shown());
+        s.w.Step();
+        Assert.Equal("IndicatorDeparting", Shown());
+        s.w.Step(60 * 2 - 1);
+        Assert.True(Active());
+        s.w.Step();
+        Assert.False(Active());
+        if (kind == "Shield") Assert.False(s.state.shield.gameObject.activeSelf);
+        if (kind == "Magnet") Assert.False(s.state.magnet.gameObject.activeSelf);
+    }
 }
