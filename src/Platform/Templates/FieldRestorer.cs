@@ -21,6 +21,9 @@ internal static class FieldRestorer
     public static void RestoreFields(Component copy, Component original, CloneMap map)
         => compiled.GetOrAdd(copy.GetType(), Compile)(copy, original, map);
 
+    /// <summary>Builds a type's restore now (a copy made ahead of play is then restored without building it).</summary>
+    public static void Prepare(Type type) => compiled.GetOrAdd(type, Compile);
+
     static Restore Compile(Type type)
     {
         var dm = new DynamicMethod("Restore_" + type.Name, null, new[] { typeof(Component), typeof(Component), typeof(CloneMap) },

@@ -52,7 +52,8 @@ public sealed class TemplatePool
     /// <summary>
     /// Makes copies of a template ahead of play, parked, until <paramref name="count"/> have been made
     /// (fewer when that many exist already): later takes up to that many make none, so a template that
-    /// play takes often costs nothing when its first copies are needed. Its shelf is sized for them too.
+    /// play takes often costs nothing when its first copies are needed. Its shelf is sized for them, and
+    /// the restore of its component types built, too.
     /// </summary>
     public void Warm(SceneObject template, int count)
     {
@@ -60,6 +61,10 @@ public sealed class TemplatePool
         if (!template.isTemplate) throw new ArgumentException($"'{template.name}' is not a template", nameof(template));
         var shelf = ShelfOf(template);
         shelf.parked.EnsureCapacity(count);
+        // Restoring the copies later uses a per-type method, built on first use: build it now too.
+        foreach (var o in shelf.originals)
+            for (int i = 0; i < o.components.Count; i++)
+                if (o.components[i] is not Transform) FieldRestorer.Prepare(o.components[i].GetType());
         while (shelf.made < count) world.ParkUnused(MakeCopy(shelf));
     }
 
