@@ -13,8 +13,9 @@ public class RoutineTests
         public IEnumerator NormalTime(float t) { got = t; yield return new WaitForSeconds(t); step = 3; }
         public IEnumerator Outer() { yield return Inner(); step = 9; }
         IEnumerator Inner() { yield return null; yield return null; step = 8; }
-        public int calls;
+        public int calls, pongs;
         public void Ping() => calls++;
+        public void Pong() => pongs++;
     }
 
     static (World, Timer) Make()
@@ -109,6 +110,48 @@ public class RoutineTests
         w.Step(60);
         Assert.Equal(3, t.calls);
         Assert.False(t.IsInvoking("Ping"));
+    }
+
+    [Fact]
+    public void ADelayedDelegateRunsOnceAtItsScaledTimeAndCancelsApartFromCallsByName()
+    {
+        var (w, t) = Make();
+        Action ping = t.Ping, pong = t.Pong;
+        w.Time.timeScale = 0.5f;
+        t.Invoke(pong, 0.5f);                  // 60 frames at half speed
+        t.Invoke(ping, 0.25f);
+        t.Invoke("Ping", 0.25f);
+        Assert.False(t.IsInvoking("Pong"));    // a delegate is not a call by name
+        w.Step(29);
+        Assert.Equal((0, 0), (t.calls, t.pongs));
+        w.Step();
+        Assert.Equal((2, 0), (t.calls, t.pongs));
+        w.Step(29);
+        Assert.Equal(0, t.pongs);
+        w.Step();
+        Assert.Equal(1, t.pongs);
+        w.Step(120);
+        Assert.Equal((2, 1), (t.calls, t.pongs));
+
+        // Cancelling a delegate leaves the same operation by name, and the other delegates; cancelling all takes both kinds.
+        t.Invoke(ping, 0.1f);
+        t.Invoke("Ping", 0.1f);
+        t.Invoke(pong, 0.1f);
+        t.CancelInvoke(ping);
+        w.Step(30);
+        Assert.Equal((3, 2), (t.calls, t.pongs));
+        t.Invoke(ping, 0.1f);
+        t.Invoke("Ping", 0.1f);
+        t.CancelInvoke();
+        w.Step(30);
+        Assert.Equal((3, 2), (t.calls, t.pongs));
+
+        // A destroyed behaviour's delegate is dropped.
+        t.Invoke(ping, 0.1f);
+        EngineObject.Destroy(t.gameObject);
+        w.Step(30);
+        Assert.Equal(3, t.calls);
+        Assert.Throws<ArgumentNullException>(() => new SceneObject("U").AddComponent<Timer>().Invoke((Action)null, 1f));
     }
 
     [Fact]

@@ -73,6 +73,29 @@ public class TemplatePoolTests
     }
 
     [Fact]
+    public void WarmedCopiesWaitParkedOutOfPlayAndATakenOneIsIndistinguishableFromAFreshOne()
+    {
+        var (w, template, _) = Setup();
+        w.Pool.Warm(template, 3);
+        w.Pool.Warm(template, 2);                       // that many exist: none more
+        Assert.Equal((3, 3), (w.Pool.MadeCount(template), w.Pool.ParkedCount(template)));
+        Assert.Empty(w.FindObjectsOfType<PoolFoe>());
+        w.Step();
+
+        var warmed = Pool.Take(template, At, Quaternion.Identity);
+        var fresh = EngineObject.Instantiate(template, At, Quaternion.Identity);
+        Assert.Equal((3, 2), (w.Pool.MadeCount(template), w.Pool.ParkedCount(template)));
+        Assert.Equal(new string[0], PoolKit.Differences(fresh, warmed));
+        for (int f = 0; f < 80; f++)
+        {
+            w.Step();
+            var d = PoolKit.Differences(fresh, warmed);
+            Assert.True(d.Count == 0, $"frame {f}: {string.Join("; ", d)}");
+        }
+        Assert.Throws<ArgumentException>(() => w.Pool.Warm(fresh, 1));   // not a template
+    }
+
+    [Fact]
     public void EachLifeRunsTheWholeLifecycleAndNothingOfTheLastOneCarriesOver()
     {
         var (w, template, log) = Setup(slots: 1);
@@ -261,5 +284,23 @@ public class TemplatePoolAllocationTests
         Assert.Equal(0, least);
         Assert.True(w.Pool.MadeCount(template) <= 5, $"{w.Pool.MadeCount(template)} copies made");
         Assert.NotNull(sensor);
+    }
+
+    [Fact]
+    public void TheFirstLifeOfAWarmedCopyAllocatesNothing()
+    {
+        var w = TestWorld.New();
+        PoolKit.Register(w, slots: 6, ticker: false);
+        var template = Resources.Load(PoolKit.Path);
+        // One copy lives and goes first, for what is made once per type rather than per copy.
+        EngineObject.Destroy(Pool.Take(template, Vector3.Zero, Quaternion.Identity));
+        w.Step(2);
+        w.Pool.Warm(template, 4);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        // The reused one and three that never lived (their colliders' shapes were made when warmed).
+        for (int i = 0; i < 4; i++) Pool.Take(template, new Vector3(i, 0f, 0f), Quaternion.Identity);
+        w.Step(3);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(4, w.Pool.MadeCount(template));
     }
 }

@@ -141,6 +141,35 @@ public class ButtonClickTests
         Assert.Equal(new[] { "StartFrom 4", "Close" }, menu.calls);
     }
 
+    class FirstClickStub : Behaviour
+    {
+        public int clicks;
+        void ClickedOnlyHere() => clicks++;
+    }
+
+    [Fact]
+    public void AButtonsOperationIsLookedUpWhenAddedSoItsFirstClickMakesNothing()
+    {
+        var f = new UiFixture();
+        var stub = new SceneObject("Stub").AddComponent<FirstClickStub>();
+        // The click path itself runs once first (its own first run is the runtime's business).
+        var other = f.ButtonAt("Other", 0, 0);
+        other.onClick.RemoveAll();
+        other.onClick.Add(new SceneObject("Menu").AddComponent<MenuStub>(), "Close");
+        other.onClick.Invoke("Other");
+        var b = f.ButtonAt("Once", 0, 0);
+        b.onClick.RemoveAll();
+        b.onClick.Add(stub, "ClickedOnlyHere");     // the only use of this operation anywhere
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        b.onClick.Invoke("Once");
+        long first = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        b.onClick.Invoke("Once");
+        long second = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal((0L, 0L), (first, second));
+        Assert.Equal(2, stub.clicks);
+    }
+
     [Fact]
     public void ButtonTintFollowsItsState()
     {
