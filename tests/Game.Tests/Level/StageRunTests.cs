@@ -85,7 +85,7 @@ public class StageRunTests
             b.enemyPosition = new Vector3(-8f + 16f * i / pool.childCount, cam.Y + 14f - (i % 5), 0f);
             b.initialized = true;
         }
-        // The plane ignores hits: its hit flash and bar texts, made per hit, are not counted here.
+        // The plane ignores hits, so that it lives through the bullets (hits are counted in PlayAllocationTests).
         Ardvane.Instance.invincible = true;
         w.Step(30);
         int foes = World.Current.FindObjectsOfType<Enemy>().Count;
