@@ -50,7 +50,7 @@ public partial class PlaneManager
                 pressedAndHold = true;
                 // A press on a button of the slow-time screen is a tap on the shop, not the finger
                 // going back to the plane: a mouse click lasts longer than the hold that resumes play.
-                if (!normalTime && !menuIsActive && PandaSky.Platform.World.Current.Ui.PressedButton == null) Invoke(nameof(ResumeAfterHold), HoldToResume);
+                if (!normalTime && !menuIsActive && PandaSky.Platform.World.Current.Ui.PressedButton == null) Invoke(resumeAfterHold, HoldToResume);
             }
             if (controlType == 1)
             {
@@ -117,7 +117,7 @@ public partial class PlaneManager
         if (dontSlowTime == 0)
         {
             normalTime = false;
-            CancelInvoke(nameof(ResumeAfterHold));
+            CancelInvoke(resumeAfterHold);
         }
         if (clickedItem == releasedItem)
         {

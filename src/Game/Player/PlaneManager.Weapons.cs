@@ -101,9 +101,12 @@ public partial class PlaneManager
     // routine per launch): the time is up, the laser's beam has retracted, the guns have taken over.
     Action weaponTimeUp, laserRetracted, weaponAway;
     AnimationState retractingLaunch;
+    // The end of the hold that resumes play, a delegate as well (a look-up by name builds a call on first use).
+    Action resumeAfterHold;
 
-    void MakeWeaponCalls()
+    void MakeTimedCalls()
     {
+        resumeAfterHold = ResumeAfterHold;
         weaponTimeUp = WeaponTimeUp;
         laserRetracted = LaserRetracted;
         weaponAway = WeaponAway;

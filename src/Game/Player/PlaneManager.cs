@@ -62,7 +62,7 @@ public partial class PlaneManager : Behaviour
 
     public override void Awake()
     {
-        MakeWeaponCalls();
+        MakeTimedCalls();
         planeChild = Holder.Find("Ardvane");
     }
 
