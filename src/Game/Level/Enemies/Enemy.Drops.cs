@@ -9,12 +9,12 @@ public partial class Enemy
 {
     /// <summary>Star holders made ahead of play: a busy sky whose stars nobody picks up has up to about fifty out at once.</summary>
     public const int StarsWarmed = 64;
-    /// <summary>Copies of each power-up made ahead of play.</summary>
-    public const int PowerUpsWarmed = 2;
+    /// <summary>Copies of each power-up made ahead of play (a long busy stretch has had three of one kind out at once).</summary>
+    public const int PowerUpsWarmed = 4;
 
     /// <summary>
     /// Makes the drops' copies when a stage scene is built (they stay parked across scenes), so kills
-    /// do not make them during play. About 290 KB.
+    /// do not make them during play. About 330 KB.
     /// </summary>
     public static void WarmDrops()
     {
