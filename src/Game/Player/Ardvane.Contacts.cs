@@ -25,7 +25,7 @@ public partial class Ardvane
             case "Laser":
                 if (shieldActive) return;
                 continuousDamage = true;
-                StartCoroutine(DoContinuousDamage(DamageOf(o), o));
+                StartLaserClock(DamageOf(o), o);
                 return;
             case "Mace":
                 if (!shieldActive) TakeDamage(maceDamage);

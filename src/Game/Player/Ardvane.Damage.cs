@@ -6,7 +6,6 @@ namespace PandaSky.Game;
 /// <summary>Damage through armor into health, the hit flash, destruction and keeping playing.</summary>
 public partial class Ardvane
 {
-    static readonly WaitForSeconds TenthOfASecond = new(0.1f);
 
     /// <summary>Applies damage to the armor first, the rest to health; the plane is destroyed at 0 health.</summary>
     public void TakeDamage(int damage)
@@ -76,17 +75,6 @@ public partial class Ardvane
         }
         if (gameOver) PopUpHandler.Instance?.ShowGameOverScreen();
         else PopUpHandler.Instance?.ShowKeepPlayingScreen();
-    }
-
-    /// <summary>Damage every 0.1 s while an enemy laser touches the plane and is still there.</summary>
-    public IEnumerator DoContinuousDamage(int damage, SceneObject source)
-    {
-        while (continuousDamage && source != null && source.activeInHierarchy)
-        {
-            TakeDamage(damage);
-            yield return TenthOfASecond;
-        }
-        continuousDamage = false;
     }
 
     /// <summary>Keeps playing: full health and armor, the pop-up closes and the plane blinks back in.</summary>

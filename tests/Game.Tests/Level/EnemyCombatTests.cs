@@ -117,6 +117,52 @@ public class EnemyCombatTests
     }
 
     [Fact]
+    public void BeamContactsEachTickOnTheirOwnClockUntilAnyContactEnds()
+    {
+        // Each beam contact hurts at once and then every tenth of a scaled second while no contact has
+        // ended: an overlapping beam, or a beam that leaves and comes back between two ticks, runs a
+        // second clock beside the first. Laser 1, tesla 100: the trace shows whose tick hurt.
+        var w = LevelWorld.New();
+        LevelWorld.CameraRig(w);
+        Ardvane.laserDamage = 1;
+        Ardvane.teslaDamage = 100;
+        var e = Foe(w);
+        e.TypeOfEnemy = EnemyType.AirAdvanced;
+        w.Step();
+        e.health = 1_000_000;
+        var laser = Shot(w, "Laser", new Vector3(50, 0, 0));
+        var tesla = Shot(w, "Tesla", new Vector3(60, 0, 0));
+        var passer = Shot(w, "Untagged", new Vector3(70, 0, 0));
+        var trace = new List<int>();
+        int last = e.health;
+        void Frames(int n)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                w.Step();
+                trace.Add(last - e.health);
+                last = e.health;
+            }
+        }
+        laser.transform.localPosition = Vector3.Zero; Frames(25);
+        tesla.transform.localPosition = Vector3.Zero; Frames(13);
+        Time.timeScale = 0.25f; Frames(17);
+        Time.timeScale = 1f;
+        passer.transform.localPosition = Vector3.Zero; Frames(1);
+        passer.transform.localPosition = new Vector3(70, 0, 0); Frames(12);   // every clock stops at its next tick
+        tesla.transform.localPosition = new Vector3(60, 0, 0); Frames(2);     // the tesla leaves: nothing runs
+        laser.transform.localPosition = new Vector3(50, 0, 0); Frames(2);
+        laser.transform.localPosition = Vector3.Zero; Frames(3);              // a new clock
+        laser.transform.localPosition = new Vector3(50, 0, 0); Frames(1);
+        laser.transform.localPosition = Vector3.Zero; Frames(20);             // back before its tick: two clocks
+        Assert.Equal(Expected, string.Join(",", trace));
+    }
+
+    // Frame by frame, as the contacts timed by routines gave it.
+    const string Expected =
+        "1,0,0,0,0,0,1,0,0,0,0,0,1,0,0,0,0,0,1,0,0,0,0,0,1,100,0,0,0,0,1,100,0,0,0,0,1,100,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,1,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,1,0,0,0,1,0,1,0,0,0,1,0,1,0,0,0,1,0,1,0,0,0,1,0";
+
+    [Fact]
     public void GunsFireFromTheSharedPoolAndSkipBusyBullets()
     {
         var w = LevelWorld.New();

@@ -69,6 +69,50 @@ public class PlaneStateTests
     }
 
     [Fact]
+    public void AFoeLaserHurtsOnItsOwnClockUntilAnyContactEndsOrItsBeamGoes()
+    {
+        // Each laser contact hurts at once, then every tenth of a scaled second while the beam is on
+        // and no contact has ended; the first clock to stop ends them all. Beam A hurts 1, beam B 100.
+        var s = new PlaneScene(Armor(1));
+        s.PlayPastStart();
+        Ardvane.armor = 0;
+        Ardvane.health = 1_000_000;
+        s.state.invincible = false;
+        var plane = s.frame.plane.transform;
+        var a = Touch(s, "BeamA", Layers.EnemyBullet, "Laser", damage: 1);
+        var b = Touch(s, "BeamB", Layers.EnemyBullet, "Laser", damage: 100);
+        bool aOn = false, bOn = false;
+        var trace = new List<int>();
+        int last = Ardvane.health;
+        void Frames(int n)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                // The beams stay on the plane (or well away from it) however it moves.
+                a.transform.position = plane.position + (aOn ? Vector3.Zero : new Vector3(40, 0, 0));
+                b.transform.position = plane.position + (bOn ? Vector3.Zero : new Vector3(-40, 0, 0));
+                s.w.Step();
+                trace.Add(last - Ardvane.health);
+                last = Ardvane.health;
+            }
+        }
+        Frames(2);
+        trace.Clear();
+        aOn = true; Frames(20);
+        bOn = true; Frames(14);
+        Time.timeScale = 0.5f; Frames(13);
+        Time.timeScale = 1f;
+        b.SetActive(false); Frames(14);                     // beam B goes: its clock stops and ends A's too
+        b.SetActive(true); Frames(3);                       // back on the plane: a new contact
+        aOn = false; Frames(10);                            // A leaves: every clock stops at its next tick
+        Assert.Equal(LaserTrace, string.Join(",", trace));
+    }
+
+    // Frame by frame, as the contacts timed by routines gave it.
+    const string LaserTrace =
+        "1,0,0,0,0,0,1,0,0,0,0,0,1,0,0,0,0,0,1,0,100,0,0,0,1,0,100,0,0,0,1,0,100,0,0,0,0,0,0,1,0,0,0,100,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,100,0,0,0,0,0,0,0,0,0,0,0,0";
+
+    [Fact]
     public void TwoHitsInTheFrameThePlaneDiesCountOneDestruction()
     {
         var s = new PlaneScene();

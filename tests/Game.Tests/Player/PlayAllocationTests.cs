@@ -28,9 +28,10 @@ public class PlayAllocationTests
     /// One round of busy play for the plane, every part started from inside a frame: a foe shot hits
     /// it every 10 frames (its flash, the bars), the magnet and double stars are picked up and end, the
     /// shield comes and goes, the finger lifts into slow time and presses back out, and the blades,
-    /// laser, bomb and tesla are launched and end. The power-ups come from the pool, as drops do.
+    /// laser, bomb and tesla are launched and end (a foe in their way), and a foe's laser touches the
+    /// plane. The power-ups come from the pool, as drops do.
     /// </summary>
-    static void PlanRound(PlaneScene s, InFrame calls, SceneObject shot, int start)
+    static void PlanRound(PlaneScene s, InFrame calls, SceneObject shot, int start, SceneObject foeLaser)
     {
         var plane = s.frame.plane.transform;
         SceneObject magnet = Resources.Load("Collectables/PowerUp_Magnet"), doubleStars = Resources.Load("Collectables/PowerUp_DoubleStars"),
@@ -53,6 +54,11 @@ public class PlayAllocationTests
             });
             calls.At(f + 5, () => shot.GetComponent<Collider2D>().enabled = false);
         }
+        // A foe's laser on the plane for a second (the shield is gone by then), its beam on and off.
+        calls.At(start + 1100, () => foeLaser.transform.position = plane.position);
+        calls.At(start + 1130, () => foeLaser.SetActive(false));
+        calls.At(start + 1135, () => foeLaser.SetActive(true));
+        calls.At(start + 1160, () => foeLaser.transform.position = plane.position + new Vector3(40, 0, 0));
         s.input.Release(start + 900);                               // into slow time…
         s.input.Press(start + 930, 270f, 300f);                     // …and back after the hold
     }
@@ -69,22 +75,36 @@ public class PlayAllocationTests
         FoeParts.Box(shot, 0.5f, 0.5f);
         shot.AddComponent<EnemyDamage>().damage = 10;
         shot.GetComponent<Collider2D>().enabled = false;
+        var foeLaser = new SceneObject("FoeLaser") { layer = Layers.EnemyBullet, tag = "Laser" };
+        foeLaser.transform.position = shot.transform.position + new Vector3(40, 0, 0);
+        FoeParts.Box(foeLaser, 0.5f, 0.5f);
+        foeLaser.AddComponent<EnemyDamage>().damage = 1;
+        // A foe in front of the plane, in the way of its laser and tesla (it never dies here).
+        var foeObject = new SceneObject("EnemyPlane") { layer = Layers.Enemy };
+        foeObject.transform.position = shot.transform.position + new Vector3(0, 6, 0);
+        foeObject.AddComponent<CircleCollider2D>().radius = 1f;
+        var foe = foeObject.AddComponent<Enemy>();
         var calls = new SceneObject("Calls").AddComponent<InFrame>();
         int start = s.Frame + 2;
-        PlanRound(s, calls, shot, start);
-        PlanRound(s, calls, shot, start + Cycle);
+        PlanRound(s, calls, shot, start, foeLaser);
+        PlanRound(s, calls, shot, start + Cycle, foeLaser);
         var flash = s.state.planeHit.GetComponent<Renderer>();
-        bool flashed = false, slowed = false, resumed = false, bladesSpun = false;
+        bool flashed = false, slowed = false, resumed = false, bladesSpun = false, foeBeamed = false, planeBeamed = false;
         long allocated = 0;
         var log = new List<string>();
         for (int f = s.Frame; f < start + 2 * Cycle; f++)
         {
+            foe.health = 1_000_000;
+            foeObject.transform.position = s.frame.plane.transform.position + new Vector3(0, 6, 0);
+            int planeHealth = Ardvane.health;
             long before = GC.GetAllocatedBytesForCurrentThread();
             s.w.Step();
             long d = GC.GetAllocatedBytesForCurrentThread() - before;
             if (s.Frame < start + Cycle) continue;                   // the first round warms up
             allocated += d;
             if (d > 0) log.Add($"frame {s.Frame - start - Cycle}: {d} bytes");
+            foeBeamed |= foe.health < 1_000_000;
+            planeBeamed |= s.Frame > start + Cycle + 1100 && s.Frame < start + Cycle + 1160 && Ardvane.health < planeHealth;
             flashed |= flash.enabled;
             slowed |= Time.timeScale < 1f;
             resumed |= slowed && Time.timeScale == 1f;
@@ -93,6 +113,7 @@ public class PlayAllocationTests
         foreach (var l in log) output.WriteLine(l);
         Assert.Empty(s.w.Exceptions);
         Assert.True(flashed && slowed && resumed && bladesSpun, $"flash {flashed}, slow time {slowed}, resumed {resumed}, blades {bladesSpun}");
+        Assert.True(foeBeamed && planeBeamed, $"the foe under the plane's beams {foeBeamed}, the plane under a foe's laser {planeBeamed}");
         Assert.False(s.state.shieldActive || s.state.magnetActive || s.state.doubleStarsActive);
         Assert.Null(s.plane.activeWeapon);
         Assert.Equal(0, allocated);

@@ -1,4 +1,3 @@
-using System.Collections;
 using PandaSky.Platform;
 using Random = PandaSky.Platform.Random;
 
@@ -37,7 +36,6 @@ public partial class Enemy : Behaviour
 
     /// <summary>How long the hit sprite shows after a hit, in scaled seconds.</summary>
     public const float FlashSeconds = 0.1f;
-    static readonly WaitForSeconds beamTick = new(0.1f);
 
     SpriteRenderer hitFlash;
     float flashLeft;
@@ -115,16 +113,8 @@ public partial class Enemy : Behaviour
     void StartBeam(bool laser)
     {
         continuousDamage = true;
-        StartCoroutine(BeamDamage(laser));
-    }
-
-    IEnumerator BeamDamage(bool laser)
-    {
-        while (continuousDamage)
-        {
-            TakeDamage(laser ? Ardvane.laserDamage : Ardvane.teslaDamage);
-            yield return beamTick;
-        }
+        StartBeamClock(laser);
+        TakeDamage(laser ? Ardvane.laserDamage : Ardvane.teslaDamage);
     }
 
     /// <summary>
@@ -203,6 +193,7 @@ public partial class Enemy : Behaviour
     public override void Update()
     {
         FlashTick();
+        BeamTicks();
         if (!HasGun || !canShoot) return;
         fireRateCounter += Time.deltaTime;
         if (fireRateCounter < fireRate) return;
