@@ -86,6 +86,11 @@ public abstract class Renderer : Component, IEnableTarget
         if (ownMaterial != null && spareMaterial == null) { spareMaterial = ownMaterial; ownMaterial = null; }
         if (src != null) ownMaterial = TakeSpareMaterial() ?? new Material();
         ownMaterial?.CopyFrom(src);
+        // Out of every registry list, as a fresh copy is (whatever the template's own bookkeeping says).
+        slot = -1;
+        sleepSlot = -1;
+        visible = false;
+        seenBy = 0;
     }
 
     Material TakeSpareMaterial()
