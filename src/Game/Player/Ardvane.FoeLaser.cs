@@ -12,7 +12,6 @@ public partial class Ardvane
 {
     /// <summary>Scaled seconds between two hurts of a foe laser.</summary>
     public const float LaserTickSeconds = 0.1f;
-    const double LaserTickEpsilon = 1e-7;   // as the engine's timed waits
 
     struct LaserClock
     {
@@ -41,7 +40,7 @@ public partial class Ardvane
         for (int i = 0; i < laserClockCount; i++)
         {
             ref var clock = ref laserClocks[i];
-            if (now + LaserTickEpsilon < clock.due) continue;
+            if (!Time.Reached(clock.due)) continue;
             if (LaserStillOn(clock.source))
             {
                 clock.due = now + LaserTickSeconds;

@@ -6,8 +6,8 @@ namespace PandaSky.Game;
 /// The plane's hit flash: the hit sprite shows from the hit and goes <see cref="HitFlashSeconds"/>
 /// scaled seconds later. Each hit's end hides it, even when a later hit showed it again meanwhile
 /// (one timer per hit). The ends are kept in a small ring and checked in <see cref="LateUpdate"/>,
-/// after the frame's timed routines (the laser's damage ticks among them), instead of a routine per
-/// hit: in a busy sky the plane is hit every few frames, and each routine was garbage.
+/// after the frame's updates and timed calls (a foe laser's ticks among them), instead of a routine
+/// per hit: in a busy sky the plane is hit every few frames, and each routine was garbage.
 /// </summary>
 public partial class Ardvane
 {
@@ -48,10 +48,8 @@ public partial class Ardvane
     public override void LateUpdate()
     {
         if (hitFlashCount == 0) return;
-        // The same comparison as a timed wait's.
-        double now = Time.timeAsDouble + 1e-7;
         bool ended = false;
-        while (hitFlashCount > 0 && hitFlashEnds[hitFlashFirst] <= now)
+        while (hitFlashCount > 0 && Time.Reached(hitFlashEnds[hitFlashFirst]))
         {
             hitFlashFirst = (hitFlashFirst + 1) % hitFlashEnds.Length;
             hitFlashCount--;

@@ -68,7 +68,7 @@ public sealed class FrameDrawer
             }
         }
         ui.Draw(world, box, picture);
-        QuadBatch.Done();
+        QuadBatch.Flush();
         EndScissorMode();
         EndBlendMode();
     }

@@ -7,7 +7,7 @@ namespace PandaSky.Platform.Raylib;
 /// Emits textured quads and triangles (premultiplied colours) into the frame's quad buffer, which
 /// sends them a texture run at a time. Corners go top-left, bottom-left, bottom-right, top-right as
 /// seen on the texture region. Call <see cref="Flush"/> before changing scissor or blend state and
-/// <see cref="Done"/> at the end of the frame's drawing.
+/// at the end of the frame's drawing.
 /// </summary>
 public static class QuadBatch
 {
@@ -55,9 +55,6 @@ public static class QuadBatch
 
     /// <summary>Sends what is queued (before a scissor or blend change, a screenshot, or the frame's end).</summary>
     public static void Flush() => buffer?.Flush();
-
-    /// <summary>Ends the frame's drawing: sends what is queued.</summary>
-    public static void Done() => Flush();
 
     /// <summary>Releases the GL objects; call while the window is still open (a new window makes new ones).</summary>
     public static void Release()

@@ -176,10 +176,9 @@ public sealed partial class World
     {
         if (delayedDestroy.Count > 0)
         {
-            double now = Time.timeD + 1e-7;
             for (int i = delayedDestroy.Count - 1; i >= 0; i--)
             {
-                if (delayedDestroy[i].due <= now) { QueueDestroy(delayedDestroy[i].obj); delayedDestroy.RemoveAt(i); }
+                if (Time.Reached(delayedDestroy[i].due)) { QueueDestroy(delayedDestroy[i].obj); delayedDestroy.RemoveAt(i); }
             }
         }
         for (int i = 0; i < destroyQueue.Count; i++) DestroyNow(destroyQueue[i]);

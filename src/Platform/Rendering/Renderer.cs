@@ -101,7 +101,6 @@ public abstract class Renderer : Component, IEnableTarget
         return m;
     }
 
-    /// <summary>World bounds of a local rectangle on a transform (rotation and scale applied).</summary>
     /// <summary>The world box of a local rectangle (z = 0) mapped by a local-to-world matrix.</summary>
     internal static Bounds RectBounds(in Matrix4x4 m, Vector2 min, Vector2 max)
     {
@@ -114,17 +113,4 @@ public abstract class Renderer : Component, IEnableTarget
         return Bounds.FromMinMax(lo, hi);
     }
 
-    internal static Bounds RectBounds(Transform t, Vector2 min, Vector2 max)
-    {
-        Vector3 p = t.position;
-        Quaternion q = t.rotation;
-        Vector3 s = t.lossyScale;
-        var a = p + Vector3.Transform(new Vector3(min.X * s.X, min.Y * s.Y, 0), q);
-        var b = p + Vector3.Transform(new Vector3(max.X * s.X, min.Y * s.Y, 0), q);
-        var c = p + Vector3.Transform(new Vector3(max.X * s.X, max.Y * s.Y, 0), q);
-        var d = p + Vector3.Transform(new Vector3(min.X * s.X, max.Y * s.Y, 0), q);
-        var lo = Vector3.Min(Vector3.Min(a, b), Vector3.Min(c, d));
-        var hi = Vector3.Max(Vector3.Max(a, b), Vector3.Max(c, d));
-        return Bounds.FromMinMax(lo, hi);
-    }
 }

@@ -46,11 +46,7 @@ public sealed class SpriteRenderer : Renderer, IColorTarget
         max = new Vector2(x1, y1);
     }
 
-    internal override Bounds ComputeBounds()
-    {
-        LocalRect(out var min, out var max);
-        return RectBounds(transform, min, max);
-    }
+    internal override Bounds ComputeBounds() => ComputeBounds(transform.localToWorldMatrix);
 
     internal override Bounds ComputeBounds(in Matrix4x4 localToWorld)
     {

@@ -54,15 +54,14 @@ public sealed class DelayedCalls
 
     internal void Step()
     {
-        const double eps = 1e-7;
-        double now = world.Time.timeD;
+        var clock = world.Time;
         int count = entries.Count;
         for (int i = 0; i < count; i++)
         {
             var e = entries[i];
             if (e.cancelled) continue;
             if (e.target.destroyed) { MarkCancelled(i); continue; }
-            if (now + eps < e.due) continue;
+            if (!clock.Reached(e.due)) continue;
             if (e.repeat > 0f)
             {
                 var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(entries);

@@ -89,9 +89,8 @@ public sealed class RoutineScheduler
 
     bool Ready(Routine r)
     {
-        const double eps = 1e-7;
-        if (!double.IsNaN(r.resumeScaled)) return world.Time.timeD + eps >= r.resumeScaled;
-        if (!double.IsNaN(r.resumeReal)) return world.Time.unscaledTimeD + eps >= r.resumeReal;
+        if (!double.IsNaN(r.resumeScaled)) return world.Time.Reached(r.resumeScaled);
+        if (!double.IsNaN(r.resumeReal)) return world.Time.ReachedUnscaled(r.resumeReal);
         if (r.until != null) return r.until();
         if (r.whileCond != null) return !r.whileCond();
         if (r.waitingOn != null) return r.waitingOn.done;

@@ -26,6 +26,18 @@ public sealed class WorldTime
     /// <summary>Frames run so far (the current frame's number during a step).</summary>
     public int frameCount { get; internal set; }
 
+    /// <summary>
+    /// Slack of every timed wait: a time counts as come when the clock is within this of it, so a wait
+    /// of whole frames ends on its frame despite the rounding of the sums.
+    /// </summary>
+    public const double WaitSlack = 1e-7;
+
+    /// <summary>True once scaled time has come to <paramref name="due"/> (the test of every timed wait).</summary>
+    public bool Reached(double due) => timeD + WaitSlack >= due;
+
+    /// <summary>True once real time has come to <paramref name="due"/>.</summary>
+    public bool ReachedUnscaled(double due) => unscaledTimeD + WaitSlack >= due;
+
     internal void Advance()
     {
         frameCount++;
@@ -51,6 +63,8 @@ public static class Time
     public static float time => World.Current.Time.time;
     /// <summary>Scaled seconds since start, in full precision.</summary>
     public static double timeAsDouble => World.Current.Time.timeD;
+    /// <summary>True once scaled time has come to <paramref name="due"/>, as a timed wait tests it (see <see cref="WorldTime.Reached"/>).</summary>
+    public static bool Reached(double due) => World.Current.Time.Reached(due);
     /// <summary>Real seconds since start.</summary>
     public static float unscaledTime => World.Current.Time.unscaledTime;
     /// <summary>Scaled seconds since the current scene loaded.</summary>

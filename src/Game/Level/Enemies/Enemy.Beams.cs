@@ -13,7 +13,6 @@ public partial class Enemy
     /// <summary>Scaled seconds between two hurts of a beam contact.</summary>
     public const float BeamTickSeconds = 0.1f;
     const int BeamClockCapacity = 8;
-    const double TickEpsilon = 1e-7;   // as the engine's timed waits
 
     struct BeamClock
     {
@@ -39,7 +38,7 @@ public partial class Enemy
         for (int i = 0; i < beamClockCount; i++)
         {
             ref var clock = ref beamClocks[i];
-            if (now + TickEpsilon < clock.due) continue;
+            if (!Time.Reached(clock.due)) continue;
             if (!continuousDamage) { RemoveBeamClock(i--); continue; }
             clock.due = now + BeamTickSeconds;
             TakeDamage(clock.laser ? Ardvane.laserDamage : Ardvane.teslaDamage);

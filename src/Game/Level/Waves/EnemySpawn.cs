@@ -13,7 +13,6 @@ public partial class EnemySpawn : Behaviour
 {
     public float timeBetweenSpawn = 0.35f;
 
-    const double Slack = 1e-7;
     double nextAt;           // scaled time the next step is due
     int released;            // slots whose flight has started
     bool allReleased;        // every slot started: the next step removes the wave
@@ -53,6 +52,6 @@ public partial class EnemySpawn : Behaviour
     public override void Update()
     {
         if (GameManager.canMove) transform.position += new Vector3(0f, GameManager.Instance.speed * Time.deltaTime, 0f);
-        if (Time.timeAsDouble + Slack >= nextAt) Step();
+        if (Time.Reached(nextAt)) Step();
     }
 }

@@ -74,8 +74,7 @@ public partial class Blades : Behaviour
                 circlingEnds = Time.timeAsDouble + Ardvane.bladesDuration;
                 return;
             case Phase.Circling:
-                // The same comparison as a timed wait's.
-                if (Time.timeAsDouble + 1e-7 < circlingEnds) return;
+                if (!Time.Reached(circlingEnds)) return;
                 rotationActive = false;
                 phase = Phase.Retracting;
                 phaseTime = 0f;

@@ -77,11 +77,9 @@ public partial class Bomb : Behaviour
 
     void GiveMacesBack()
     {
-        // The same comparison as a timed wait's.
-        double now = Time.timeAsDouble + 1e-7;
         for (int i = silenced.Count - 1; i >= 0; i--)
         {
-            if (silencedUntil[i] > now) continue;
+            if (!Time.Reached(silencedUntil[i])) continue;
             if (silenced[i] != null) silenced[i].enabled = true;
             silenced.RemoveAt(i);
             silencedUntil.RemoveAt(i);
