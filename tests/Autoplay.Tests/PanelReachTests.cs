@@ -1,5 +1,6 @@
 using PandaSky.Game;
 using PandaSky.Platform;
+using PandaSky.Game.Content;
 
 namespace PandaSky.Autoplay.Tests;
 

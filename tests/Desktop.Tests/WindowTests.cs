@@ -3,6 +3,7 @@ using PandaSky.Game;
 using PandaSky.Platform;
 using PandaSky.Platform.Raylib;
 using SkiaSharp;
+using PandaSky.Game.Content;
 
 namespace PandaSky.Desktop.Tests;
 

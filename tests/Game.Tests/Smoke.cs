@@ -1,3 +1,4 @@
+using PandaSky.Game.Content;
 namespace PandaSky.Game.Tests;
 
 public class ContentSmoke

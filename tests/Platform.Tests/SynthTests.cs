@@ -109,7 +109,7 @@ public class SynthTests
     [InlineData(FilterKind.BandPass, 8000f, false)]
     public void FiltersPassOrStopTones(FilterKind kind, float hz, bool passes)
     {
-        var tone = Held(Waveform.Sine, hz) with { Filter = new FilterSpec(kind, 700f, 700f, 0.707f) };
+        var tone = Held(Waveform.Sine, hz) with { Filter = new FilterSettings(kind, 700f, 700f, 0.707f) };
         float rms = Measure.Rms(Render(tone, 0.5f).AsSpan(Fs / 10));
         if (passes) Assert.InRange(rms, 0.45f, 0.8f);
         else Assert.InRange(rms, 0f, 0.12f);

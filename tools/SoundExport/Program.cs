@@ -1,6 +1,7 @@
 using PandaSky.Game;
 using PandaSky.Platform.Synth;
 using PandaSky.Platform;
+using PandaSky.Game.Content;
 
 // Renders the whole sound bank and writes every clip as a WAV file, with a line of figures per
 // clip, so the sounds can be listened to outside the game:

@@ -1,6 +1,6 @@
 using PandaSky.Platform;
 
-namespace PandaSky.Game;
+namespace PandaSky.Game.Content;
 
 /// <summary>
 /// Starts a run at a stage the way the checkpoint menu does, for the desktop's <c>--stage N</c>:

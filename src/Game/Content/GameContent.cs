@@ -1,7 +1,7 @@
 using System.Reflection;
 using PandaSky.Platform;
 
-namespace PandaSky.Game;
+namespace PandaSky.Game.Content;
 
 /// <summary>Marks a static class whose <c>Register(World)</c> adds scenes and templates to a world.</summary>
 [AttributeUsage(AttributeTargets.Class)]

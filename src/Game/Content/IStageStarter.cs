@@ -1,6 +1,6 @@
 using PandaSky.Platform;
 
-namespace PandaSky.Game;
+namespace PandaSky.Game.Content;
 
 /// <summary>
 /// Starts a run at a chosen stage the way the checkpoint menu does (stage statics set, then the

@@ -7,7 +7,7 @@ namespace PandaSky.Game;
 /// A pooled main- or wing-gun bullet (a pair of shots). Parked in its pool until the plane flags it,
 /// then it jumps to the fire position, flashes, flies up and parks itself again above the field.
 /// </summary>
-public partial class Bullet : Behaviour
+public class Bullet : Behaviour
 {
     /// <summary>Idle, parked in the pool.</summary>
     public bool available = true;

@@ -9,7 +9,7 @@ namespace PandaSky.Game;
 /// the icons and the selection marker are drawn on the pause screen: this slides the interface
 /// menu in while the pause screen is up, and keeps the drawn marker over the chosen mode.
 /// </summary>
-public partial class ControlsChoiceView : Behaviour
+public class ControlsChoiceView : Behaviour
 {
     /// <summary>The interface-world marker that the plane moves ("MenuHolder/Menu/ControlsSelection").</summary>
     public Transform marker;

@@ -3,7 +3,7 @@ using PandaSky.Platform;
 namespace PandaSky.Game;
 
 /// <summary>Marks a main-gun bullet pool (no behaviour).</summary>
-public partial class MainGunDamage : Behaviour
+public class MainGunDamage : Behaviour
 {
     /// <summary>Unused by the game.</summary>
     public static int damage;
@@ -11,7 +11,7 @@ public partial class MainGunDamage : Behaviour
 }
 
 /// <summary>Marks a wing-gun bullet pool (no behaviour).</summary>
-public partial class WingGunDamage : Behaviour { }
+public class WingGunDamage : Behaviour { }
 
 /// <summary>Marks a side-gun bullet pool (no behaviour).</summary>
-public partial class SideGunDamage : Behaviour { }
+public class SideGunDamage : Behaviour { }

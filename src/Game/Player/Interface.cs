@@ -7,7 +7,7 @@ namespace PandaSky.Game;
 /// The small in-game interface: starts play by itself when a run goes on past a stage clear,
 /// toggles pause from the pause button, and holds whether the finger is meant to run normal time.
 /// </summary>
-public partial class Interface : Behaviour
+public class Interface : Behaviour
 {
     /// <summary>The slow-time screen's picture; its alpha tells whether that screen is showing.</summary>
     public Transform slowTimeScreen;

@@ -3,7 +3,7 @@ using PandaSky.Platform;
 namespace PandaSky.Game;
 
 /// <summary>The main-menu settings: the steering mode (stored) and the two sound switches.</summary>
-public partial class PlaneControlSettings : Behaviour
+public class PlaneControlSettings : Behaviour
 {
     public Image FingerControl, ParallelControl;
     public Color FullColor = new(1f, 1f, 1f, 1f);

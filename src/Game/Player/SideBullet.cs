@@ -7,7 +7,7 @@ namespace PandaSky.Game;
 /// A pooled side-gun bullet: two halves that fly up and outwards, mirrored, and return to the pool
 /// together once both have left the field sideways.
 /// </summary>
-public partial class SideBullet : Behaviour
+public class SideBullet : Behaviour
 {
     public bool available = true;
     public bool initialized;

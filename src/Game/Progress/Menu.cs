@@ -7,7 +7,7 @@ namespace PandaSky.Game;
 /// while the panel is not in its "Open" state its buttons cannot be used and the pointer passes through
 /// it, so a closed panel that is still fading out never takes a tap meant for the game.
 /// </summary>
-public partial class Menu : Behaviour
+public class Menu : Behaviour
 {
     public Animator _animtor;
     public CanvasGroup _cancvasGroup;

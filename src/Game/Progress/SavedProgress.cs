@@ -26,7 +26,7 @@ public static class WalletField
 /// rewritten whole at the next normal save point, from the values then in memory.
 /// </para>
 /// </summary>
-public static partial class SavedProgress
+public static class SavedProgress
 {
     /// <summary>Offset of the first shadow key of the highest stage.</summary>
     public const int MaxStageShadowOffsetA = 4391;

@@ -7,7 +7,7 @@ namespace PandaSky.Game;
 /// two rewarded videos (the continue video that revives the plane and the free-stars video).
 /// Lives on its own object that survives scene changes.
 /// </summary>
-public partial class AdsManager : Behaviour
+public class AdsManager : Behaviour
 {
     static AdsManager instance;
 

@@ -6,7 +6,7 @@ namespace PandaSky.Game;
 /// Advances the desktop house ads' loading in real time and keeps the game stopped while a card is
 /// up (sits beside the ads manager).
 /// </summary>
-public partial class HouseAdDriver : Behaviour
+public class HouseAdDriver : Behaviour
 {
     public override void Update()
     {

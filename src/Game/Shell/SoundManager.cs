@@ -1,5 +1,6 @@
 using System.Collections;
 using PandaSky.Platform;
+using PandaSky.Game.Content;
 
 namespace PandaSky.Game;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using PandaSky.Platform;
+using PandaSky.Game.Content;
 
 namespace PandaSky.Game;
 
@@ -8,7 +9,7 @@ namespace PandaSky.Game;
 /// <see cref="SoundManager.soundOn"/>) and the comic's music (following <see cref="SoundManager.musicOn"/>),
 /// which fades out when stopped.
 /// </summary>
-public partial class SoundManager_ComicScene : Behaviour
+public class SoundManager_ComicScene : Behaviour
 {
     static SoundManager_ComicScene instance;
 

@@ -5,7 +5,7 @@ namespace PandaSky.Platform;
 /// late per-frame calls: poses are written, then the events the frame crossed are fired. Players
 /// that start running during the step are first stepped in the next frame.
 /// </summary>
-public sealed partial class AnimationSystem
+public sealed class AnimationSystem
 {
     readonly World world;
     readonly List<AnimationPlayer> players = new(256);

@@ -6,7 +6,7 @@ namespace PandaSky.Platform;
 /// pitch and loop changes to the <see cref="Backend"/>. With no backend the state is only tracked,
 /// which is what headless runs and tests see. Nothing is allocated per frame.
 /// </summary>
-public sealed partial class AudioSystem
+public sealed class AudioSystem
 {
     internal readonly World world;
     readonly List<AudioSource> sources = new(128);

@@ -126,7 +126,7 @@ public class StageContentTests
             var cam = Camera.main.transform.position;
             var waves = new List<(string, SceneObject)>();
             for (int i = batch; i < Math.Min(paths.Count, batch + 8); i++)
-                waves.Add((paths[i], EngineObject.Instantiate(Resources.Load(paths[i]), new Vector3(0f, cam.Y + FlightPath.SpawnHeight, FoeParts.AirDepth), Quaternion.Identity)));
+                waves.Add((paths[i], EngineObject.Instantiate(Resources.Load(paths[i]), new Vector3(0f, cam.Y + FlightPath.SpawnHeight, ObjectKit.AirDepth), Quaternion.Identity)));
             w.Step(60 * 3);
             foreach (var (_, wave) in waves) foreach (var e in wave.GetComponentsInChildren<Enemy>()) e.TakeDamage(1_000_000);
             w.Step(60 * 12);

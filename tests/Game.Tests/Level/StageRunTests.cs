@@ -75,7 +75,7 @@ public class StageRunTests
         foreach (var old in World.Current.FindObjectsOfType<EnemySpawn>()) EngineObject.Destroy(old.gameObject);
         var cam = Camera.main.transform.position;
         var paths = new[] { "Basic/EnemyWaveBasic13", "Basic/EnemyWaveBasic16", "Intermediate/EnemyWaveIntermediate2", "Basic/EnemyWaveBasic24", "Intermediate/EnemyWaveIntermediate5" };
-        foreach (var p in paths) EngineObject.Instantiate(Resources.Load("EnemyWaves/" + p), new Vector3(0f, cam.Y + FlightPath.SpawnHeight, FoeParts.AirDepth), Quaternion.Identity);
+        foreach (var p in paths) EngineObject.Instantiate(Resources.Load("EnemyWaves/" + p), new Vector3(0f, cam.Y + FlightPath.SpawnHeight, ObjectKit.AirDepth), Quaternion.Identity);
         // Past every release (a member's first flight binds its clip), so only steady play is measured.
         w.Step(60 * 4 - 30);
         var pool = SceneObject.Find("EnemyBulletPool").transform;

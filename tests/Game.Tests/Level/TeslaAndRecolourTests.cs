@@ -20,7 +20,7 @@ public class TeslaAndRecolourTests
     static SceneObject Wave(string path)
     {
         var cam = Camera.main.transform.position;
-        return EngineObject.Instantiate(Resources.Load("EnemyWaves/" + path), new Vector3(0f, cam.Y + FlightPath.SpawnHeight, FoeParts.AirDepth), Quaternion.Identity);
+        return EngineObject.Instantiate(Resources.Load("EnemyWaves/" + path), new Vector3(0f, cam.Y + FlightPath.SpawnHeight, ObjectKit.AirDepth), Quaternion.Identity);
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public class PlaneStateTests
     {
         var o = new SceneObject(name) { layer = layer, tag = tag };
         o.transform.position = s.frame.plane.transform.position;
-        FoeParts.Box(o, 0.5f, 0.5f);
+        ObjectKit.Box(o, 0.5f, 0.5f);
         if (damage > 0) o.AddComponent<EnemyDamage>().damage = damage;
         return o;
     }

@@ -6,7 +6,7 @@ using Xunit.Abstractions;
 namespace PandaSky.Game.Tests;
 
 /// <summary>Runs an action from inside a frame (its update), as play would, at a given frame.</summary>
-public partial class InFrame : Behaviour
+public class InFrame : Behaviour
 {
     readonly Dictionary<int, Action> due = new();
     public void At(int frame, Action act) => due[frame] = due.TryGetValue(frame, out var before) ? before + act : act;
@@ -72,12 +72,12 @@ public class PlayAllocationTests
         s.Press(new Vector2(270f, 300f));
         var shot = new SceneObject("Shot") { layer = Layers.EnemyBullet };
         shot.transform.position = s.frame.plane.transform.position;
-        FoeParts.Box(shot, 0.5f, 0.5f);
+        ObjectKit.Box(shot, 0.5f, 0.5f);
         shot.AddComponent<EnemyDamage>().damage = 10;
         shot.GetComponent<Collider2D>().enabled = false;
         var foeLaser = new SceneObject("FoeLaser") { layer = Layers.EnemyBullet, tag = "Laser" };
         foeLaser.transform.position = shot.transform.position + new Vector3(40, 0, 0);
-        FoeParts.Box(foeLaser, 0.5f, 0.5f);
+        ObjectKit.Box(foeLaser, 0.5f, 0.5f);
         foeLaser.AddComponent<EnemyDamage>().damage = 1;
         // A foe in front of the plane, in the way of its laser and tesla (it never dies here).
         var foeObject = new SceneObject("EnemyPlane") { layer = Layers.Enemy };

@@ -1,6 +1,7 @@
 using PandaSky.Platform;
 using PandaSky.Platform.Synth;
 using Xunit.Abstractions;
+using PandaSky.Game.Content;
 
 namespace PandaSky.Game.Tests;
 

@@ -1,11 +1,12 @@
 using System.Collections;
 using System.Numerics;
 using PandaSky.Platform;
+using PandaSky.Game.Content;
 
 namespace PandaSky.Game.Tests;
 
 /// <summary>A foe shot that records being sent back to its pool.</summary>
-public partial class ShotProbe : Behaviour
+public class ShotProbe : Behaviour
 {
     public int resets;
     public void ResetBullet() => resets++;

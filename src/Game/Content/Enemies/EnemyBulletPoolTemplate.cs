@@ -18,14 +18,14 @@ public static class EnemyBulletPoolTemplate
     static SceneObject Build()
     {
         var pool = new SceneObject(Path);
-        pool.transform.localPosition = new Vector3(0f, -1000f, FoeParts.ShotDepth);
+        pool.transform.localPosition = new Vector3(0f, -1000f, ObjectKit.ShotDepth);
         for (int i = 0; i < Size; i++)
         {
-            var b = FoeParts.Child(pool, "EnemyBullet");
+            var b = ObjectKit.Child(pool, "EnemyBullet");
             b.tag = "EnemyBullet";
             b.layer = Layers.EnemyBullet;
-            FoeParts.Sprite(b, i % 3 == 2 ? "enemy_bullet_big" : "enemy_bullet", 12);
-            FoeParts.Circle(b, 0.25f);
+            ObjectKit.Sprite(b, i % 3 == 2 ? "enemy_bullet_big" : "enemy_bullet", 12);
+            ObjectKit.Circle(b, 0.25f);
             var eb = b.AddComponent<EnemyBullet>();
             eb.FireStraight = i % 3 != 2;
             eb.speed = eb.FireStraight ? 9 : 11;

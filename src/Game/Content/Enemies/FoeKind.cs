@@ -27,14 +27,14 @@ public sealed class FoeKind
     /// </summary>
     public SceneObject Build(SceneObject mover, bool gun, float depth = 0f)
     {
-        var body = FoeParts.Child(mover, objectName, 0f, 0f, depth);
+        var body = ObjectKit.Child(mover, objectName, 0f, 0f, depth);
         body.layer = layer;
         body.tag = tag;
-        FoeParts.Sprite(body, sprite, 5);
-        FoeParts.Circle(body, radius);
-        FoeParts.Child(body, "Centre");
-        if (shadow) FoeParts.Decor(mover, "Shadow", sprite, 0.7f, -0.9f, depth + 4f, 0).color = new Color(0f, 0f, 0f, 0.28f);
-        var hit = FoeParts.Decor(body, "EnemyHIT", hitSprite ?? sprite, 0f, 0f, -0.05f, 6);
+        ObjectKit.Sprite(body, sprite, 5);
+        ObjectKit.Circle(body, radius);
+        ObjectKit.Child(body, "Centre");
+        if (shadow) ObjectKit.Decor(mover, "Shadow", sprite, 0.7f, -0.9f, depth + 4f, 0).color = new Color(0f, 0f, 0f, 0.28f);
+        var hit = ObjectKit.Decor(body, "EnemyHIT", hitSprite ?? sprite, 0f, 0f, -0.05f, 6);
         hit.enabled = false;
         if (!isFoe)
         {

@@ -24,7 +24,7 @@ public static class Foes
     public static FoeKind AirMine(EnemyType family, int kind) => new()
     {
         objectName = "EnemyAirMine", sprite = "air_mine", hitSprite = "air_mine_hit", radius = 0.65f, family = family, subKind = kind, deathSize = 1.2f,
-        extras = (b, _) => FoeParts.Clips(b, true, new AnimationClip("Turn", WrapMode.Loop).Rotation("", (0f, 0f), (4f, 360f))),
+        extras = (b, _) => ObjectKit.Clips(b, true, new AnimationClip("Turn", WrapMode.Loop).Rotation("", (0f, 0f), (4f, 360f))),
     };
 
     public static FoeKind CountdownMine(EnemyType family, int kind) => new()
@@ -36,7 +36,7 @@ public static class Foes
     public static FoeKind Rocket(EnemyType family, int kind) => new()
     {
         objectName = "EnemyRocket", sprite = "rocket", hitSprite = "rocket_hit", radius = 0.45f, family = family, subKind = kind, deathSize = 0.7f,
-        extras = (b, _) => FoeParts.Decor(b, "Flame", "engine_flame", 0f, 1f, 0.1f, 4).transform.localRotation = Rotation.AboutZ(180f),
+        extras = (b, _) => ObjectKit.Decor(b, "Flame", "engine_flame", 0f, 1f, 0.1f, 4).transform.localRotation = Rotation.AboutZ(180f),
     };
 
     public static FoeKind JetPack(EnemyType family, int kind, bool volley = true) => new()
@@ -44,7 +44,7 @@ public static class Foes
         objectName = "EnemyJetPack", sprite = "goblin_jetpack", hitSprite = "goblin_jetpack_hit", radius = 0.8f, family = family, subKind = kind,
         extras = (b, gun) =>
         {
-            FoeParts.Decor(b, "Flame", "engine_flame", 0f, 1.1f, 0.1f, 4).transform.localRotation = Rotation.AboutZ(180f);
+            ObjectKit.Decor(b, "Flame", "engine_flame", 0f, 1.1f, 0.1f, 4).transform.localRotation = Rotation.AboutZ(180f);
             if (volley) FoeHazards.Volley(b, "LongBulletJepPack", "long_bullet_jetpack", 2.2f, Down, new(-0.3f, -1f), new(0.3f, -1f), Down, new(-0.5f, -1f), new(0.5f, -1f));
         },
     };
@@ -104,7 +104,7 @@ public static class Foes
         objectName = "EnemyGunship", sprite = "goblin_gunship", hitSprite = "goblin_gunship_hit", radius = 1.3f, family = family, subKind = kind, deathSize = 1.5f,
         extras = (b, _) =>
         {
-            if (spins) FoeParts.Clips(b, true, new AnimationClip("Turn", WrapMode.Loop).Rotation("", (0f, 0f), (3f, 360f)));
+            if (spins) ObjectKit.Clips(b, true, new AnimationClip("Turn", WrapMode.Loop).Rotation("", (0f, 0f), (3f, 360f)));
             if (fan) FoeHazards.Volley(b, "LongBullet", "long_bullet", 2f, Down, new(1f, -1f), new(1f, 0f), new(1f, 1f), new(0f, 1f), new(-1f, 1f), new(-1f, 0f), new(-1f, -1f));
         },
     };
@@ -130,7 +130,7 @@ public static class Foes
     public static FoeKind Meteor() => new()
     {
         objectName = "Meteor", sprite = "meteor_a", hitSprite = "meteor_a_hit", radius = 1.1f, tag = "Meteor", isFoe = false,
-        extras = (b, _) => FoeParts.Clips(b, true, new AnimationClip("Tumble", WrapMode.Loop).Rotation("", (0f, 0f), (2.5f, 360f))),
+        extras = (b, _) => ObjectKit.Clips(b, true, new AnimationClip("Tumble", WrapMode.Loop).Rotation("", (0f, 0f), (2.5f, 360f))),
     };
 
     // ---- ground and water ---------------------------------------------------------------
@@ -175,7 +175,7 @@ public static class Foes
         family = EnemyType.GroundAndWaterMobile, subKind = (int)GroundAndWaterMobile.ShipMobile, deathSize = 1.5f,
         extras = (b, _) =>
         {
-            FoeParts.Decor(b, "Wake", "ship_wake", 0f, 2.6f, 0.2f, 3);
+            ObjectKit.Decor(b, "Wake", "ship_wake", 0f, 2.6f, 0.2f, 3);
             FoeHazards.TurningGun(b, "ship_gun", 0.6f);
         },
     };

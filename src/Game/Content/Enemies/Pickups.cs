@@ -27,14 +27,14 @@ public static class Pickups
     static SceneObject Star()
     {
         var root = new SceneObject("StarHolder");
-        var middle = FoeParts.Child(root, "StarAnimation");
-        var star = FoeParts.Child(middle, "Star");
+        var middle = ObjectKit.Child(root, "StarAnimation");
+        var star = ObjectKit.Child(middle, "Star");
         star.tag = "Star";
         star.layer = Layers.Collectable;
-        FoeParts.Sprite(star, "star", 20);
-        FoeParts.Circle(star, 0.6f);
+        ObjectKit.Sprite(star, "star", 20);
+        ObjectKit.Circle(star, 0.6f);
         star.AddComponent<StarDestroyer>();
-        var sparkle = FoeParts.Decor(middle, "Sparkle", "star_sparkle", 0f, 0f, -0.1f, 21);
+        var sparkle = ObjectKit.Decor(middle, "Sparkle", "star_sparkle", 0f, 0f, -0.1f, 21);
         sparkle.gameObject.SetActive(false);
         var spin = new AnimationClip("StarIdle", WrapMode.Loop).Scale("Star", (0f, new Vector2(1f, 1f)), (0.4f, new Vector2(0.35f, 1f)), (0.8f, new Vector2(1f, 1f)));
         var collect = new AnimationClip("StarColect")
@@ -42,7 +42,7 @@ public static class Pickups
             .Scale("Sparkle", (0f, 0.5f), (0.3f, 1.6f))
             .Alpha("Sparkle", (0f, 1f), (0.35f, 0f))
             .Scale("Star", (0f, 1f), (0.2f, 0f));
-        FoeParts.Clips(middle, true, spin, collect);
+        ObjectKit.Clips(middle, true, spin, collect);
         return root;
     }
 
@@ -51,16 +51,16 @@ public static class Pickups
     {
         var root = new SceneObject("PowerUp_" + kind);
         root.layer = Layers.Collectable;
-        FoeParts.Circle(root, 0.9f);
-        var anim = FoeParts.Child(root, "AnimationHolder");
-        FoeParts.Decor(anim, "Glow", "powerup_glow", 0f, 0f, 0.1f, 21);
-        FoeParts.Decor(anim, "Icon", sprite, 0f, 0f, 0f, 22);
+        ObjectKit.Circle(root, 0.9f);
+        var anim = ObjectKit.Child(root, "AnimationHolder");
+        ObjectKit.Decor(anim, "Glow", "powerup_glow", 0f, 0f, 0.1f, 21);
+        ObjectKit.Decor(anim, "Icon", sprite, 0f, 0f, 0f, 22);
         var arrival = new AnimationClip("PowerUpArrival").Scale("", (0f, 0f), (0.25f, 1.25f), (0.4f, 1f));
         var idle = new AnimationClip("PowerUpIdle", WrapMode.Loop)
             .Scale("Glow", (0f, 0.9f), (0.6f, 1.15f), (1.2f, 0.9f))
             .Position("Icon", (0f, Vector2.Zero), (0.6f, new Vector2(0f, 0.2f)), (1.2f, Vector2.Zero));
         var collect = new AnimationClip("PowerUpCollect").Scale("", (0f, 1f), (0.15f, 1.4f), (0.4f, 0f));
-        FoeParts.Clips(anim, false, arrival, idle, collect);
+        ObjectKit.Clips(anim, false, arrival, idle, collect);
         return root;
     }
 }

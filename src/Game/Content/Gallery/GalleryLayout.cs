@@ -1,7 +1,7 @@
 using System.Numerics;
 using PandaSky.Platform;
 
-namespace PandaSky.Game;
+namespace PandaSky.Game.Content;
 
 /// <summary>
 /// Where the sprite gallery puts things: a grid of cells in world units below a title bar,

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PandaSky.Platform;
 
-namespace PandaSky.Game;
+namespace PandaSky.Game.Content;
 
 /// <summary>
 /// The sprite gallery ("Gallery"): every sprite of the catalog on a grid with its name, for

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PandaSky.Platform;
 
-namespace PandaSky.Game;
+namespace PandaSky.Game.Content;
 
 /// <summary>
 /// Scrolls the gallery's camera with the pointer (the grid follows the finger) and keeps every

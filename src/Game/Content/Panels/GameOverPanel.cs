@@ -1,7 +1,7 @@
 using PandaSky.Platform;
-using static PandaSky.Game.PanelKit;
+using static PandaSky.Game.Content.PanelKit;
 
-namespace PandaSky.Game;
+namespace PandaSky.Game.Content;
 
 /// <summary>"GameOverPopUp": the score ("GameOverScoreText"), the new-best stamp and its animation, play again or leave.</summary>
 public static class GameOverPanel

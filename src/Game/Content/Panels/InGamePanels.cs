@@ -1,7 +1,7 @@
 using PandaSky.Platform;
-using static PandaSky.Game.PanelKit;
+using static PandaSky.Game.Content.PanelKit;
 
-namespace PandaSky.Game;
+namespace PandaSky.Game.Content;
 
 /// <summary>
 /// The in-game panels of a stage scene under its "Canvas": the empty in-play panel, the slow-time

@@ -1,7 +1,7 @@
 using PandaSky.Platform;
-using static PandaSky.Game.PanelKit;
+using static PandaSky.Game.Content.PanelKit;
 
-namespace PandaSky.Game;
+namespace PandaSky.Game.Content;
 
 /// <summary>
 /// "KeepPlayingPopUp": continue for stars ("StarsNumberTextKeepPlaying"), "Or" a rewarded video,

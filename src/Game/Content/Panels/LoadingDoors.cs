@@ -1,7 +1,7 @@
 using PandaSky.Platform;
-using static PandaSky.Game.PanelKit;
+using static PandaSky.Game.Content.PanelKit;
 
-namespace PandaSky.Game;
+namespace PandaSky.Game.Content;
 
 /// <summary>
 /// "LoadingHolder 1": the two hangar doors that slide shut over the screen before a scene change.

@@ -1,6 +1,6 @@
 using PandaSky.Platform;
 
-namespace PandaSky.Game;
+namespace PandaSky.Game.Content;
 
 /// <summary>
 /// The animators the panels use: a panel's fade on the bool "IsOpen" ("Hidden", "Open", "Closed"),

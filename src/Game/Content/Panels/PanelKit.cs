@@ -1,7 +1,7 @@
 using System.Numerics;
 using PandaSky.Platform;
 
-namespace PandaSky.Game;
+namespace PandaSky.Game.Content;
 
 /// <summary>
 /// Small builders for interface layouts: rectangles, images, texts and buttons placed in canvas

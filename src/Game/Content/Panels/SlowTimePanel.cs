@@ -1,7 +1,7 @@
 using PandaSky.Platform;
-using static PandaSky.Game.PanelKit;
+using static PandaSky.Game.Content.PanelKit;
 
-namespace PandaSky.Game;
+namespace PandaSky.Game.Content;
 
 /// <summary>
 /// "SlowTimeScreen": the screen shown while time crawls. Its first child holds, in order, the
@@ -11,10 +11,10 @@ namespace PandaSky.Game;
 public static class SlowTimePanel
 {
     /// <summary>One shop row's names and looks.</summary>
-    public readonly record struct RowSpec(string holder, string title, string icon, string numberText, string priceText, string buy, string use);
+    public readonly record struct ShopRow(string holder, string title, string icon, string numberText, string priceText, string buy, string use);
 
     /// <summary>The four rows, top to bottom.</summary>
-    public static readonly RowSpec[] Rows =
+    public static readonly ShopRow[] Rows =
     {
         new("PowerUpLaserHolder", "LASER", "icon_laser", "LaserNumberText", "LaserWeaponPriceText", "BuyLaser", "UseLaser"),
         new("PowerUpTeslaHolder", "TESLA", "icon_tesla", "TeslaNumberText", "TeslaWeaponPriceText", "BuyTesla", "UseTesla"),
@@ -47,7 +47,7 @@ public static class SlowTimePanel
         return menu;
     }
 
-    static void BuildRow(Transform parent, RowSpec entry, float y, PopUpHandler handler)
+    static void BuildRow(Transform parent, ShopRow entry, float y, PopUpHandler handler)
     {
         var row = Node(parent, entry.holder, 0, y, 860, 190).transform;
         var body = Node(row, "AnimationHolder", 0, 0, 860, 190);

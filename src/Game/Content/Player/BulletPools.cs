@@ -64,7 +64,7 @@ public static class BulletPools
 
     static void PairBullet(SceneObject pool, string sprite, string tag, Vector2 left, Vector2 right)
     {
-        var bullet = FoeParts.Child(pool, "Bullet", Bullet.ParkedPosition.X, Bullet.ParkedPosition.Y);
+        var bullet = ObjectKit.Child(pool, "Bullet", Bullet.ParkedPosition.X, Bullet.ParkedPosition.Y);
         bullet.AddComponent<Bullet>();
         Shot(bullet, "ShotLeft", left, sprite, tag);
         Shot(bullet, "ShotRight", right, sprite, tag);
@@ -73,26 +73,26 @@ public static class BulletPools
     /// <summary>One shot of a pair: the muzzle flash (its default clip) and the hit part with the bullet's sprite, collider and tag.</summary>
     static SceneObject Shot(SceneObject bullet, string name, Vector2 at, string sprite, string tag)
     {
-        var shot = FoeParts.Child(bullet, name, at.X, at.Y);
+        var shot = ObjectKit.Child(bullet, name, at.X, at.Y);
         Flash(shot);
-        var hit = FoeParts.Child(shot, "Hit");
+        var hit = ObjectKit.Child(shot, "Hit");
         Hitting(hit, sprite, tag);
         return shot;
     }
 
     static void Flash(SceneObject holder)
     {
-        var flash = FoeParts.Sprite(holder, "muzzle_flash", 1);
+        var flash = ObjectKit.Sprite(holder, "muzzle_flash", 1);
         flash.color = new Color(1f, 1f, 1f, 0f);
-        FoeParts.Clips(holder, false, PlaneClips.MuzzleFlash());
+        ObjectKit.Clips(holder, false, PlaneClips.MuzzleFlash());
     }
 
     static void Hitting(SceneObject hit, string sprite, string tag)
     {
         hit.tag = tag;
         hit.layer = Layers.PlayerBullet;
-        FoeParts.Sprite(hit, sprite);
-        FoeParts.Box(hit, ShotSize.X, ShotSize.Y);
+        ObjectKit.Sprite(hit, sprite);
+        ObjectKit.Box(hit, ShotSize.X, ShotSize.Y);
     }
 
     static SceneObject SidePool(int level)
@@ -101,7 +101,7 @@ public static class BulletPools
         pool.AddComponent<SideGunDamage>();
         for (int i = 0, n = PoolSize(SideInterval, SideFlightSeconds); i < n; i++)
         {
-            var bullet = FoeParts.Child(pool, "SideBullet", Bullet.ParkedPosition.X, Bullet.ParkedPosition.Y);
+            var bullet = ObjectKit.Child(pool, "SideBullet", Bullet.ParkedPosition.X, Bullet.ParkedPosition.Y);
             bullet.AddComponent<SideBullet>();
             SideHalf(bullet, "LeftHolder", -0.5f, "Bullet_L", level);
             SideHalf(bullet, "RightHolder", 0.5f, "Bullet_R", level);
@@ -112,12 +112,12 @@ public static class BulletPools
     /// <summary>One half of a side bullet: the holder flashes, its first child is the hit part, the named sprite sits on it (so a hit hides it).</summary>
     static void SideHalf(SceneObject bullet, string name, float x, string spriteName, int level)
     {
-        var holder = FoeParts.Child(bullet, name, x);
+        var holder = ObjectKit.Child(bullet, name, x);
         Flash(holder);
-        var hit = FoeParts.Child(holder, "Hit");
+        var hit = ObjectKit.Child(holder, "Hit");
         hit.tag = "SideBullet";
         hit.layer = Layers.PlayerBullet;
-        FoeParts.Sprite(FoeParts.Child(hit, spriteName), "bullet_side_" + level);
-        FoeParts.Circle(hit, SideShotRadius);
+        ObjectKit.Sprite(ObjectKit.Child(hit, spriteName), "bullet_side_" + level);
+        ObjectKit.Circle(hit, SideShotRadius);
     }
 }

@@ -27,33 +27,33 @@ public static class PlaneObject
     /// <summary>Builds the plane as a child of the camera rig (so it climbs with the view).</summary>
     public static SceneObject Build(SceneObject rig)
     {
-        var plane = FoeParts.Child(rig, "ArdvaneGameplayHOLDER", StartPosition.X, StartPosition.Y, Depth);
+        var plane = ObjectKit.Child(rig, "ArdvaneGameplayHOLDER", StartPosition.X, StartPosition.Y, Depth);
         plane.tag = "Player";
         plane.layer = Layers.Player;
         var control = plane.AddComponent<PlaneManager>();
         plane.AddComponent<Ardvane>();
-        FoeParts.Box(plane, HitBox.X, HitBox.Y);
+        ObjectKit.Box(plane, HitBox.X, HitBox.Y);
 
-        var holder = FoeParts.Child(plane, "ArdvaneHolder");
-        var body = FoeParts.Child(holder, "Ardvane");
-        FoeParts.Sprite(body, "plane_armor1", 0);
-        var flash = FoeParts.Child(body, "ArdvaneHIT", 0f, 0f, -0.005f);
-        FoeParts.Sprite(flash, "plane_armor1_hit", 1).enabled = false;
+        var holder = ObjectKit.Child(plane, "ArdvaneHolder");
+        var body = ObjectKit.Child(holder, "Ardvane");
+        ObjectKit.Sprite(body, "plane_armor1", 0);
+        var flash = ObjectKit.Child(body, "ArdvaneHIT", 0f, 0f, -0.005f);
+        ObjectKit.Sprite(flash, "plane_armor1_hit", 1).enabled = false;
 
-        var propeller = FoeParts.Child(holder, "Elipse", 0f, 1.0f, -0.05f);
-        FoeParts.Sprite(propeller, "plane_propeller", 6);
-        FoeParts.Clips(propeller, true, PlaneClips.PropellerSpin());
+        var propeller = ObjectKit.Child(holder, "Elipse", 0f, 1.0f, -0.05f);
+        ObjectKit.Sprite(propeller, "plane_propeller", 6);
+        ObjectKit.Clips(propeller, true, PlaneClips.PropellerSpin());
 
         Guns(holder);
-        var shadow = FoeParts.Decor(holder, "PlaneShadow", "plane_shadow", 0.55f, -0.8f, 3f);
+        var shadow = ObjectKit.Decor(holder, "PlaneShadow", "plane_shadow", 0.55f, -0.8f, 3f);
         shadow.sortingOrder = -1;
-        FoeParts.Child(holder, "FirePosition", 0f, 1.25f);
-        FoeParts.Child(holder, "SideFirePosition", 0f, 0.17f);
+        ObjectKit.Child(holder, "FirePosition", 0f, 1.25f);
+        ObjectKit.Child(holder, "SideFirePosition", 0f, 0.17f);
         Shield(holder);
         Magnet(holder);
         for (int look = 1; look <= 3; look++) DamagedLook(holder, look);
-        FoeParts.Explosion(holder, 1.6f);
-        FoeParts.Clips(holder, false, PlaneClips.ArdvaneDeath());
+        ObjectKit.Explosion(holder, 1.6f);
+        ObjectKit.Clips(holder, false, PlaneClips.ArdvaneDeath());
 
         var weapons = SuperWeaponObjects.Build(plane);
         control.weaponLaser = weapons.laser;
@@ -65,47 +65,47 @@ public static class PlaneObject
 
     static void Guns(SceneObject holder)
     {
-        var guns = FoeParts.Child(holder, "GunsHolder", 0f, 0f, -0.02f);
-        var main = FoeParts.Child(guns, "MainGuns");
+        var guns = ObjectKit.Child(holder, "GunsHolder", 0f, 0f, -0.02f);
+        var main = ObjectKit.Child(guns, "MainGuns");
         for (int i = 1; i <= 4; i++) GunSet(main, "Level" + i, "gun_main_" + i, 0.75f);
-        var wing = FoeParts.Child(guns, "WingGuns");
+        var wing = ObjectKit.Child(guns, "WingGuns");
         for (int i = 1; i <= 3; i++) GunSet(wing, "Level" + i, "gun_wing_" + i, 0.27f);
         GunSet(guns, "SideGuns", "gun_side", 0.17f);
     }
 
     static void GunSet(SceneObject parent, string name, string sprite, float y)
     {
-        FoeParts.Decor(parent, name, sprite, 0f, y, 0f, 2).gameObject.SetActive(false);
+        ObjectKit.Decor(parent, name, sprite, 0f, y, 0f, 2).gameObject.SetActive(false);
     }
 
     static void Shield(SceneObject holder)
     {
-        var shield = FoeParts.Child(holder, "Shield", 0f, 0f, -0.1f);
+        var shield = ObjectKit.Child(holder, "Shield", 0f, 0f, -0.1f);
         shield.tag = "Shield";
         shield.layer = Layers.PlayerBullet;
-        FoeParts.Sprite(shield, "shield", 8);
-        FoeParts.Circle(shield, 1.8f);
-        FoeParts.Decor(shield, "ShieldHIT", "shield_hit", 0f, 0f, -0.01f, 9).enabled = false;
+        ObjectKit.Sprite(shield, "shield", 8);
+        ObjectKit.Circle(shield, 1.8f);
+        ObjectKit.Decor(shield, "ShieldHIT", "shield_hit", 0f, 0f, -0.01f, 9).enabled = false;
         SuperWeaponObjects.MakeShield(shield, 1.8f);   // swallows foe shots and flashes
         shield.SetActive(false);
     }
 
     static void Magnet(SceneObject holder)
     {
-        var magnet = FoeParts.Child(holder, "Magnet", 0f, 0f, 0.4f);
+        var magnet = ObjectKit.Child(holder, "Magnet", 0f, 0f, 0.4f);
         magnet.tag = "Magnet";
         magnet.layer = Layers.Player;
-        FoeParts.Sprite(magnet, "magnet_field", -2);
-        FoeParts.Circle(magnet, 3f);
+        ObjectKit.Sprite(magnet, "magnet_field", -2);
+        ObjectKit.Circle(magnet, 3f);
         magnet.SetActive(false);
     }
 
     static void DamagedLook(SceneObject holder, int look)
     {
-        var damaged = FoeParts.Child(holder, "DamagedPlaneLV" + look, 0f, 0f, -0.03f);
+        var damaged = ObjectKit.Child(holder, "DamagedPlaneLV" + look, 0f, 0f, -0.03f);
         for (int i = 0; i < Ardvane.DamageDecals; i++)
         {
-            var d = FoeParts.Decor(damaged, "Damage" + (i + 1), "plane_damage_" + (i + 1), DecalAt[i].X, DecalAt[i].Y, 0f, 3);
+            var d = ObjectKit.Decor(damaged, "Damage" + (i + 1), "plane_damage_" + (i + 1), DecalAt[i].X, DecalAt[i].Y, 0f, 3);
             d.gameObject.SetActive(false);
         }
     }
@@ -116,8 +116,8 @@ public static class PlaneObject
         var refs = new SceneObject("PlaneReferences");
         for (int look = 1; look <= 3; look++)
         {
-            FoeParts.Decor(refs, $"ArdvaneArmor{look}Gameplay", $"plane_armor{look}").enabled = false;
-            FoeParts.Decor(refs, $"ArdvaneArmor{look}HIT", $"plane_armor{look}_hit").enabled = false;
+            ObjectKit.Decor(refs, $"ArdvaneArmor{look}Gameplay", $"plane_armor{look}").enabled = false;
+            ObjectKit.Decor(refs, $"ArdvaneArmor{look}HIT", $"plane_armor{look}_hit").enabled = false;
         }
         return refs;
     }

@@ -1,7 +1,7 @@
 using PandaSky.Platform;
 using PandaSky.Game.Content;
 
-namespace PandaSky.Game;
+namespace PandaSky.Game.Content;
 
 /// <summary>
 /// Scenes that show the plane over the first stage in flight, for looking at it without playing
@@ -18,7 +18,7 @@ public static class PlanePreviewScenes
 }
 
 /// <summary>Puts a plane preview scene into its state: top levels before the plane starts, then play.</summary>
-public partial class PlanePreview : Behaviour
+public class PlanePreview : Behaviour
 {
     public string mode;
 

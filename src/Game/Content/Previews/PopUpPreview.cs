@@ -1,9 +1,9 @@
 using PandaSky.Platform;
 
-namespace PandaSky.Game;
+namespace PandaSky.Game.Content;
 
 /// <summary>Puts a preview scene into the state its name asks for, shortly after it starts.</summary>
-public partial class PopUpPreview : Behaviour
+public class PopUpPreview : Behaviour
 {
     public string mode;
 

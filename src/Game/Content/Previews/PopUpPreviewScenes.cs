@@ -1,6 +1,6 @@
 using PandaSky.Platform;
 
-namespace PandaSky.Game;
+namespace PandaSky.Game.Content;
 
 /// <summary>
 /// Scenes that show one in-game screen or super weapon over the first stage, for looking at them

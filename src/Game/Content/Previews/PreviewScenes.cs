@@ -1,7 +1,7 @@
 using PandaSky.Platform;
 using PandaSky.Game.Content;
 
-namespace PandaSky.Game;
+namespace PandaSky.Game.Content;
 
 /// <summary>
 /// Registers preview scenes: for each mode, a scene named prefix + mode that is the first stage

@@ -42,17 +42,17 @@ public sealed record GameSceneFrame(SceneObject rig, Camera mainCamera, SceneObj
 
         var rig = new SceneObject("CameraHolder");
         rig.AddComponent<GameManager>();
-        var camObj = FoeParts.Child(rig, "Main Camera", 0f, 0f, CameraDepth);
+        var camObj = ObjectKit.Child(rig, "Main Camera", 0f, 0f, CameraDepth);
         camObj.tag = "MainCamera";
         var cam = camObj.AddComponent<Camera>();
         cam.orthographicSize = ViewHalfHeight;
         cam.backgroundColor = o.background;
-        FoeParts.Clips(camObj, false, PlaneClips.CameraShake(CameraDepth));
+        ObjectKit.Clips(camObj, false, PlaneClips.CameraShake(CameraDepth));
 
-        var bounds = FoeParts.Child(rig, "Bounds");
-        FoeParts.Child(bounds, "BoundUpLeft", -FieldHalfWidth, FieldTop);
-        FoeParts.Child(bounds, "BoundDownRight", FieldHalfWidth, FieldBottom);
-        var spawn = FoeParts.Child(rig, "SpawnHolder");
+        var bounds = ObjectKit.Child(rig, "Bounds");
+        ObjectKit.Child(bounds, "BoundUpLeft", -FieldHalfWidth, FieldTop);
+        ObjectKit.Child(bounds, "BoundDownRight", FieldHalfWidth, FieldBottom);
+        var spawn = ObjectKit.Child(rig, "SpawnHolder");
         spawn.tag = "SpawnHolder";
 
         var plane = PlaneObject.Build(rig);
@@ -76,12 +76,12 @@ public sealed record GameSceneFrame(SceneObject rig, Camera mainCamera, SceneObj
     {
         var root = new SceneObject("ShopAndClouds");
         root.transform.localPosition = new Vector3(PlaneObject.StartPosition.X, PlaneObject.StartPosition.Y, PlaneObject.Depth);
-        var group = FoeParts.Child(root, "HangarAndClouds");
-        FoeParts.Decor(group, "Hangar", "hangar", 0f, -0.4f, 0.5f, -3);
-        FoeParts.Decor(group, "CloudLeft", "cloud_a", -5.5f, 4f, -8f);
-        FoeParts.Decor(group, "CloudRight", "cloud_b", 6f, -1f, -8f);
-        FoeParts.Decor(group, "CloudLow", "cloud_c", -2f, -13f, -8f);
-        FoeParts.Clips(group, false, PlaneClips.HangarAway());
+        var group = ObjectKit.Child(root, "HangarAndClouds");
+        ObjectKit.Decor(group, "Hangar", "hangar", 0f, -0.4f, 0.5f, -3);
+        ObjectKit.Decor(group, "CloudLeft", "cloud_a", -5.5f, 4f, -8f);
+        ObjectKit.Decor(group, "CloudRight", "cloud_b", 6f, -1f, -8f);
+        ObjectKit.Decor(group, "CloudLow", "cloud_c", -2f, -13f, -8f);
+        ObjectKit.Clips(group, false, PlaneClips.HangarAway());
         return root;
     }
 }

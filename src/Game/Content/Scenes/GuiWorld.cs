@@ -1,6 +1,6 @@
 using System.Numerics;
 using PandaSky.Platform;
-using static PandaSky.Game.PanelKit;
+using static PandaSky.Game.Content.PanelKit;
 
 namespace PandaSky.Game.Content;
 
@@ -45,18 +45,18 @@ public static class GuiWorld
 
     static void StartCircle(SceneObject root)
     {
-        var circle = FoeParts.Child(root, "StartCircleHolder", PlaneObject.StartPosition.X, PlaneObject.StartPosition.Y);
-        FoeParts.Sprite(circle, "start_circle");
+        var circle = ObjectKit.Child(root, "StartCircleHolder", PlaneObject.StartPosition.X, PlaneObject.StartPosition.Y);
+        ObjectKit.Sprite(circle, "start_circle");
         circle.AddComponent<TouchTarget>().size = new Vector2(4f, 4f);
-        FoeParts.Decor(circle, "Hand", "start_circle_hand", 0.6f, -0.9f, -0.1f, 1);
-        FoeParts.Clips(circle, true, PlaneClips.StartCircleIdle(), PlaneClips.StartCircleDisappear());
+        ObjectKit.Decor(circle, "Hand", "start_circle_hand", 0.6f, -0.9f, -0.1f, 1);
+        ObjectKit.Clips(circle, true, PlaneClips.StartCircleIdle(), PlaneClips.StartCircleDisappear());
     }
 
     static ControlsChoiceView PauseMenu(SceneObject root)
     {
         float shownY = ControlsCanvasY / CanvasPerUnit;
-        var holder = FoeParts.Child(root, "MenuHolder");
-        var menu = FoeParts.Child(holder, "Menu", 0f, PlaneClips.MenuHiddenY);
+        var holder = ObjectKit.Child(root, "MenuHolder");
+        var menu = ObjectKit.Child(holder, "Menu", 0f, PlaneClips.MenuHiddenY);
         menu.transform.localScale = new Vector3(MenuScale, MenuScale, 1f);
         var animator = menu.AddComponent<Animator>();
         animator.updateMode = AnimatorUpdateMode.UnscaledTime;
@@ -68,7 +68,7 @@ public static class GuiWorld
         float target = IconSize / CanvasPerUnit / MenuScale;
         ControlTarget(menu, "ControlsType1", PlaneManager.ControlMarkerPosition(1).X, target);
         ControlTarget(menu, "ControlsType2", PlaneManager.ControlMarkerPosition(2).X, target);
-        var marker = FoeParts.Child(menu, "ControlsSelection");
+        var marker = ObjectKit.Child(menu, "ControlsSelection");
         marker.transform.localPosition = PlaneManager.ControlMarkerPosition(PlaneManager.controlType);
         var view = menu.AddComponent<ControlsChoiceView>();
         view.marker = marker.transform;
@@ -77,7 +77,7 @@ public static class GuiWorld
     }
 
     static void ControlTarget(SceneObject menu, string name, float x, float size)
-        => FoeParts.Child(menu, name, x).AddComponent<TouchTarget>().size = new Vector2(size, size);
+        => ObjectKit.Child(menu, name, x).AddComponent<TouchTarget>().size = new Vector2(size, size);
 
     /// <summary>
     /// Draws the steering choice on the pause screen, in the band left clear under its buttons and

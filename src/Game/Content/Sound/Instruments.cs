@@ -1,6 +1,6 @@
 using PandaSky.Platform.Synth;
 
-namespace PandaSky.Game;
+namespace PandaSky.Game.Content;
 
 /// <summary>The band the music and jingles are played by: a few voices with their settings.</summary>
 static class Instruments
@@ -15,21 +15,21 @@ static class Instruments
     /// <summary>A bright chiptune lead (square, narrow pulse).</summary>
     public static Instrument ChipLead(float duty = 0.25f, float volume = 0.55f) => new()
     {
-        Tone = new Tone { Wave = Waveform.Square, Duty = duty, Filter = FilterSpec.Low(5000f), Envelope = new Envelope(0.005f, 0.15f, 0.45f, 0.08f) },
+        Tone = new Tone { Wave = Waveform.Square, Duty = duty, Filter = FilterSettings.Low(5000f), Envelope = new Envelope(0.005f, 0.15f, 0.45f, 0.08f) },
         Gate = 0.8f, Volume = volume,
     };
 
     /// <summary>A brassy lead with vibrato (boss themes).</summary>
     public static Instrument BrassLead(float volume = 0.6f) => new()
     {
-        Tone = new Tone { Wave = Waveform.Saw, Vibrato = new Vibrato(0.25f, 5.5f), Filter = FilterSpec.Low(2800f, 1.1f), Envelope = new Envelope(0.03f, 0.2f, 0.7f, 0.12f) },
+        Tone = new Tone { Wave = Waveform.Saw, Vibrato = new Vibrato(0.25f, 5.5f), Filter = FilterSettings.Low(2800f, 1.1f), Envelope = new Envelope(0.03f, 0.2f, 0.7f, 0.12f) },
         Gate = 0.9f, Volume = volume,
     };
 
     /// <summary>A plucked bass; <paramref name="wave"/> saw for drive, triangle for softness.</summary>
     public static Instrument Bass(Waveform wave, float cutoff = 900f, float volume = 0.8f) => new()
     {
-        Tone = new Tone { Wave = wave, Duty = 0.3f, Filter = FilterSpec.Low(cutoff, 1.3f), Envelope = new Envelope(0.004f, 0.18f, 0.35f, 0.06f) },
+        Tone = new Tone { Wave = wave, Duty = 0.3f, Filter = FilterSettings.Low(cutoff, 1.3f), Envelope = new Envelope(0.004f, 0.18f, 0.35f, 0.06f) },
         Gate = 0.7f, Volume = volume,
     };
 
@@ -43,7 +43,7 @@ static class Instruments
     /// <summary>A plucked toy-piano voice (the comic).</summary>
     public static Instrument Pizzicato(float volume = 0.6f) => new()
     {
-        Tone = new Tone { Wave = Waveform.Square, Duty = 0.25f, Filter = FilterSpec.Low(3500f), Envelope = Envelope.Pluck(0.14f) },
+        Tone = new Tone { Wave = Waveform.Square, Duty = 0.25f, Filter = FilterSettings.Low(3500f), Envelope = Envelope.Pluck(0.14f) },
         Gate = 0.5f, Volume = volume,
     };
 
@@ -57,14 +57,14 @@ static class Instruments
     /// <summary>Snare drum.</summary>
     public static Instrument Snare(float volume = 0.5f) => new()
     {
-        Tone = new Tone { Wave = Waveform.Noise, Hz = 44100f, Seed = 11, Filter = FilterSpec.Band(2200f, 0.8f), Envelope = new Envelope(0.001f, 0.13f, 0f, 0.02f) },
+        Tone = new Tone { Wave = Waveform.Noise, Hz = 44100f, Seed = 11, Filter = FilterSettings.Band(2200f, 0.8f), Envelope = new Envelope(0.001f, 0.13f, 0f, 0.02f) },
         Gate = 1f, Volume = volume,
     };
 
     /// <summary>Closed hi-hat.</summary>
     public static Instrument Hat(float volume = 0.25f) => new()
     {
-        Tone = new Tone { Wave = Waveform.Noise, Hz = 44100f, Seed = 23, Filter = FilterSpec.High(7000f), Envelope = new Envelope(0.001f, 0.04f, 0f, 0.01f) },
+        Tone = new Tone { Wave = Waveform.Noise, Hz = 44100f, Seed = 23, Filter = FilterSettings.High(7000f), Envelope = new Envelope(0.001f, 0.04f, 0f, 0.01f) },
         Gate = 1f, Volume = volume,
     };
 }

@@ -1,6 +1,6 @@
 using PandaSky.Platform.Synth;
 
-namespace PandaSky.Game;
+namespace PandaSky.Game.Content;
 
 /// <summary>
 /// The game's music, written as step patterns (16 steps a bar): the menu's easy-going tune, the

@@ -2,9 +2,9 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using PandaSky.Platform;
 using PandaSky.Platform.Synth;
-using static PandaSky.Game.SoundRecipes;
+using static PandaSky.Game.Content.SoundRecipes;
 
-namespace PandaSky.Game;
+namespace PandaSky.Game.Content;
 
 /// <summary>One sound of the bank: its name, how it is made, and its audio source's volume and looping.</summary>
 public sealed record SoundEntry(string Name, SoundRecipe Recipe, float Volume, bool Loop = false);

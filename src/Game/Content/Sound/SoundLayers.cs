@@ -1,6 +1,6 @@
 using PandaSky.Platform.Synth;
 
-namespace PandaSky.Game;
+namespace PandaSky.Game.Content;
 
 /// <summary>
 /// The building blocks the sound recipes mix: each adds one recognisable layer (a chirp, a noise burst,
@@ -9,7 +9,7 @@ namespace PandaSky.Game;
 static class SoundLayers
 {
     /// <summary>A pitched chirp gliding from one frequency to another, plucked or held.</summary>
-    public static void Chirp(Mixdown m, float at, Waveform wave, float fromHz, float toHz, float length, float volume = 1f, float duty = 0.5f, float sustain = 0f, FilterSpec filter = default)
+    public static void Chirp(Mixdown m, float at, Waveform wave, float fromHz, float toHz, float length, float volume = 1f, float duty = 0.5f, float sustain = 0f, FilterSettings filter = default)
         => m.Add(new Tone
         {
             Wave = wave, Hz = fromHz, Duty = duty, Filter = filter,
@@ -19,7 +19,7 @@ static class SoundLayers
         }, at);
 
     /// <summary>A burst of noise through a filter (a tick, a hiss, a crunch).</summary>
-    public static void Burst(Mixdown m, float at, float length, FilterSpec filter, float volume = 1f, float rate = 44100f, uint seed = 1)
+    public static void Burst(Mixdown m, float at, float length, FilterSettings filter, float volume = 1f, float rate = 44100f, uint seed = 1)
         => m.Add(new Tone
         {
             Wave = Waveform.Noise, Hz = rate, Seed = seed, Filter = filter,
@@ -35,7 +35,7 @@ static class SoundLayers
         {
             Wave = Waveform.Noise, Hz = 9000f - size * 4000f, Seed = seed,
             Sweep = new PitchSweep(1f, 0.15f, length),
-            Filter = new FilterSpec(FilterKind.LowPass, 5000f - size * 2000f, 180f + (1f - size) * 300f, 0.9f),
+            Filter = new FilterSettings(FilterKind.LowPass, 5000f - size * 2000f, 180f + (1f - size) * 300f, 0.9f),
             Envelope = new Envelope(0.003f, length, 0f, 0.05f), Gate = length, Volume = 1f,
         }, at);
         // the thump: a falling sine felt more than heard
@@ -50,7 +50,7 @@ static class SoundLayers
             m.Add(new Tone
             {
                 Wave = Waveform.Noise, Hz = 260f, Seed = seed + 17,
-                Filter = FilterSpec.Band(500f, 1.2f),
+                Filter = FilterSettings.Band(500f, 1.2f),
                 Envelope = new Envelope(0.05f, length * 1.2f, 0f, 0.1f), Gate = length * 1.2f, Volume = 0.5f * size,
             }, at + 0.05f);
     }
@@ -60,7 +60,7 @@ static class SoundLayers
         => m.Add(new Tone
         {
             Wave = Waveform.Noise, Hz = 44100f, Seed = seed,
-            Filter = new FilterSpec(FilterKind.BandPass, fromHz, toHz, resonance),
+            Filter = new FilterSettings(FilterKind.BandPass, fromHz, toHz, resonance),
             Envelope = new Envelope(length * 0.45f, 0f, 1f, length * 0.55f), Gate = length * 0.45f, Volume = volume,
         }, at);
 
@@ -81,7 +81,7 @@ static class SoundLayers
     }
 
     /// <summary>A steady tone for the whole mixdown (engines, hums), with throb and a filter.</summary>
-    public static void Drone(Mixdown m, Waveform wave, float hz, float volume, Tremolo throb = default, FilterSpec filter = default, Vibrato wobble = default, float duty = 0.5f, uint seed = 5)
+    public static void Drone(Mixdown m, Waveform wave, float hz, float volume, Tremolo throb = default, FilterSettings filter = default, Vibrato wobble = default, float duty = 0.5f, uint seed = 5)
         => m.Add(new Tone
         {
             Wave = wave, Hz = hz, Duty = duty, Tremolo = throb, Filter = filter, Vibrato = wobble, Seed = seed,
@@ -104,7 +104,7 @@ static class SoundLayers
     public static void Knock(Mixdown m, float at, float weight, uint seed, float hz = 0f)
     {
         float knock = hz > 0f ? hz : 400f - weight * 250f;
-        Burst(m, at, 0.03f + weight * 0.1f, FilterSpec.Band(2500f - weight * 1500f, 0.9f), 0.9f, seed: seed);
+        Burst(m, at, 0.03f + weight * 0.1f, FilterSettings.Band(2500f - weight * 1500f, 0.9f), 0.9f, seed: seed);
         Chirp(m, at, Waveform.Triangle, knock, knock * 0.5f, 0.04f + weight * 0.15f, 1f);
     }
 }

@@ -1,7 +1,7 @@
 using System.Reflection;
 using PandaSky.Platform;
 
-namespace PandaSky.Game;
+namespace PandaSky.Game.Content;
 
 /// <summary>
 /// Lays out a sound manager's object: a child per sound, named after it, with an audio source whose

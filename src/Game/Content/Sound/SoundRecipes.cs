@@ -1,7 +1,7 @@
 using PandaSky.Platform;
 using PandaSky.Platform.Synth;
 
-namespace PandaSky.Game;
+namespace PandaSky.Game.Content;
 
 /// <summary>Renders one sound into a clip of the given name.</summary>
 public delegate AudioClip SoundRecipe(string name);
@@ -37,20 +37,20 @@ static class SoundRecipes
     public static SoundRecipe Click(float hz, float length = 0.03f) => Effect(length + 0.02f, (m, s) =>
     {
         SoundLayers.Chirp(m, 0f, Waveform.Square, hz, hz * 0.7f, length, 0.6f, 0.3f);
-        SoundLayers.Burst(m, 0f, 0.012f, FilterSpec.High(3000f), 0.5f, seed: s);
+        SoundLayers.Burst(m, 0f, 0.012f, FilterSettings.High(3000f), 0.5f, seed: s);
     });
 
     /// <summary>A gun shot: a quick falling "pew" with a puff of noise.</summary>
     public static SoundRecipe Shot(Waveform wave, float fromHz, float toHz, float length, float noise = 0.3f, float duty = 0.25f) => Effect(length + 0.03f, (m, s) =>
     {
-        SoundLayers.Chirp(m, 0f, wave, fromHz, toHz, length, 1f, duty, 0f, FilterSpec.Low(fromHz * 3f));
-        if (noise > 0f) SoundLayers.Burst(m, 0f, length * 0.6f, FilterSpec.Band(fromHz * 1.5f, 1f), noise, seed: s);
+        SoundLayers.Chirp(m, 0f, wave, fromHz, toHz, length, 1f, duty, 0f, FilterSettings.Low(fromHz * 3f));
+        if (noise > 0f) SoundLayers.Burst(m, 0f, length * 0.6f, FilterSettings.Band(fromHz * 1.5f, 1f), noise, seed: s);
     });
 
     /// <summary>A heavy cannon: a deep falling blast with a small boom.</summary>
     public static SoundRecipe Cannon(float hz, float size) => Effect(0.3f + size * 1.7f, (m, s) =>
     {
-        SoundLayers.Chirp(m, 0f, Waveform.Square, hz, hz * 0.3f, 0.25f, 0.8f, 0.5f, 0f, FilterSpec.Low(900f));
+        SoundLayers.Chirp(m, 0f, Waveform.Square, hz, hz * 0.3f, 0.25f, 0.8f, 0.5f, 0f, FilterSettings.Low(900f));
         SoundLayers.Boom(m, 0f, size, s);
     }, drive: 0.3f);
 
@@ -72,7 +72,7 @@ static class SoundRecipes
     /// <summary>A rising sweep under a chime (coming back to life, a weapon arming).</summary>
     public static SoundRecipe Rise(float fromHz, float toHz, float length, string notes, float echo = 0.09f) => Effect(length + 0.5f, (m, s) =>
     {
-        SoundLayers.Chirp(m, 0f, Waveform.Saw, fromHz, toHz, length, 0.5f, sustain: 0.6f, filter: new FilterSpec(FilterKind.LowPass, 600f, 4000f, 1.5f));
+        SoundLayers.Chirp(m, 0f, Waveform.Saw, fromHz, toHz, length, 0.5f, sustain: 0.6f, filter: new FilterSettings(FilterKind.LowPass, 600f, 4000f, 1.5f));
         SoundLayers.Notes(m, length * 0.6f, notes, 0.06f, Waveform.Square, 0.15f, 0.45f, 0.25f);
     }, echo);
 
@@ -86,7 +86,7 @@ static class SoundRecipes
     public static SoundRecipe Buzzer(float hz, int blips, float blipLength = 0.11f, float gap = 0.05f, float fall = 0.9f) => Effect(blips * (blipLength + gap) + 0.05f, (m, s) =>
     {
         for (int i = 0; i < blips; i++)
-            SoundLayers.Chirp(m, i * (blipLength + gap), Waveform.Square, hz * MathF.Pow(fall, i), hz * MathF.Pow(fall, i) * 0.95f, blipLength, 0.8f, 0.5f, 0.7f, FilterSpec.Low(1500f));
+            SoundLayers.Chirp(m, i * (blipLength + gap), Waveform.Square, hz * MathF.Pow(fall, i), hz * MathF.Pow(fall, i) * 0.95f, blipLength, 0.8f, 0.5f, 0.7f, FilterSettings.Low(1500f));
     });
 
     /// <summary>Beeps, each <paramref name="speedUp"/> times closer than the one before (a countdown).</summary>
@@ -109,7 +109,7 @@ static class SoundRecipes
         var beam = new Tone
         {
             Wave = Waveform.Saw, Hz = fromHz, Sweep = new PitchSweep(1f, toHz / fromHz, length * 0.6f),
-            Vibrato = new Vibrato(0.6f, wobbleRate), Filter = new FilterSpec(FilterKind.LowPass, 5000f, 1500f, 2f),
+            Vibrato = new Vibrato(0.6f, wobbleRate), Filter = new FilterSettings(FilterKind.LowPass, 5000f, 1500f, 2f),
             Envelope = new Envelope(0.01f, length * 0.3f, hold, length * 0.4f), Gate = length * 0.6f, Volume = 0.8f,
         };
         m.Add(beam);
@@ -123,12 +123,12 @@ static class SoundRecipes
         {
             var crackle = new Tone
             {
-                Wave = Waveform.Noise, Hz = 3000f, Seed = s, Filter = FilterSpec.Band(3500f, 1.5f),
+                Wave = Waveform.Noise, Hz = 3000f, Seed = s, Filter = FilterSettings.Band(3500f, 1.5f),
                 Tremolo = new Tremolo(0.9f, 23f), Envelope = loop ? new Envelope(0f, 0f, 1f, 0f) : new Envelope(0.005f, length, 0.2f, 0.1f),
                 Gate = loop ? m.Seconds : length * 0.8f, Volume = 0.8f,
             };
             m.Add(crackle);
-            m.Add(crackle with { Wave = Waveform.Square, Hz = hz, Duty = 0.15f, Filter = FilterSpec.Low(2500f), Vibrato = new Vibrato(3f, 31f), Tremolo = new Tremolo(0.7f, 17f), Volume = 0.5f });
+            m.Add(crackle with { Wave = Waveform.Square, Hz = hz, Duty = 0.15f, Filter = FilterSettings.Low(2500f), Vibrato = new Vibrato(3f, 31f), Tremolo = new Tremolo(0.7f, 17f), Volume = 0.5f });
         }
         return loop ? Loop(length, Draw) : Effect(length + 0.2f, Draw, drive: 0.3f);
     }
@@ -150,8 +150,8 @@ static class SoundRecipes
         {
             float at = i * spacing;
             SoundLayers.Whoosh(m, at, length, 500f, 3500f, 1f, s + (uint)i, 0.9f);
-            SoundLayers.Burst(m, at, length * 0.7f, FilterSpec.Low(400f), 0.8f, 800f, s + 31 + (uint)i);
-            SoundLayers.Chirp(m, at, Waveform.Saw, 90f, 260f, length * 0.8f, 0.3f, sustain: 0.3f, filter: FilterSpec.Low(700f));
+            SoundLayers.Burst(m, at, length * 0.7f, FilterSettings.Low(400f), 0.8f, 800f, s + 31 + (uint)i);
+            SoundLayers.Chirp(m, at, Waveform.Saw, 90f, 260f, length * 0.8f, 0.3f, sustain: 0.3f, filter: FilterSettings.Low(700f));
         }
     });
 
@@ -163,7 +163,7 @@ static class SoundRecipes
             Wave = Waveform.Sine, Hz = fromHz, Sweep = new PitchSweep(1f, toHz / fromHz, length), Vibrato = new Vibrato(0.15f, 6f),
             Envelope = new Envelope(length * 0.3f, 0f, 1f, 0.08f), Gate = length, Volume = 0.5f,
         });
-        SoundLayers.Burst(m, 0f, length, FilterSpec.Low(300f), 0.4f, 500f, s);
+        SoundLayers.Burst(m, 0f, length, FilterSettings.Low(300f), 0.4f, 500f, s);
         if (boom > 0f) SoundLayers.Boom(m, length, boom, s + 7);
     }, drive: 0.2f);
 
@@ -173,7 +173,7 @@ static class SoundRecipes
         SoundLayers.Ring(m, 0f, ringHz, 0.6f, 0.7f);
         m.Add(new Tone
         {
-            Wave = Waveform.Noise, Hz = 44100f, Seed = s, Filter = new FilterSpec(FilterKind.BandPass, 1200f, 2600f, 1.8f),
+            Wave = Waveform.Noise, Hz = 44100f, Seed = s, Filter = new FilterSettings(FilterKind.BandPass, 1200f, 2600f, 1.8f),
             Tremolo = new Tremolo(0.85f, whirRate), Envelope = new Envelope(0.05f, 0f, 1f, length * 0.5f), Gate = length * 0.5f, Volume = 0.9f,
         });
     });
@@ -184,7 +184,7 @@ static class SoundRecipes
         m.Add(new Tone
         {
             Wave = Waveform.Saw, Hz = fromHz, Sweep = new PitchSweep(1f, toHz / fromHz, length), Vibrato = new Vibrato(0.3f, 12f),
-            Filter = new FilterSpec(FilterKind.LowPass, 400f, 5000f, 3f), Envelope = new Envelope(length, 0f, 1f, 0.02f), Gate = length, Volume = 0.6f,
+            Filter = new FilterSettings(FilterKind.LowPass, 400f, 5000f, 3f), Envelope = new Envelope(length, 0f, 1f, 0.02f), Gate = length, Volume = 0.6f,
         });
         SoundLayers.Boom(m, length, blast, s);
     }, drive: 0.3f);
@@ -192,19 +192,19 @@ static class SoundRecipes
     /// <summary>A running engine, looping: a low tone with throb, grit and an optional clank (tank tracks).</summary>
     public static SoundRecipe Engine(Waveform wave, float hz, float throbRate, float throbDepth, float grit, float clankRate = 0f, float seconds = 2f) => Loop(seconds, (m, s) =>
     {
-        SoundLayers.Drone(m, wave, hz, 0.8f, new Tremolo(throbDepth, throbRate), FilterSpec.Low(hz * 8f, 1.2f), new Vibrato(0.1f, 0.5f), 0.3f);
-        SoundLayers.Drone(m, wave, hz * 2.01f, 0.3f, new Tremolo(throbDepth, throbRate), FilterSpec.Low(hz * 10f));
-        if (grit > 0f) SoundLayers.Drone(m, Waveform.Noise, 2500f, grit, new Tremolo(throbDepth, throbRate), FilterSpec.Low(900f), seed: s);
+        SoundLayers.Drone(m, wave, hz, 0.8f, new Tremolo(throbDepth, throbRate), FilterSettings.Low(hz * 8f, 1.2f), new Vibrato(0.1f, 0.5f), 0.3f);
+        SoundLayers.Drone(m, wave, hz * 2.01f, 0.3f, new Tremolo(throbDepth, throbRate), FilterSettings.Low(hz * 10f));
+        if (grit > 0f) SoundLayers.Drone(m, Waveform.Noise, 2500f, grit, new Tremolo(throbDepth, throbRate), FilterSettings.Low(900f), seed: s);
         if (clankRate > 0f)
             for (float t = 0f; t < m.Seconds; t += 1f / clankRate)
-                SoundLayers.Burst(m, t, 0.03f, FilterSpec.Band(1800f, 2f), 0.5f, seed: s + (uint)(t * 1000));
+                SoundLayers.Burst(m, t, 0.03f, FilterSettings.Band(1800f, 2f), 0.5f, seed: s + (uint)(t * 1000));
     });
 
     /// <summary>Sparks fizzing, looping (a broken fuse).</summary>
     public static SoundRecipe Fizz(float seconds) => Loop(seconds, (m, s) =>
     {
-        SoundLayers.Drone(m, Waveform.Noise, 44100f, 0.6f, new Tremolo(0.6f, 9f), FilterSpec.High(4000f), seed: s);
-        SoundLayers.Drone(m, Waveform.Noise, 1200f, 0.4f, new Tremolo(0.9f, 13f), FilterSpec.Band(2500f, 2f), seed: s + 1);
+        SoundLayers.Drone(m, Waveform.Noise, 44100f, 0.6f, new Tremolo(0.6f, 9f), FilterSettings.High(4000f), seed: s);
+        SoundLayers.Drone(m, Waveform.Noise, 1200f, 0.4f, new Tremolo(0.9f, 13f), FilterSettings.Band(2500f, 2f), seed: s + 1);
     });
 
     /// <summary>A big craft roaring in: an engine rising in pitch under a long whoosh.</summary>
@@ -213,7 +213,7 @@ static class SoundRecipes
         m.Add(new Tone
         {
             Wave = Waveform.Saw, Hz = hz, Sweep = new PitchSweep(0.6f, 1.3f, length), Tremolo = new Tremolo(0.4f, 16f),
-            Filter = new FilterSpec(FilterKind.LowPass, 300f, 2500f, 1.3f), Envelope = new Envelope(length * 0.6f, 0f, 1f, length * 0.4f), Gate = length * 0.6f, Volume = 0.8f,
+            Filter = new FilterSettings(FilterKind.LowPass, 300f, 2500f, 1.3f), Envelope = new Envelope(length * 0.6f, 0f, 1f, length * 0.4f), Gate = length * 0.6f, Volume = 0.8f,
         });
         SoundLayers.Whoosh(m, 0f, length, 300f, 2500f, 0.9f, s, 1.1f);
     }, drive: 0.25f);
@@ -223,11 +223,11 @@ static class SoundRecipes
     {
         var wail = new Tone
         {
-            Wave = Waveform.Saw, Hz = hz, Vibrato = new Vibrato(5f, cycles / length), Filter = FilterSpec.Band(hz * 2f, 1.2f),
+            Wave = Waveform.Saw, Hz = hz, Vibrato = new Vibrato(5f, cycles / length), Filter = FilterSettings.Band(hz * 2f, 1.2f),
             Envelope = new Envelope(0.05f, 0f, 1f, 0.2f), Gate = length - 0.2f, Volume = 0.9f,
         };
         m.Add(wail);
-        m.Add(wail with { Wave = Waveform.Square, Hz = hz * 0.5f, Duty = 0.3f, Filter = FilterSpec.Low(1200f), Volume = 0.5f });
+        m.Add(wail with { Wave = Waveform.Square, Hz = hz * 0.5f, Duty = 0.3f, Filter = FilterSettings.Low(1200f), Volume = 0.5f });
     });
 
     /// <summary>A hangar door: a clunk, a motor whining up (opening) or down (closing) over a rumble, and a clunk.</summary>
@@ -237,10 +237,10 @@ static class SoundRecipes
         SoundLayers.Knock(m, 0f, opening ? 0.4f : 0.2f, s);
         m.Add(new Tone
         {
-            Wave = Waveform.Saw, Hz = from, Sweep = new PitchSweep(1f, to / from, length), Filter = FilterSpec.Low(700f, 1.5f),
+            Wave = Waveform.Saw, Hz = from, Sweep = new PitchSweep(1f, to / from, length), Filter = FilterSettings.Low(700f, 1.5f),
             Tremolo = new Tremolo(0.3f, 11f), Envelope = new Envelope(0.1f, 0f, 1f, 0.15f), Gate = length - 0.15f, Volume = 0.7f,
         }, 0.05f);
-        SoundLayers.Burst(m, 0.05f, length, FilterSpec.Low(250f), 0.6f, 600f, s + 1);
+        SoundLayers.Burst(m, 0.05f, length, FilterSettings.Low(250f), 0.6f, 600f, s + 1);
         SoundLayers.Knock(m, length, opening ? 0.25f : 0.6f, s + 2);
     });
 
@@ -253,16 +253,16 @@ static class SoundRecipes
             m.Add(new Tone
             {
                 Wave = Waveform.Saw, Hz = f, Sweep = new PitchSweep(1.15f, 0.9f, spacing * 0.7f), Vibrato = new Vibrato(0.5f, 18f),
-                Filter = FilterSpec.Band(1300f, 3f), Envelope = new Envelope(0.01f, spacing * 0.6f, 0.2f, 0.04f), Gate = spacing * 0.65f, Volume = 1f,
+                Filter = FilterSettings.Band(1300f, 3f), Envelope = new Envelope(0.01f, spacing * 0.6f, 0.2f, 0.04f), Gate = spacing * 0.65f, Volume = 1f,
             }, i * spacing);
-            SoundLayers.Burst(m, i * spacing, 0.02f, FilterSpec.High(3000f), 0.3f, seed: s + (uint)i);
+            SoundLayers.Burst(m, i * spacing, 0.02f, FilterSettings.High(3000f), 0.3f, seed: s + (uint)i);
         }
     });
 
     /// <summary>A typewriter tick for a letter of dialogue.</summary>
     public static SoundRecipe Typing(float hz, float length = 0.035f) => Effect(length + 0.01f, (m, s) =>
     {
-        SoundLayers.Burst(m, 0f, length * 0.5f, FilterSpec.Band(hz * 2f, 1.5f), 0.8f, seed: s);
+        SoundLayers.Burst(m, 0f, length * 0.5f, FilterSettings.Band(hz * 2f, 1.5f), 0.8f, seed: s);
         SoundLayers.Chirp(m, 0f, Waveform.Square, hz, hz * 0.8f, length * 0.7f, 0.5f, 0.3f);
     });
 

@@ -20,11 +20,11 @@ public static class AirMaze
 
     public static void Build(SceneObject piece, float y)
     {
-        var maze = FoeParts.Child(piece, "AirLavirint", 0f, y, FoeParts.AirDepth);
+        var maze = ObjectKit.Child(piece, "AirLavirint", 0f, y, ObjectKit.AirDepth);
         maze.AddComponent<AirLavirint>();
         for (int c = 0; c < chains.Length; c++)
         {
-            var chain = FoeParts.Child(maze, "Wall" + c);
+            var chain = ObjectKit.Child(maze, "Wall" + c);
             chain.tag = "Laser";
             chain.layer = Layers.EnemyBullet;
             chain.AddComponent<EnemyDamage>().damage = 20;
@@ -34,8 +34,8 @@ public static class AirMaze
             for (int n = 0; n < chains[c].Length; n++)
             {
                 var p = chains[c][n];
-                var node = FoeParts.Child(chain, "Node" + n, p.X, p.Y);
-                FoeParts.Sprite(node, "maze_node", 8);
+                var node = ObjectKit.Child(chain, "Node" + n, p.X, p.Y);
+                ObjectKit.Sprite(node, "maze_node", 8);
                 var line = node.AddComponent<LineRenderer>();
                 line.sprite = Sprite.Get("maze_wall");
                 line.startWidth = line.endWidth = 0.5f;
@@ -49,12 +49,12 @@ public static class AirMaze
 
     static void Post(SceneObject piece, float x, float y)
     {
-        var holder = FoeParts.Child(piece, "MazePost", x, y, FoeParts.AirDepth);
+        var holder = ObjectKit.Child(piece, "MazePost", x, y, ObjectKit.AirDepth);
         var kind = Foes.Sentinel(EnemyType.AirIntermediate, (int)AirIntermediate.AirIntermediate3AirLavirint);
-        var mover = FoeParts.Child(holder, "Mover");
+        var mover = ObjectKit.Child(holder, "Mover");
         kind.Build(mover, gun: true);
-        FoeParts.Explosion(mover, 1f);
+        ObjectKit.Explosion(mover, 1f);
         mover.AddComponent<EnemyDeleteEvent>();
-        FoeParts.Clips(mover, false, FoeParts.DeathClip(kind.objectName, 1f, kind.shadow));
+        ObjectKit.Clips(mover, false, ObjectKit.DeathClip(kind.objectName, 1f, kind.shadow));
     }
 }

@@ -17,10 +17,10 @@ public static class GroundGroups
 
     public static SceneObject Group(SceneObject piece, string name, float y, Post[] posts)
     {
-        var group = FoeParts.Child(piece, name, 0f, y, FoeParts.GroundDepth);
-        var activator = FoeParts.Child(group, "Activator");
+        var group = ObjectKit.Child(piece, name, 0f, y, ObjectKit.GroundDepth);
+        var activator = ObjectKit.Child(group, "Activator");
         activator.layer = StageSensors.GroundActivation;
-        FoeParts.Box(activator, 30f, 1f);
+        ObjectKit.Box(activator, 30f, 1f);
         activator.AddComponent<GroundEnemiesActivation>();
         for (int i = 0; i < posts.Length && i < GroupSize - 1; i++) Foe(group, posts[i]);
         return group;
@@ -30,20 +30,20 @@ public static class GroundGroups
     static void Foe(SceneObject group, Post post)
     {
         var kind = post.foe();
-        var holder = FoeParts.Child(group, "GroundFoe", post.x, post.y);
-        var pad = FoeParts.Sprite(holder, "crater", 1);
+        var holder = ObjectKit.Child(group, "GroundFoe", post.x, post.y);
+        var pad = ObjectKit.Sprite(holder, "crater", 1);
         pad.color = new Color(0f, 0f, 0f, 0.18f);
         holder.AddComponent<EnemyInstance>();
-        var mover = FoeParts.Child(holder, "Mover", 0f, 0f, -0.5f);
+        var mover = ObjectKit.Child(holder, "Mover", 0f, 0f, -0.5f);
         kind.Build(mover, post.gun);
-        FoeParts.Explosion(mover, kind.deathSize);
-        FoeParts.Decor(mover, "Crater", "crater", 0f, 0f, 0.3f, 2).gameObject.SetActive(false);
+        ObjectKit.Explosion(mover, kind.deathSize);
+        ObjectKit.Decor(mover, "Crater", "crater", 0f, 0f, 0.3f, 2).gameObject.SetActive(false);
         mover.AddComponent<EnemyDeleteEvent>();
         var drive = new AnimationClip("Drive", post.drive == default ? WrapMode.Once : WrapMode.PingPong)
             .Position(kind.objectName, (0f, Vector2.Zero), (6f, post.drive));
-        var death = FoeParts.DeathClip(kind.objectName, kind.deathSize);
+        var death = ObjectKit.DeathClip(kind.objectName, kind.deathSize);
         death.Active("Crater", (0f, true));
-        FoeParts.Clips(mover, false, drive, death);
+        ObjectKit.Clips(mover, false, drive, death);
         holder.SetActive(false);
     }
 }

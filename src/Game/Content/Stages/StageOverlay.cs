@@ -9,11 +9,11 @@ namespace PandaSky.Game.Content;
 /// </summary>
 public static class StageOverlay
 {
-    public static void Build(StageFrameParts frame)
+    public static void Build(GameSceneFrame frame)
     {
-        BossTimeBanner(frame.mainCamera);
+        BossTimeBanner(frame.mainCamera.gameObject);
         StageClear();
-        LoadingDoors.Build(frame.guiCamera);
+        LoadingDoors.Build(frame.guiCamera.gameObject);
     }
 
     /// <summary>
@@ -22,10 +22,10 @@ public static class StageOverlay
     /// </summary>
     static void BossTimeBanner(SceneObject camera)
     {
-        var banner = FoeParts.Child(camera, "BossTime", 0f, 5f, 40f);
-        FoeParts.Sprite(banner, "boss_time_banner", 30).enabled = false;
-        var anim = FoeParts.Child(banner, "BannerAnimation");
-        var shown = FoeParts.Decor(anim, "Banner", "boss_time_banner", 0f, 0f, -0.1f, 31);
+        var banner = ObjectKit.Child(camera, "BossTime", 0f, 5f, 40f);
+        ObjectKit.Sprite(banner, "boss_time_banner", 30).enabled = false;
+        var anim = ObjectKit.Child(banner, "BannerAnimation");
+        var shown = ObjectKit.Decor(anim, "Banner", "boss_time_banner", 0f, 0f, -0.1f, 31);
         shown.gameObject.SetActive(false);
         var arrival = new AnimationClip("BossTimeArrival")
             .Active("Banner", (0f, true))
@@ -33,7 +33,7 @@ public static class StageOverlay
             .Scale("Banner", (0.5f, 1f), (0.8f, 1.12f), (1.1f, 1f), (1.4f, 1.12f), (1.7f, 1f))
             .Event(0.1f, "BossTimeSound")
             .Event(0.5f, "BossInterfaceShow");
-        FoeParts.Clips(anim, false, arrival);
+        ObjectKit.Clips(anim, false, arrival);
     }
 
     /// <summary>"StageClearHolder/AnimationHolder" brings in "STAGE n" and "CLEARED".</summary>
@@ -41,7 +41,7 @@ public static class StageOverlay
     {
         var holder = new SceneObject("StageClearHolder");
         holder.AddComponent<Canvas>().sortingOrder = 20;
-        var anim = FoeParts.Child(holder, "AnimationHolder");
+        var anim = ObjectKit.Child(holder, "AnimationHolder");
         anim.AddComponent<UiRect>().size = new Vector2(1080f, 600f);
         var group = anim.AddComponent<CanvasGroup>();
         group.alpha = 0f;
@@ -52,12 +52,12 @@ public static class StageOverlay
             .GroupAlpha("", (0f, 0f), (0.3f, 1f), (2.6f, 1f), (3.2f, 0f))
             .Scale("StageText", (0f, 0.6f), (0.35f, 1.1f), (0.5f, 1f))
             .Scale("ClearedText", (0.2f, 0.4f), (0.6f, 1.15f), (0.75f, 1f));
-        FoeParts.Clips(anim, false, clip);
+        ObjectKit.Clips(anim, false, clip);
     }
 
     static Text Label(SceneObject parent, string name, string text, int size, float y)
     {
-        var o = FoeParts.Child(parent, name, 0f, y);
+        var o = ObjectKit.Child(parent, name, 0f, y);
         o.AddComponent<UiRect>().size = new Vector2(1000f, 180f);
         var t = o.AddComponent<Text>();
         t.text = text;

@@ -17,10 +17,10 @@ public static class StageScenes
     }
 
     /// <summary>One stage scene on the common frame: the rig's scrolling, sensors, terrain, foes' pool and colours, banners.</summary>
-    public static StageFrameParts Build(World w, Landscape l)
+    public static GameSceneFrame Build(World w, Landscape l)
     {
-        var frame = StageFrame.Build();
-        frame.mainCamera.GetComponent<Camera>().backgroundColor = l.sky;
+        var frame = GameSceneFrame.Build();
+        frame.mainCamera.backgroundColor = l.sky;
         StageSensors.Build(w, frame);
 
         var generator = new SceneObject("LevelGenerator");
@@ -46,7 +46,7 @@ public static class StageScenes
         string[] art = { "blue", "yellow", "orange" };
         for (int c = 0; c < 3; c++)
             for (int tier = 1; tier <= 3; tier++)
-                FoeParts.Decor(holder, $"Enemy{colours[c]}{tier}", $"goblin_plane_{art[c]}_t{tier}");
-        for (int tier = 1; tier <= 3; tier++) FoeParts.Decor(holder, $"Enemy{tier}Hit", $"goblin_plane_t{tier}_hit");
+                ObjectKit.Decor(holder, $"Enemy{colours[c]}{tier}", $"goblin_plane_{art[c]}_t{tier}");
+        for (int tier = 1; tier <= 3; tier++) ObjectKit.Decor(holder, $"Enemy{tier}Hit", $"goblin_plane_t{tier}_hit");
     }
 }

@@ -13,16 +13,16 @@ public static class StageSensors
     /// <summary>Layer of the ground groups' activators.</summary>
     public static int GroundActivation => Layers.Register("GroundActivation");
 
-    public static void Build(World w, StageFrameParts frame)
+    public static void Build(World w, GameSceneFrame frame)
     {
-        var spawn = FoeParts.Child(frame.spawnHolder, "SpawnSensor", 0f, FlightPath.SpawnHeight - 1f);
+        var spawn = ObjectKit.Child(frame.spawnHolder, "SpawnSensor", 0f, FlightPath.SpawnHeight - 1f);
         spawn.tag = "Spawn";
         spawn.layer = Layers.SpawnSensor;
-        FoeParts.Box(spawn, 80f, 2f);
-        var kill = FoeParts.Child(frame.rig, "KillSensor", 0f, -20f);
+        ObjectKit.Box(spawn, 80f, 2f);
+        var kill = ObjectKit.Child(frame.rig, "KillSensor", 0f, -20f);
         kill.tag = "EnemyKill";
         kill.layer = Layers.KillSensor;
-        FoeParts.Box(kill, 80f, 2f);
+        ObjectKit.Box(kill, 80f, 2f);
 
         var m = w.Physics;
         int ground = GroundActivation;

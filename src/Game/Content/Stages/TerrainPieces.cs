@@ -14,50 +14,50 @@ public static class TerrainPieces
     public const float Width = 24f, Height = 32f;
 
     /// <summary>What one piece is: its tile, joints, the stage it comes in from, and what stands on it.</summary>
-    public sealed record PieceSpec(string tile, int type, int minimumStage = 1, bool bossOnly = false,
+    public sealed record PieceLayout(string tile, int type, int minimumStage = 1, bool bossOnly = false,
         bool flip = false, Func<SceneObject, int> foes = null, bool triggers = true, int[] follows = null);
 
     /// <summary>Every piece of a landscape in the generator's child order, starting with "TerrainPreset3".</summary>
-    public static List<(string name, PieceSpec layout)> For(Landscape l)
+    public static List<(string name, PieceLayout layout)> For(Landscape l)
     {
         const int L = Landscape.Land, S = Landscape.Stream, TW = Landscape.ToWater, W = Landscape.Water, WF = Landscape.WaterFlipped, TL = Landscape.ToLand;
-        var list = new List<(string, PieceSpec)>
+        var list = new List<(string, PieceLayout)>
         {
-            ("TerrainPreset3", new PieceSpec("a", L, triggers: false)),
-            ("TerrainPreset1", new PieceSpec("a", L, foes: p => LandFoes(p, 1))),
-            ("TerrainPreset2", new PieceSpec("b", L, foes: p => LandFoes(p, 2))),
-            ("TerrainPreset4", new PieceSpec("c", S, foes: p => LandFoes(p, 3, stream: true))),
-            ("TerrainPreset5", new PieceSpec("a", L, flip: true, foes: p => LandFoes(p, 4))),
-            ("TerrainPreset6", new PieceSpec("to_water", TW, foes: p => ShoreFoes(p, toWater: true))),
-            ("TerrainPreset7", new PieceSpec("water", W, foes: p => WaterFoes(p, 1))),
-            ("TerrainPreset8", new PieceSpec("water", WF, flip: true, foes: p => WaterFoes(p, 2))),
-            ("TerrainPreset9", new PieceSpec("to_land", TL, foes: p => ShoreFoes(p, toWater: false))),
-            ("TerrainPreset10", new PieceSpec("b", L, minimumStage: 3, flip: true, foes: p => LandFoes(p, 5))),
-            ("TerrainPreset11", new PieceSpec("c", S, minimumStage: 4, flip: true, foes: p => Maze(p))),
-            ("TerrainPreset12", new PieceSpec("to_water", TW, minimumStage: 5, flip: true, foes: p => ShoreFoes(p, toWater: true))),
-            ("TerrainPreset13", new PieceSpec("water", W, minimumStage: 6, foes: p => WaterFoes(p, 3))),
-            ("TerrainPreset14", new PieceSpec("to_land", TL, minimumStage: 7, flip: true, foes: p => ShoreFoes(p, toWater: false))),
-            ("TerrainPreset15", new PieceSpec("a", L, minimumStage: 8, foes: p => LandFoes(p, 6))),
-            ("TerrainPreset16", new PieceSpec("water", WF, minimumStage: 9, foes: p => WaterFoes(p, 4))),
-            ("TerrainBossLand", new PieceSpec("a", L, bossOnly: true, triggers: false)),
-            ("TerrainBossLand2", new PieceSpec("b", L, bossOnly: true, flip: true, triggers: false)),
-            ("TerrainBossLand3", new PieceSpec("a", L, bossOnly: true, triggers: false)),
-            ("TerrainBossWater", new PieceSpec("water", W, bossOnly: true, triggers: false)),
-            ("TerrainBossWater2", new PieceSpec("water", W, bossOnly: true, triggers: false)),
-            ("TerrainBossWater3", new PieceSpec("water", W, bossOnly: true, flip: true, triggers: false)),
+            ("TerrainPreset3", new PieceLayout("a", L, triggers: false)),
+            ("TerrainPreset1", new PieceLayout("a", L, foes: p => LandFoes(p, 1))),
+            ("TerrainPreset2", new PieceLayout("b", L, foes: p => LandFoes(p, 2))),
+            ("TerrainPreset4", new PieceLayout("c", S, foes: p => LandFoes(p, 3, stream: true))),
+            ("TerrainPreset5", new PieceLayout("a", L, flip: true, foes: p => LandFoes(p, 4))),
+            ("TerrainPreset6", new PieceLayout("to_water", TW, foes: p => ShoreFoes(p, toWater: true))),
+            ("TerrainPreset7", new PieceLayout("water", W, foes: p => WaterFoes(p, 1))),
+            ("TerrainPreset8", new PieceLayout("water", WF, flip: true, foes: p => WaterFoes(p, 2))),
+            ("TerrainPreset9", new PieceLayout("to_land", TL, foes: p => ShoreFoes(p, toWater: false))),
+            ("TerrainPreset10", new PieceLayout("b", L, minimumStage: 3, flip: true, foes: p => LandFoes(p, 5))),
+            ("TerrainPreset11", new PieceLayout("c", S, minimumStage: 4, flip: true, foes: p => Maze(p))),
+            ("TerrainPreset12", new PieceLayout("to_water", TW, minimumStage: 5, flip: true, foes: p => ShoreFoes(p, toWater: true))),
+            ("TerrainPreset13", new PieceLayout("water", W, minimumStage: 6, foes: p => WaterFoes(p, 3))),
+            ("TerrainPreset14", new PieceLayout("to_land", TL, minimumStage: 7, flip: true, foes: p => ShoreFoes(p, toWater: false))),
+            ("TerrainPreset15", new PieceLayout("a", L, minimumStage: 8, foes: p => LandFoes(p, 6))),
+            ("TerrainPreset16", new PieceLayout("water", WF, minimumStage: 9, foes: p => WaterFoes(p, 4))),
+            ("TerrainBossLand", new PieceLayout("a", L, bossOnly: true, triggers: false)),
+            ("TerrainBossLand2", new PieceLayout("b", L, bossOnly: true, flip: true, triggers: false)),
+            ("TerrainBossLand3", new PieceLayout("a", L, bossOnly: true, triggers: false)),
+            ("TerrainBossWater", new PieceLayout("water", W, bossOnly: true, triggers: false)),
+            ("TerrainBossWater2", new PieceLayout("water", W, bossOnly: true, triggers: false)),
+            ("TerrainBossWater3", new PieceLayout("water", W, bossOnly: true, flip: true, triggers: false)),
         };
         if (l.bridges)
         {
-            list.Add(("TerrainBossBridge", new PieceSpec("bridge", Landscape.Bridge, bossOnly: true, triggers: false, follows: Landscape.Followers(W))));
-            list.Add(("TerrainBossBridge2", new PieceSpec("bridge2", Landscape.Bridge, bossOnly: true, triggers: false, follows: Landscape.Followers(L))));
+            list.Add(("TerrainBossBridge", new PieceLayout("bridge", Landscape.Bridge, bossOnly: true, triggers: false, follows: Landscape.Followers(W))));
+            list.Add(("TerrainBossBridge2", new PieceLayout("bridge2", Landscape.Bridge, bossOnly: true, triggers: false, follows: Landscape.Followers(L))));
         }
         return list;
     }
 
     /// <summary>Builds a piece under the generator, parked out of sight until the chain places it.</summary>
-    public static SceneObject Build(SceneObject generator, Landscape l, string name, PieceSpec layout, int slot)
+    public static SceneObject Build(SceneObject generator, Landscape l, string name, PieceLayout layout, int slot)
     {
-        var piece = FoeParts.Child(generator, name, -100f - 40f * slot, 0f);
+        var piece = ObjectKit.Child(generator, name, -100f - 40f * slot, 0f);
         var bg = piece.AddComponent<MoveBg>();
         bg.TerrainType = layout.type;
         bg.availableTerrainTypes = layout.follows ?? Landscape.Followers(layout.type);
@@ -66,11 +66,11 @@ public static class TerrainPieces
         bg.stageSelected = l.stage;
         bg.isAvailable = name != "TerrainPreset3";
         string tile = layout.tile.StartsWith("bridge") ? $"terrain_woods_{layout.tile}" : $"terrain_{l.tiles}_{layout.tile}";
-        var art = FoeParts.Decor(piece, "Tile", tile, 0f, Height / 2f, 0f, -10);
+        var art = ObjectKit.Decor(piece, "Tile", tile, 0f, Height / 2f, 0f, -10);
         art.size = new Vector2(Width, Height);
         art.flipX = layout.flip;
-        FoeParts.Child(piece, "SnapObject", 0f, Height);
-        FoeParts.Child(piece, "EndPos", 0f, Height);
+        ObjectKit.Child(piece, "SnapObject", 0f, Height);
+        ObjectKit.Child(piece, "EndPos", 0f, Height);
         if (layout.triggers)
         {
             WaveTrigger(piece, "EnemyWaveTrigger1", 6f);
@@ -82,9 +82,9 @@ public static class TerrainPieces
 
     static void WaveTrigger(SceneObject piece, string name, float y)
     {
-        var t = FoeParts.Child(piece, name, 0f, y, FoeParts.AirDepth);
+        var t = ObjectKit.Child(piece, name, 0f, y, ObjectKit.AirDepth);
         t.layer = Layers.WaveTrigger;
-        FoeParts.Box(t, 2f, 1f);
+        ObjectKit.Box(t, 2f, 1f);
         t.AddComponent<SetEnemyWave>();
     }
 

@@ -12,7 +12,7 @@ public static class TeslaWaves
     /// <summary>A pair joined by a lightning line; when one falls it glides to the other.</summary>
     public static SceneObject LinePair(SceneObject root, string name, EnemyType family, int kind, FlightPath path)
     {
-        var slot = FoeParts.Child(root, name);
+        var slot = ObjectKit.Child(root, name);
         slot.AddComponent<TeslaEnemy1>().speed = 1.5f;
         Head(slot, "EnemyTeslaHeadLeft", family, kind, path.Shifted(-Apart), auto: false, line: true);
         Head(slot, "EnemyTeslaHeadRight", family, kind, path.Shifted(Apart), auto: true, line: true);
@@ -21,10 +21,10 @@ public static class TeslaWaves
 
     static void Head(SceneObject slot, string name, EnemyType family, int kind, FlightPath path, bool auto, bool line)
     {
-        var flight = FoeParts.Child(slot, name);
+        var flight = ObjectKit.Child(slot, name);
         var start = path.keys[0].p;
         flight.transform.localPosition = new Vector3(start.X, start.Y - FlightPath.SpawnHeight, 0f);
-        var holder = FoeParts.Child(flight, "AnimationHolder");
+        var holder = ObjectKit.Child(flight, "AnimationHolder");
         var body = Foes.Tesla(family, kind).Build(holder, gun: true);
         if (line)
         {
@@ -35,7 +35,7 @@ public static class TeslaWaves
             l.startColor = l.endColor = new Color(0.75f, 0.9f, 1f, 0.9f);
             l.sortingOrder = 4;
         }
-        FoeParts.Explosion(holder, 1f);
+        ObjectKit.Explosion(holder, 1f);
         // While it lives the hover clip places the goblin every frame (depth included, over the
         // pair's parking spot); when it falls only the explosion plays and the pair moves it.
         var hover = new AnimationClip("Hover", WrapMode.Loop).Position("EnemiePlane", (0f, Vector3.Zero), (0.6f, new Vector3(0f, 0.25f, 0f)), (1.2f, Vector3.Zero));
@@ -46,8 +46,8 @@ public static class TeslaWaves
             .Scale("Explosion", (0f, 0.4f), (0.3f, 1.1f))
             .Alpha("Explosion", (0f, 1f), (0.7f, 0f))
             .Active("Explosion", (0.72f, false));
-        FoeParts.Clips(holder, true, hover, death);
-        FoeParts.Clips(flight, auto, path.Clip(""));
+        ObjectKit.Clips(holder, true, hover, death);
+        ObjectKit.Clips(flight, auto, path.Clip(""));
     }
 
     /// <summary>
@@ -56,40 +56,40 @@ public static class TeslaWaves
     /// </summary>
     public static SceneObject WallPair(SceneObject root, string name, FlightPath path)
     {
-        var slot = FoeParts.Child(root, name);
+        var slot = ObjectKit.Child(root, name);
         var pair = slot.AddComponent<TeslaEnemy>();
         foreach (var (side, dx, auto) in new[] { ("EnemyTeslaHeadLeft", -Apart, false), ("EnemyTeslaHeadRight", Apart, true) })
         {
             var shifted = path.Shifted(dx);
-            var flight = FoeParts.Child(slot, side);
+            var flight = ObjectKit.Child(slot, side);
             var start = shifted.keys[0].p;
             flight.transform.localPosition = new Vector3(start.X, start.Y - FlightPath.SpawnHeight, 0f);
-            var holder = FoeParts.Child(flight, "AnimationHolder");
-            FoeParts.Clips(holder, true, new AnimationClip("Hover", WrapMode.Loop).Position("", (0f, Vector2.Zero), (0.7f, new Vector2(0f, 0.3f)), (1.4f, Vector2.Zero)));
-            var mover = FoeParts.Child(holder, "RocketKamikazeHolder");
+            var holder = ObjectKit.Child(flight, "AnimationHolder");
+            ObjectKit.Clips(holder, true, new AnimationClip("Hover", WrapMode.Loop).Position("", (0f, Vector2.Zero), (0.7f, new Vector2(0f, 0.3f)), (1.4f, Vector2.Zero)));
+            var mover = ObjectKit.Child(holder, "RocketKamikazeHolder");
             var foe = Foes.Tesla(EnemyType.AirAdvanced, (int)AirAdvanced.AirAdvanced1Tesla);
             foe.Build(mover, gun: true);
-            FoeParts.Explosion(mover, 1.1f);
+            ObjectKit.Explosion(mover, 1.1f);
             mover.AddComponent<EnemyDeleteEvent>();
-            FoeParts.Clips(mover, false, FoeParts.DeathClip(foe.objectName, 1.1f, foe.shadow));
-            FoeParts.Clips(flight, auto, shifted.Clip(""));
+            ObjectKit.Clips(mover, false, ObjectKit.DeathClip(foe.objectName, 1.1f, foe.shadow));
+            ObjectKit.Clips(flight, auto, shifted.Clip(""));
         }
         // The wall flies the middle of the path between the two heads.
-        var wall = FoeParts.Child(slot, "LightningHolder");
+        var wall = ObjectKit.Child(slot, "LightningHolder");
         var mid = path.keys[0].p;
         wall.transform.localPosition = new Vector3(mid.X, mid.Y - FlightPath.SpawnHeight, 0f);
-        var bolt = FoeParts.Child(wall, "Lightning", 0f, 0f, -0.1f);
+        var bolt = ObjectKit.Child(wall, "Lightning", 0f, 0f, -0.1f);
         bolt.tag = "Laser";
         bolt.layer = Layers.EnemyBullet;
         bolt.AddComponent<EnemyDamage>().damage = 20;
-        var r = FoeParts.Sprite(bolt, "tesla_lightning", 6);
+        var r = ObjectKit.Sprite(bolt, "tesla_lightning", 6);
         r.size = new Vector2(2f * Apart - 1.6f, 0.8f);
-        FoeParts.Box(bolt, 2f * Apart - 1.6f, 0.5f);
+        ObjectKit.Box(bolt, 2f * Apart - 1.6f, 0.5f);
         bolt.AddComponent<LightningBolt>();
-        FoeParts.Clips(wall, true, path.Clip(""));
+        ObjectKit.Clips(wall, true, path.Clip(""));
         var gone = new AnimationClip("TeslaDeathLeft").Active("LightningHolder/Lightning", (0f, false));
         var goneRight = new AnimationClip("TeslaDeathRight").Active("LightningHolder/Lightning", (0f, false));
-        FoeParts.Clips(slot, false, gone, goneRight);
+        ObjectKit.Clips(slot, false, gone, goneRight);
         return slot;
     }
 }

@@ -10,14 +10,14 @@ namespace PandaSky.Game.Content;
 /// </summary>
 public static class WaveBuilder
 {
-    public static SceneObject Build(string name, WaveSpec wave)
+    public static SceneObject Build(string name, WaveLayout wave)
     {
         var root = new SceneObject(name);
         root.AddComponent<EnemySpawn>().timeBetweenSpawn = wave.timeBetweenSpawn;
         for (int i = 0; i < wave.members.Count; i++)
         {
             var m = wave.members[i];
-            var slot = FoeParts.Child(root, "Slot" + i, 0f, 0f, -0.01f * i);
+            var slot = ObjectKit.Child(root, "Slot" + i, 0f, 0f, -0.01f * i);
             Mover(slot, m.foe, m.path.Shifted(m.dx, m.dy, m.mirror), m.gun);
         }
         wave.root?.Invoke(root);
@@ -27,13 +27,13 @@ public static class WaveBuilder
     /// <summary>A mover flying <paramref name="path"/> with the foe's body under it.</summary>
     public static SceneObject Mover(SceneObject parent, FoeKind foe, FlightPath path, bool gun, string name = "Mover")
     {
-        var mover = FoeParts.Child(parent, name);
+        var mover = ObjectKit.Child(parent, name);
         var start = path.keys[0].p;
         mover.transform.localPosition = new Vector3(start.X, start.Y - FlightPath.SpawnHeight, 0f);
         foe.Build(mover, gun);
-        FoeParts.Explosion(mover, foe.deathSize);
+        ObjectKit.Explosion(mover, foe.deathSize);
         mover.AddComponent<EnemyDeleteEvent>();
-        FoeParts.Clips(mover, false, path.Clip(foe.objectName, foe.shadow), FoeParts.DeathClip(foe.objectName, foe.deathSize, foe.shadow));
+        ObjectKit.Clips(mover, false, path.Clip(foe.objectName, foe.shadow), ObjectKit.DeathClip(foe.objectName, foe.deathSize, foe.shadow));
         return mover;
     }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using PandaSky.Platform;
 using PandaSky.Game.Content;
 
-namespace PandaSky.Game;
+namespace PandaSky.Game.Content;
 
 /// <summary>The plane's four super-weapon objects, built inactive under the plane.</summary>
 public sealed class SuperWeaponSet
@@ -33,7 +33,7 @@ public static class SuperWeaponObjects
 
     static SceneObject Weapon(SceneObject parent, string name, string tag, float y = 0f)
     {
-        var o = FoeParts.Child(parent, name, 0f, y, -1f);
+        var o = ObjectKit.Child(parent, name, 0f, y, -1f);
         o.tag = tag;
         o.layer = Layers.PlayerBullet;
         return o;
@@ -45,15 +45,15 @@ public static class SuperWeaponObjects
         var laser = Weapon(plane, "LaserWeapon", "Laser", 1.4f);
         var beam = Weapon(laser, "LaserBeam", "Laser");
         var body = Weapon(beam, "Beam", "Laser", BeamLength / 2f);
-        var r = FoeParts.Sprite(body, "laser_beam", 5);
+        var r = ObjectKit.Sprite(body, "laser_beam", 5);
         r.size = new Vector2(1.4f, BeamLength);
-        FoeParts.Box(body, 1.1f, BeamLength);
-        FoeParts.Decor(beam, "Muzzle", "laser_muzzle", 0f, 0f, -0.1f, 6);
+        ObjectKit.Box(body, 1.1f, BeamLength);
+        ObjectKit.Decor(beam, "Muzzle", "laser_muzzle", 0f, 0f, -0.1f, 6);
         var launch = new AnimationClip("LaserLaunch")
             .Scale("", (0f, new Vector3(0.4f, 0f, 1f)), (0.12f, new Vector3(1.15f, 0.35f, 1f)), (0.3f, new Vector3(1f, 1f, 1f)));
         var flicker = new AnimationClip("LaserFlicker", WrapMode.Loop).Scale("", (0f, new Vector3(1f, 1f, 1f)), (0.05f, new Vector3(0.85f, 1f, 1f)), (0.1f, new Vector3(1f, 1f, 1f)));
-        FoeParts.Clips(beam, true, launch);
-        FoeParts.Clips(body, true, flicker);
+        ObjectKit.Clips(beam, true, launch);
+        ObjectKit.Clips(body, true, flicker);
         return laser;
     }
 
@@ -61,24 +61,24 @@ public static class SuperWeaponObjects
     public static SceneObject Tesla(SceneObject plane)
     {
         var tesla = Weapon(plane, "TeslaWeapon", "Tesla");
-        FoeParts.Circle(tesla, 2.6f);
-        var aura = FoeParts.Decor(tesla, "Aura", "tesla_aura", 0f, 0f, -0.1f, 5).gameObject;
-        FoeParts.Clips(aura, true, new AnimationClip("AuraSpin", WrapMode.Loop).Rotation("", (0f, 0f), (0.6f, 360f)).Scale("", (0f, 1f), (0.15f, 1.08f), (0.3f, 1f)));
+        ObjectKit.Circle(tesla, 2.6f);
+        var aura = ObjectKit.Decor(tesla, "Aura", "tesla_aura", 0f, 0f, -0.1f, 5).gameObject;
+        ObjectKit.Clips(aura, true, new AnimationClip("AuraSpin", WrapMode.Loop).Rotation("", (0f, 0f), (0.6f, 360f)).Scale("", (0f, 1f), (0.15f, 1.08f), (0.3f, 1f)));
         var arcs = Weapon(tesla, "Arcs", "Tesla", 1.2f);
-        FoeParts.Box(arcs, 7f, 10f).offset = new Vector2(0f, 5f);
+        ObjectKit.Box(arcs, 7f, 10f).offset = new Vector2(0f, 5f);
         string[] looks = { "tesla_arc_a", "tesla_arc_b", "tesla_arc_c" };
         float[] angles = { 28f, 0f, -28f };
         var flicker = new AnimationClip("ArcFlicker", WrapMode.Loop);
         for (int i = 0; i < 3; i++)
         {
-            var arc = FoeParts.Decor(arcs, "Arc" + (i + 1), looks[i], 0f, 0f, -0.2f, 6).gameObject;
+            var arc = ObjectKit.Decor(arcs, "Arc" + (i + 1), looks[i], 0f, 0f, -0.2f, 6).gameObject;
             arc.transform.localRotation = Rotation.Euler(0f, 0f, angles[i]);
             arc.transform.localScale = new Vector3(1.2f, 1.6f, 1f);
             float t0 = 0.03f * i;
             flicker.RendererEnabled("Arc" + (i + 1), (0f, true), (0.06f + t0, false), (0.09f + t0, true));
         }
         flicker.length = 0.15f;
-        FoeParts.Clips(arcs, true, flicker);
+        ObjectKit.Clips(arcs, true, flicker);
         return tesla;
     }
 
@@ -91,9 +91,9 @@ public static class SuperWeaponObjects
         for (int i = 0; i < 4; i++)
         {
             var blade = Weapon(holder, "Blade" + (i + 1), "Blades");
-            FoeParts.Sprite(blade, "blade", 6);
-            FoeParts.Circle(blade, 0.7f);
-            FoeParts.Clips(blade, false, spin);
+            ObjectKit.Sprite(blade, "blade", 6);
+            ObjectKit.Circle(blade, 0.7f);
+            ObjectKit.Clips(blade, false, spin);
         }
         return holder;
     }
@@ -102,16 +102,16 @@ public static class SuperWeaponObjects
     public static SceneObject BombObject(SceneObject plane)
     {
         var bomb = Weapon(plane, "BombWeapon", "Bomb");
-        FoeParts.Circle(bomb, 9f);
+        ObjectKit.Circle(bomb, 9f);
         bomb.AddComponent<Bomb>();
-        FoeParts.Decor(bomb, "Blast", "bomb_blast", 0f, 0f, -0.1f, 7);
-        FoeParts.Decor(bomb, "Shockwave", "bomb_shockwave", 0f, 0f, -0.2f, 8);
+        ObjectKit.Decor(bomb, "Blast", "bomb_blast", 0f, 0f, -0.1f, 7);
+        ObjectKit.Decor(bomb, "Shockwave", "bomb_shockwave", 0f, 0f, -0.2f, 8);
         var blast = new AnimationClip("BombBlast")
             .Scale("Blast", (0f, 0.2f), (0.25f, 1.5f), (0.9f, 1.8f))
             .Alpha("Blast", (0f, 1f), (0.5f, 1f), (0.95f, 0f))
             .Scale("Shockwave", (0f, 0.3f), (0.6f, 2.4f))
             .Alpha("Shockwave", (0f, 1f), (0.6f, 0f));
-        FoeParts.Clips(bomb, true, blast);
+        ObjectKit.Clips(bomb, true, blast);
         return bomb;
     }
 
@@ -119,9 +119,9 @@ public static class SuperWeaponObjects
     public static void MakeShield(SceneObject shield, float radius)
     {
         shield.tag = "Shield";
-        if (shield.GetComponent<Collider2D>() == null) FoeParts.Circle(shield, radius);
+        if (shield.GetComponent<Collider2D>() == null) ObjectKit.Circle(shield, radius);
         if (shield.GetComponent<Bomb>() == null) shield.AddComponent<Bomb>();
-        var flash = shield.transform.Find("ShieldHIT")?.gameObject ?? FoeParts.Decor(shield, "ShieldHIT", "shield_hit", 0f, 0f, -0.1f, 9).gameObject;
+        var flash = shield.transform.Find("ShieldHIT")?.gameObject ?? ObjectKit.Decor(shield, "ShieldHIT", "shield_hit", 0f, 0f, -0.1f, 9).gameObject;
         var r = flash.GetComponent<Renderer>();
         if (r != null) r.enabled = false;
     }

@@ -3,7 +3,7 @@ using PandaSky.Platform;
 namespace PandaSky.Game;
 
 /// <summary>Helpers that clips call by name.</summary>
-public partial class AnimEvents : Behaviour
+public class AnimEvents : Behaviour
 {
     /// <summary>Switches its own object off.</summary>
     public void DisableObject() => gameObject.SetActive(false);

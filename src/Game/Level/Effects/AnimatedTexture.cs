@@ -4,7 +4,7 @@ using PandaSky.Platform;
 namespace PandaSky.Game;
 
 /// <summary>Scrolls its renderer's texture upward with time.</summary>
-public partial class AnimatedTexture : Behaviour
+public class AnimatedTexture : Behaviour
 {
     public float scrollSpeed = 0.5f;
     Renderer view;

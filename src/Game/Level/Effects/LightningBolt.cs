@@ -4,7 +4,7 @@ using Random = PandaSky.Platform.Random;
 namespace PandaSky.Game;
 
 /// <summary>Gives each lightning bolt its own flicker seed.</summary>
-public partial class LightningBolt : Behaviour
+public class LightningBolt : Behaviour
 {
     public override void Start()
     {

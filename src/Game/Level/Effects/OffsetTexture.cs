@@ -4,7 +4,7 @@ using PandaSky.Platform;
 namespace PandaSky.Game;
 
 /// <summary>Cycles its renderer's texture offset; the two settings are the periods in seconds of one cycle (0: that axis stays).</summary>
-public partial class OffsetTexture : Behaviour
+public class OffsetTexture : Behaviour
 {
     public float offsetSpeedX;
     public float offsetSpeedY = 25f;

@@ -6,7 +6,7 @@ namespace PandaSky.Game;
 /// A beam link in a chain of siblings numbered 1, 2, 3… after a common prefix: its particles
 /// travel to the next sibling in the chain.
 /// </summary>
-public partial class ParticleFollow : Behaviour
+public class ParticleFollow : Behaviour
 {
     public Transform FinishObject;
     public float speed = 10f;

@@ -3,7 +3,7 @@ using PandaSky.Platform;
 namespace PandaSky.Game;
 
 /// <summary>A beam whose particles travel to a finish object set in the scene.</summary>
-public partial class ParticleFollowPublicTarget : Behaviour
+public class ParticleFollowPublicTarget : Behaviour
 {
     public Transform FinishObject;
     public float speed = 10f;

@@ -3,7 +3,7 @@ using PandaSky.Platform;
 namespace PandaSky.Game;
 
 /// <summary>The damage a foe's projectile or hazard deals to the player on contact.</summary>
-public partial class EnemyDamage : Behaviour
+public class EnemyDamage : Behaviour
 {
     public int damage;
 

@@ -3,7 +3,7 @@ using PandaSky.Platform;
 namespace PandaSky.Game;
 
 /// <summary>On a foe's holder: its clip runs only while the holder is in view.</summary>
-public partial class EnemyInstance : Behaviour
+public class EnemyInstance : Behaviour
 {
     Animation FirstChildAnimation => transform.childCount > 0 ? transform.GetChild(0).GetComponent<Animation>() : null;
 

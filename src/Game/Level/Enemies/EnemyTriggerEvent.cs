@@ -3,7 +3,7 @@ using PandaSky.Platform;
 namespace PandaSky.Game;
 
 /// <summary>A destructible object (a goblin's carried shield): one main-gun bullet removes it and the bullet.</summary>
-public partial class EnemyTriggerEvent : Behaviour
+public class EnemyTriggerEvent : Behaviour
 {
     public override void OnTriggerEnter2D(Collider2D other)
     {

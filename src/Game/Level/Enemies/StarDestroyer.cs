@@ -4,7 +4,7 @@ using PandaSky.Platform;
 namespace PandaSky.Game;
 
 /// <summary>A dropped star: the magnet pulls it to the plane; once far below the view it is removed.</summary>
-public partial class StarDestroyer : Behaviour
+public class StarDestroyer : Behaviour
 {
     /// <summary>Pull of the magnet, units per second.</summary>
     public const float MagnetSpeed = 25f;

@@ -4,7 +4,7 @@ using PandaSky.Platform;
 namespace PandaSky.Game;
 
 /// <summary>The air maze: each child is a wall chain whose children are its nodes, drawn and given an edge collider once.</summary>
-public partial class AirLavirint : Behaviour
+public class AirLavirint : Behaviour
 {
     public List<Vector2> newVerticies = new();
     public EdgeCollider2D col;

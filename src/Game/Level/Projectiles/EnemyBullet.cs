@@ -8,7 +8,7 @@ namespace PandaSky.Game;
 /// on its next frame the bullet launches from there, straight down its own axis or aimed at
 /// where the player is, and returns to its pool once out of view or told "ResetBullet".
 /// </summary>
-public partial class EnemyBullet : Behaviour
+public class EnemyBullet : Behaviour
 {
     /// <summary>A bullet this far from the camera is back in its pool even if it never came into view.</summary>
     public const float LostDistance = 60f;

@@ -5,7 +5,7 @@ using Random = PandaSky.Platform.Random;
 namespace PandaSky.Game;
 
 /// <summary>A row of fireballs, each put in one of five lanes; neighbours never share a lane.</summary>
-public partial class FireBallPosition : Behaviour
+public class FireBallPosition : Behaviour
 {
     public int[] positions = { -10, -5, 0, 5, 10 };
     public int randomNumber;

@@ -3,7 +3,7 @@ using PandaSky.Platform;
 namespace PandaSky.Game;
 
 /// <summary>A gun fired from its clip: launches the next bullet of the "BulletPool" beside it, unless that one is in flight.</summary>
-public partial class FireEvent : Behaviour
+public class FireEvent : Behaviour
 {
     public SceneObject BossGun;
     public int bulletIndex;

@@ -5,7 +5,7 @@ using Random = PandaSky.Platform.Random;
 namespace PandaSky.Game;
 
 /// <summary>A homing rocket: turns towards the player's plane and flies down its own axis until it blows itself up.</summary>
-public partial class Homming : Behaviour
+public class Homming : Behaviour
 {
     public SceneObject Target;
     public float speedOfRotation = 3f;

@@ -7,7 +7,7 @@ namespace PandaSky.Game;
 /// A volley: each child's first child plays its flight clip in turn while the shooter lives; then
 /// the volley leaves its shooter behind and removes itself after the last flight.
 /// </summary>
-public partial class LongBullets : Behaviour
+public class LongBullets : Behaviour
 {
     public float timeBetweenSpawn = 0.35f;
 

@@ -7,7 +7,7 @@ namespace PandaSky.Game;
 /// A missile that flies with its own velocity, turning towards its target at a limited rate and
 /// flat in depth, until its range is spent.
 /// </summary>
-public partial class Missile : Behaviour
+public class Missile : Behaviour
 {
     public Transform target;
     public float range = 40f;

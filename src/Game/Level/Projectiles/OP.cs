@@ -5,7 +5,7 @@ using PandaSky.Platform;
 namespace PandaSky.Game;
 
 /// <summary>A homing projectile that eases its heading towards a target and explodes after a set time.</summary>
-public partial class OP : Behaviour
+public class OP : Behaviour
 {
     public Transform target;
     public float speed = 6f;

@@ -3,7 +3,7 @@ using PandaSky.Platform;
 namespace PandaSky.Game;
 
 /// <summary>A gun that turns towards the player's plane, a few degrees per frame.</summary>
-public partial class TargetPlane : Behaviour
+public class TargetPlane : Behaviour
 {
     public SceneObject thisGun;
     public float speedOfRotation = 3f;

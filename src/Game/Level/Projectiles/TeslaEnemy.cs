@@ -3,7 +3,7 @@ using PandaSky.Platform;
 namespace PandaSky.Game;
 
 /// <summary>A tesla pair that plays the death clip of the side that fell first, once.</summary>
-public partial class TeslaEnemy : Behaviour
+public class TeslaEnemy : Behaviour
 {
     public Transform LeftPlane;
     public Transform RightPlane;

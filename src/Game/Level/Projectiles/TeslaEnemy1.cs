@@ -8,7 +8,7 @@ namespace PandaSky.Game;
 /// lines always join the two. While both live their flight clip places them every frame over the
 /// parking position.
 /// </summary>
-public partial class TeslaEnemy1 : Behaviour
+public class TeslaEnemy1 : Behaviour
 {
     /// <summary>Where the line's helper is parked while both planes live (or both are dead).</summary>
     public static readonly Vector3 Parked = new(555f, 555f, 555f);

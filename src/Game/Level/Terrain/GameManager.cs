@@ -4,7 +4,7 @@ using PandaSky.Platform;
 namespace PandaSky.Game;
 
 /// <summary>The scrolling rig: climbs at <see cref="speed"/> while play runs, and carries the boss-time flag.</summary>
-public partial class GameManager : Behaviour
+public class GameManager : Behaviour
 {
     public float speed = 4f;
     public bool bossTime;

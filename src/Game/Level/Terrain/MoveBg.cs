@@ -6,7 +6,7 @@ namespace PandaSky.Game;
 /// One terrain piece: where the next piece attaches, what may follow it, from which stage it is
 /// used, and the check that counts it once it has scrolled out of view below the camera.
 /// </summary>
-public partial class MoveBg : Behaviour
+public class MoveBg : Behaviour
 {
     /// <summary>The landscapes.</summary>
 #pragma warning disable CS8981 // the landscape type keeps its lower-case name

@@ -9,7 +9,7 @@ namespace PandaSky.Game;
 /// Timed in the per-frame call on scaled time, as a timed wait would be (a routine per wave would
 /// be garbage each time one comes).
 /// </summary>
-public partial class EnemySpawn : Behaviour
+public class EnemySpawn : Behaviour
 {
     public float timeBetweenSpawn = 0.35f;
 

@@ -7,7 +7,7 @@ namespace PandaSky.Game;
 /// In a group of ground foes (its siblings): the spawn sensor switches on a stage-dependent
 /// number of them, the kill sensor switches the whole group off.
 /// </summary>
-public partial class GroundEnemiesActivation : Behaviour
+public class GroundEnemiesActivation : Behaviour
 {
     public int currentStage;
     public int currentTerrainInStage;

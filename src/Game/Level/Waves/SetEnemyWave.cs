@@ -7,7 +7,7 @@ namespace PandaSky.Game;
 /// A wave trigger in a terrain piece. When the spawn sensor enters it, it draws a wave by stage
 /// and by the terrain reached, creates it here and tints its goblin planes by the player's strength.
 /// </summary>
-public partial class SetEnemyWave : Behaviour
+public class SetEnemyWave : Behaviour
 {
     public SceneObject EnemyWave;
     public static int randomNumber;

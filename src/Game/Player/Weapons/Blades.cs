@@ -7,7 +7,7 @@ namespace PandaSky.Game;
 /// The four blades around the plane: on launch they spread out over <see cref="duration"/>, circle
 /// the plane for the blades' time, then pull back in over <see cref="duration"/>.
 /// </summary>
-public partial class Blades : Behaviour
+public class Blades : Behaviour
 {
     public float speedOfRotation = 540f;
     public float speedRotationOfBlades;

@@ -7,7 +7,7 @@ namespace PandaSky.Game;
 /// Clears foe bullets that touch it: the bomb's blast, and the plane's shield (which also flashes
 /// when hit). Mines lose their blast; a mace is harmless for a second.
 /// </summary>
-public partial class Bomb : Behaviour
+public class Bomb : Behaviour
 {
     /// <summary>Scaled seconds a mace that touched the blast or the shield stays harmless.</summary>
     public const float MaceSilencedSeconds = 1f;

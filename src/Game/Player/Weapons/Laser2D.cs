@@ -7,7 +7,7 @@ namespace PandaSky.Game;
 /// A beam line with its own hit test: every frame a ray straight up to just past the top of the
 /// play field; a foe it meets first takes 100 damage.
 /// </summary>
-public partial class Laser2D : Behaviour
+public class Laser2D : Behaviour
 {
     public LineRenderer lr;
     public float z = -1f;

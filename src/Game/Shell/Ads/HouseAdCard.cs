@@ -1,5 +1,5 @@
 using PandaSky.Platform;
-using static PandaSky.Game.PanelKit;
+using static PandaSky.Game.Content.PanelKit;
 
 namespace PandaSky.Game;
 
@@ -8,7 +8,7 @@ namespace PandaSky.Game;
 /// counts down and pays only when the countdown has run out, though it can be skipped at any time.
 /// Counts real seconds, since the game stands still meanwhile.
 /// </summary>
-public partial class HouseAdCard : Behaviour
+public class HouseAdCard : Behaviour
 {
     public AdCardKind kind;
     public float secondsLeft;

@@ -14,14 +14,14 @@ public enum FilterKind
 }
 
 /// <summary>A filter setting for a tone: its kind, a cutoff that glides from one frequency to another over the tone, and its resonance.</summary>
-public readonly record struct FilterSpec(FilterKind Kind, float From, float To, float Resonance = 0.707f)
+public readonly record struct FilterSettings(FilterKind Kind, float From, float To, float Resonance = 0.707f)
 {
     /// <summary>A low-pass at a fixed cutoff.</summary>
-    public static FilterSpec Low(float hz, float resonance = 0.707f) => new(FilterKind.LowPass, hz, hz, resonance);
+    public static FilterSettings Low(float hz, float resonance = 0.707f) => new(FilterKind.LowPass, hz, hz, resonance);
     /// <summary>A high-pass at a fixed cutoff.</summary>
-    public static FilterSpec High(float hz, float resonance = 0.707f) => new(FilterKind.HighPass, hz, hz, resonance);
+    public static FilterSettings High(float hz, float resonance = 0.707f) => new(FilterKind.HighPass, hz, hz, resonance);
     /// <summary>A band-pass at a fixed centre.</summary>
-    public static FilterSpec Band(float hz, float resonance = 2f) => new(FilterKind.BandPass, hz, hz, resonance);
+    public static FilterSettings Band(float hz, float resonance = 2f) => new(FilterKind.BandPass, hz, hz, resonance);
 }
 
 /// <summary>

@@ -41,7 +41,7 @@ public sealed class Mixdown
     }
 
     /// <summary>Runs the whole buffer through a filter whose cutoff glides from start to end.</summary>
-    public Mixdown Filter(FilterSpec glide)
+    public Mixdown Filter(FilterSettings glide)
     {
         if (glide.Kind == FilterKind.None) return this;
         var f = new StateVariableFilter(glide.Kind, glide.From, glide.Resonance, SampleRate);

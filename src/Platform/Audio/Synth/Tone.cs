@@ -29,7 +29,7 @@ public sealed record Tone
     /// <summary>Loudness factor.</summary>
     public float Volume { get; init; } = 1f;
     /// <summary>Filter, its cutoff gliding over the whole tone.</summary>
-    public FilterSpec Filter { get; init; }
+    public FilterSettings Filter { get; init; }
     /// <summary>Seed of the noise (same seed, same noise).</summary>
     public uint Seed { get; init; } = 1;
 

@@ -3,8 +3,8 @@ using PandaSky.Platform;
 
 namespace PandaSky.Game.Content;
 
-/// <summary>Small builders shared by every foe, hazard and pickup template.</summary>
-public static class FoeParts
+/// <summary>The general object kit: small builders for children, sprites, triggers, clips and explosions that every template and scene builder uses.</summary>
+public static class ObjectKit
 {
     /// <summary>Depths: terrain at 0, ground foes above it, air foes above those, shots nearer still.</summary>
     public const float GroundDepth = -3f, AirDepth = -20f, ShotDepth = -30f;
