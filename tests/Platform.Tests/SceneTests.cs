@@ -102,4 +102,26 @@ public class SceneTests
         }
         Assert.True(sawTop);
     }
+
+    [Fact]
+    public void ASceneShowsTheSharedArtItsDeclaredGroupsAndThoseItsBuildAdds()
+    {
+        var w = TestWorld.New();
+        w.Scenes.Art.SetShared("foes", "ui");
+        w.Scenes.Add("Plain", -1, () => { });
+        w.Scenes.Add("Stage", -1, () => w.Scenes.ShowArt("terrain/woods/"));
+        w.Scenes.ShowsArt("Stage", "bosses", "ui", "");
+        w.Scenes.Add("Menu", -1, () => { });
+        w.Scenes.ShowsArt("Menu", "menu");
+
+        w.Scenes.Load("Stage");
+        Assert.Equal(new[] { "foes", "ui", "bosses", "terrain/woods" }, w.Scenes.Art.Current);
+        int version = w.Scenes.Art.Version;
+        w.Scenes.Load("Menu");
+        Assert.Equal(new[] { "foes", "ui", "menu" }, w.Scenes.Art.Current);
+        Assert.True(w.Scenes.Art.Version > version);
+        w.Scenes.Load("Plain");
+        Assert.Equal(new[] { "foes", "ui" }, w.Scenes.Art.Current);
+        Assert.Equal(new[] { "foes", "ui", "bosses" }, w.Scenes.Art.Of("Stage"));
+    }
 }

@@ -22,6 +22,14 @@ public sealed class SceneRegistry
     public readonly List<string> Visited = new();
     /// <summary>Raised after a scene has been built and woken.</summary>
     public event Action<string> Loaded;
+    /// <summary>The art groups each scene shows.</summary>
+    public readonly SceneArt Art = new();
+
+    /// <summary>Declares the art groups a scene shows besides the shared ones (one line next to its registration).</summary>
+    public void ShowsArt(string scene, params string[] groups) => Art.Declare(scene, groups);
+
+    /// <summary>Adds an art group to the scene being built or shown (a builder that learns what it shows while building).</summary>
+    public void ShowArt(string group) => Art.Add(group);
 
     /// <summary>Registers a scene. A negative index means the scene has no build index.</summary>
     public void Add(string name, int buildIndex, Action build)
@@ -69,6 +77,7 @@ public sealed class SceneRegistry
         CurrentName = name;
         CurrentIndex = index;
         Visited.Add(name);
+        Art.Reset(name);
         world.Log.Info($"scene {name} loading");
         world.BeginBuild();
         try { build(); }
@@ -89,4 +98,6 @@ public static class SceneManager
     public static string CurrentSceneName => World.Current.Scenes.CurrentName;
     /// <summary>The loaded scene's build index.</summary>
     public static int CurrentSceneIndex => World.Current.Scenes.CurrentIndex;
+    /// <summary>Adds an art group to the scene being built (see <see cref="SceneArt"/>).</summary>
+    public static void ShowArt(string group) => World.Current.Scenes.ShowArt(group);
 }

@@ -20,7 +20,11 @@ public static class GalleryScene
 
     static readonly Lazy<AudioClip> Click = new(GalleryScroller.MakeClick);
 
-    static void Register(World world) => world.Scenes.Add(Name, -1, Build);
+    static void Register(World world)
+    {
+        world.Scenes.Add(Name, -1, Build);
+        world.Scenes.ShowsArt(Name, SceneArt.All);
+    }
 
     /// <summary>Lays the gallery out for the sprites the catalog knows now.</summary>
     public static void Build()

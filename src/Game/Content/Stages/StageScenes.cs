@@ -19,6 +19,7 @@ public static class StageScenes
     /// <summary>One stage scene on the common frame: the rig's scrolling, sensors, terrain, foes' pool and colours, banners.</summary>
     public static GameSceneFrame Build(World w, Landscape l)
     {
+        w.Scenes.ShowArt(ArtGroups.Terrain(l));
         var frame = GameSceneFrame.Build();
         frame.mainCamera.backgroundColor = l.sky;
         StageSensors.Build(w, frame);
