@@ -95,34 +95,33 @@ public partial class Ardvane
     void PowerUp(Collider2D other, SceneObject o)
     {
         string n = o.name;
-        int kind = n.Contains("PowerUp_Shield") ? 1 : n.Contains("PowerUp_Magnet") ? 2 : n.Contains("PowerUp_DoubleStars") ? 3
-                 : n.Contains("PowerUp_Health") ? 4 : n.Contains("PowerUp_Armor") ? 5 : 0;
-        if (kind == 0) return;
+        int kind = PowerUpKind.FromObjectName(n);
+        if (kind == PowerUpKind.None) return;
         SoundManager.Instance?.Play_CollectPowerUp();
         other.enabled = false;
         if (o.transform.childCount > 0) o.transform.GetChild(0).GetComponent<Animation>()?.Play("PowerUpCollect");
         Destroy(o, 1.5f);
         switch (kind)
         {
-            case 1:
+            case PowerUpKind.Shield:
                 shieldActive = true;
                 shield?.gameObject.SetActive(true);
                 indicatorShield?.Play("IndicatorArrival");
                 Invoke(announceShieldEnd, shieldDuration - 1f);
                 break;
-            case 2:
+            case PowerUpKind.Magnet:
                 magnetActive = true;
                 magnet?.gameObject.SetActive(true);
                 indicatorMagnet?.Play("IndicatorArrival");
                 Invoke(announceMagnetEnd, magnetDuration - 1f);
                 break;
-            case 3:
+            case PowerUpKind.DoubleStars:
                 doubleStarsActive = true;
                 indicatorDoubleStars?.Play("IndicatorArrival");
                 Invoke(announceDoubleStarsEnd, doubleStarsDuration - 1f);
                 break;
-            case 4: AddHealthPercent(25); break;
-            case 5: AddArmorPercent(25); break;
+            case PowerUpKind.Health: AddHealthPercent(25); break;
+            case PowerUpKind.Armor: AddArmorPercent(25); break;
         }
     }
 

@@ -11,7 +11,7 @@ public partial class Ardvane
     /// <summary>Refreshes the score text.</summary>
     void ShowScore()
     {
-        if (scoreText != null) scoreText.SetNumber("SCORE: ", score);
+        if (scoreText != null) scoreText.SetNumber(Texts.Get(TextKey.ScoreNumber), score);
     }
 
     /// <summary>Health bar, its text, the low-health warning and the damaged look.</summary>

@@ -28,7 +28,7 @@ public partial class Ardvane : Behaviour
     public static int[] bombDamageValues, laserDamageValues, teslaDamageValues, bladesDamageValues;
 
 
-    /// <summary>Power-up kinds that can drop: 1 health, 2 double stars, 3 magnet, 4 shield, 5 armor.</summary>
+    /// <summary>Power-up kinds that can drop (<see cref="PowerUpKind"/> codes).</summary>
     public static List<int> collectables;
     public static int lastGeneratedCollectable, generatedCollectable;
     public static float teslaDuration;
@@ -91,11 +91,11 @@ public partial class Ardvane : Behaviour
     /// <summary>Fills the drop list: health, double stars, magnet, shield, and armor only for planes that have armor.</summary>
     public static void GenerateCollectableList()
     {
-        collectables.Add(1);
-        collectables.Add(2);
-        collectables.Add(3);
-        collectables.Add(4);
-        if (armorLvl > 0) collectables.Add(5);
+        collectables.Add(PowerUpKind.Health);
+        collectables.Add(PowerUpKind.DoubleStars);
+        collectables.Add(PowerUpKind.Magnet);
+        collectables.Add(PowerUpKind.Shield);
+        if (armorLvl > 0) collectables.Add(PowerUpKind.Armor);
     }
 
     /// <summary>The boss vehicles' stage factor: 9 up to stage 5, then one less every five stages, 3 from stage 26.</summary>

@@ -90,6 +90,6 @@ public partial class Ardvane
         var b = a.GetChild(1);
         if (b.childCount < 2) return;
         var text = b.GetChild(1).GetComponent<Text>();
-        if (text != null) text.SetNumber("Stage ", LevelGenerator.currentStage);
+        if (text != null) text.SetNumber(Texts.Get(TextKey.StageNumber), LevelGenerator.currentStage);
     }
 }

@@ -25,7 +25,7 @@ public class ControlsChoiceView : Behaviour
 
     public override void LateUpdate()
     {
-        bool paused = PopUpHandler.popupType == 2 || PopUpHandler.popupType == 5;
+        bool paused = PopUpHandler.popupType == PopUpType.Pause || PopUpHandler.popupType == PopUpType.ConfirmationMessage;
         if (paused != shown)
         {
             shown = paused;

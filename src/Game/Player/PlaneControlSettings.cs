@@ -21,16 +21,16 @@ public class PlaneControlSettings : Behaviour
     /// <summary>The button of the current mode is fully opaque, the other half transparent.</summary>
     public void RefreshState()
     {
-        bool finger = PlaneManager.controlType == 1;
+        bool finger = PlaneManager.controlType == ControlType.Finger;
         if (FingerControl != null) FingerControl.color = finger ? FullColor : HalfTransparentColor;
         if (ParallelControl != null) ParallelControl.color = finger ? HalfTransparentColor : FullColor;
     }
 
     /// <summary>Finger steering, stored.</summary>
-    public void ActivateFingerControl() => Choose(1);
+    public void ActivateFingerControl() => Choose(ControlType.Finger);
 
     /// <summary>Parallel steering, stored.</summary>
-    public void ActivateParallelControl() => Choose(2);
+    public void ActivateParallelControl() => Choose(ControlType.Parallel);
 
     void Choose(int type)
     {

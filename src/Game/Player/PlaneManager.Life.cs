@@ -10,7 +10,7 @@ public partial class PlaneManager
     /// <summary>Play begins: music, scrolling, the hangar slides away, the guns fire; slow time is possible half a second later.</summary>
     public void StartPlaying()
     {
-        if (controlType == 2) RestartPointerTracking();
+        if (controlType == ControlType.Parallel) RestartPointerTracking();
         SoundManager.Instance?.Play_GameplayMusic();
         gameActive = true;
         GameManager.canMove = true;
@@ -21,7 +21,7 @@ public partial class PlaneManager
             Destroy(hangar, 2f);
         }
         isShooting = true;
-        PopUpHandler.popupType = 0;
+        PopUpHandler.popupType = PopUpType.Playing;
         Invoke("CanSlowTime", 0.5f);
     }
 
@@ -53,7 +53,7 @@ public partial class PlaneManager
     /// <summary>In parallel mode the pointer tracking restarts at the current pointer (a boss fight begins).</summary>
     public void ResetCoordinates()
     {
-        if (controlType == 2) RestartPointerTracking();
+        if (controlType == ControlType.Parallel) RestartPointerTracking();
     }
 
     IEnumerator MoveAndBlink()
@@ -96,7 +96,7 @@ public partial class PlaneManager
         gameActive = true;
         Invoke("CanSlowTime", 0.5f);
         normalTime = true;
-        if (controlType == 2) RestartPointerTracking();
+        if (controlType == ControlType.Parallel) RestartPointerTracking();
         yield return new WaitForSeconds(1f);
         var c = GetComponent<Collider2D>();
         if (c != null) c.enabled = true;

@@ -36,7 +36,7 @@ public partial class PlaneManager
             isShooting = false;
             pressedAndHold = true;
             PopUpHandler.Instance?.SpeedUpDialog();
-            if (controlType == 2) RestartPointerTracking();
+            if (controlType == ControlType.Parallel) RestartPointerTracking();
             return;
         }
         clickedItem = RaycastFunction(pointer);
@@ -52,7 +52,7 @@ public partial class PlaneManager
                 // going back to the plane: a mouse click lasts longer than the hold that resumes play.
                 if (!normalTime && !menuIsActive && PandaSky.Platform.World.Current.Ui.PressedButton == null) Invoke(resumeAfterHold, HoldToResume);
             }
-            if (controlType == 1)
+            if (controlType == ControlType.Finger)
             {
                 var w = PointerWorld();
                 startX = endX = w.X;
@@ -66,7 +66,7 @@ public partial class PlaneManager
     void Hold()
     {
         var plane = transform;
-        if (controlType == 1)
+        if (controlType == ControlType.Finger)
         {
             var w = PointerWorld();
             endX = w.X; endY = w.Y;
@@ -78,7 +78,7 @@ public partial class PlaneManager
             plane.position = pos + (target - pos) * t;
             previousEndX = plane.position.X;
         }
-        else if (controlType == 2)
+        else if (controlType == ControlType.Parallel)
         {
             var p = Input.pointerPosition;
             endX = p.X; endY = p.Y;
@@ -90,7 +90,7 @@ public partial class PlaneManager
             float y = Mathf.Clamp(pos.Y + offsetY, boundDown, boundUp);
             plane.position = new Vector3(x, y, pos.Z);
         }
-        if (controlType == 1 || controlType == 2) Bank();
+        if (controlType == ControlType.Finger || controlType == ControlType.Parallel) Bank();
         startX = endX;
         startY = endY;
         previousEndX = endX;
@@ -121,8 +121,8 @@ public partial class PlaneManager
         }
         if (clickedItem == releasedItem)
         {
-            if (clickedItem == "ControlsType1") ChooseControl(1, FingerMarker);
-            else if (clickedItem == "ControlsType2") ChooseControl(2, ParallelMarker);
+            if (clickedItem == "ControlsType1") ChooseControl(ControlType.Finger, FingerMarker);
+            else if (clickedItem == "ControlsType2") ChooseControl(ControlType.Parallel, ParallelMarker);
             if (planeChild.eulerAngles.Y != 0f)
                 planeChild.rotation = Rotation.Lerp(planeChild.rotation, Quaternion.Identity, 0.5f);
         }
@@ -142,7 +142,7 @@ public partial class PlaneManager
     }
 
     /// <summary>The marker position of the pause menu for a steering mode.</summary>
-    public static Vector3 ControlMarkerPosition(int type) => type == 1 ? FingerMarker : ParallelMarker;
+    public static Vector3 ControlMarkerPosition(int type) => type == ControlType.Finger ? FingerMarker : ParallelMarker;
 
     void EnterSlowTime()
     {
@@ -160,7 +160,7 @@ public partial class PlaneManager
         float dt3 = Time.deltaTime * 3f;
         float x;
         if (offsetX != 0f) x = rig.X + (rig.X + offsetX * 5.2f - rig.X) * dt3;
-        else if (controlType == 1 && endX - previousEndX != 0f) x = rig.X + ((endX - previousEndX) / -1.5f) * dt3;
+        else if (controlType == ControlType.Finger && endX - previousEndX != 0f) x = rig.X + ((endX - previousEndX) / -1.5f) * dt3;
         else return;
         cameraParent.position = new Vector3(Mathf.Clamp(x, cameraMin, cameraMax), rig.Y, rig.Z);
     }

@@ -10,7 +10,7 @@ namespace PandaSky.Game;
 public partial class PlaneManager : Behaviour
 {
     /// <summary>Steering mode: 1 = finger (the plane goes to the finger), 2 = parallel (it moves by the finger's movement).</summary>
-    public static int controlType = 1;
+    public static int controlType = ControlType.Finger;
     /// <summary>The finger went down in slow time and has not been lifted since.</summary>
     public static bool pressedAndHold;
     static PlaneManager instance;
@@ -99,8 +99,8 @@ public partial class PlaneManager : Behaviour
     {
         if (!Store.HasKey(StoreKeys.ControlType)) return;
         int stored = Store.GetInt(StoreKeys.ControlType);
-        if (stored != 1 && stored != 2) Debug.LogWarning($"store: steering mode {stored} is unknown; finger steering it is");
-        controlType = stored == 2 ? 2 : 1;
+        if (!ControlType.IsKnown(stored)) Debug.LogWarning($"store: steering mode {stored} is unknown; finger steering it is");
+        controlType = stored == ControlType.Parallel ? ControlType.Parallel : ControlType.Finger;
     }
 
     void RefreshBounds()
@@ -128,24 +128,24 @@ public partial class PlaneManager : Behaviour
         var popups = PopUpHandler.Instance;
         switch (PopUpHandler.popupType)
         {
-            case 0:
+            case PopUpType.Playing:
                 if (dontSlowTime != 0) return;
                 Time.timeScale = 0f;
                 menuIsActive = true;
                 popups?.ShowPauseScreen();
                 break;
-            case 1:
+            case PopUpType.SlowTimeAfterPause:
                 menuIsActive = true;
                 popups?.ShowPauseScreen();
                 break;
-            case 2: popups?.ResumeGameFromPause(); break;
-            case 3: popups?.ShowGameOverScreen(); break;
-            case 4:
+            case PopUpType.Pause: popups?.ResumeGameFromPause(); break;
+            case PopUpType.KeepPlaying: popups?.ShowGameOverScreen(); break;
+            case PopUpType.GameOver:
                 AdsManager.Instance?.ShowInterstitial();
                 popups?.LoadMainScene();
                 break;
-            case 5: popups?.CloseConfirmationMessagePopup(); break;
-            case 6: popups?.CloseNoVideoAvailablePopUp(); break;
+            case PopUpType.ConfirmationMessage: popups?.CloseConfirmationMessagePopup(); break;
+            case PopUpType.NoVideo: popups?.CloseNoVideoAvailablePopUp(); break;
         }
     }
 
@@ -170,7 +170,7 @@ public partial class PlaneManager : Behaviour
 
     static void ResetStatics()
     {
-        controlType = 1;
+        controlType = ControlType.Finger;
         pressedAndHold = false;
         instance = null;
     }

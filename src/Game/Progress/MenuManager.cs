@@ -19,9 +19,9 @@ public partial class MenuManager : Behaviour
     public Animator menuAnimator;
 
     /// <summary>The main scene's back-key state: 1 main menu, 2 another menu, 3 the shop's explanation pop-up.</summary>
-    public static int popupType = 1;
+    public static int popupType = MenuPopUpType.MainMenu;
 
-    static void ResetStatics() => popupType = 1;
+    static void ResetStatics() => popupType = MenuPopUpType.MainMenu;
 
     partial void StartMainMenu();
     partial void ShowMainScenePanel(Menu menu);
@@ -64,7 +64,7 @@ public partial class MenuManager : Behaviour
         menu.IsOpen = true;
         if (name == "SlowTimeScreen") { Invoke("SecurityCheckSlowTimeScreen", 0.08f); return; }
         if (name == "MainMenu") { ShowMainScenePanel(menu); return; }
-        popupType = 2;
+        popupType = MenuPopUpType.OtherMenu;
         ShowMainScenePanel(menu);
     }
 
@@ -72,7 +72,7 @@ public partial class MenuManager : Behaviour
     public void CloseMenu(Menu menu)
     {
         if (menu != null) menu.IsOpen = false;
-        popupType = 1;
+        popupType = MenuPopUpType.MainMenu;
     }
 
     /// <summary>Makes sure the slow-time screen really shows (it may have been left half faded).</summary>

@@ -14,7 +14,7 @@ public partial class PopUpHandler
     {
         Time.timeScale = 1f;
         OpenMenu(keepPlayingMenu);
-        popupType = 3;
+        popupType = PopUpType.KeepPlaying;
         SetText("CurrentStarsTextKeep", Ardvane.stars.ToString());
         SetText("StarsNumberTextKeepPlaying", CalculateStarsForKeepPlaying().ToString());
         // Asked last: the answer may open the no-video message over the screen.
@@ -43,14 +43,14 @@ public partial class PopUpHandler
     public void ShowNoVideoAvailablePopUp()
     {
         if (!videoReady) return;
-        popupType = 6;
+        popupType = PopUpType.NoVideo;
         Sound?.Play_ButtonClick();
         PlayState(transform.Find(NoVideoHolder) ?? KeepPart(NoVideoHolder), "ConfirmationMessageShow");
     }
 
     public void CloseNoVideoAvailablePopUp()
     {
-        popupType = 3;
+        popupType = PopUpType.KeepPlaying;
         Sound?.Play_ButtonClick();
         PlayState(transform.Find(NoVideoHolder) ?? KeepPart(NoVideoHolder), "ConfirmationMessageClose");
     }
@@ -94,7 +94,7 @@ public partial class PopUpHandler
     public void WatchVideoCompleted(string ignored) => Ressurect();
 
     // The keep-playing screen (or its no-video message) is up and the plane is still down.
-    static bool ContinueOffered() => (popupType == 3 || popupType == 6) && Ardvane.health <= 0;
+    static bool ContinueOffered() => (popupType == PopUpType.KeepPlaying || popupType == PopUpType.NoVideo) && Ardvane.health <= 0;
 
     static void Revive()
     {
@@ -113,7 +113,7 @@ public partial class PopUpHandler
     /// <summary>The run is over: the score, the best-score stamp (a tie is a new best) and the wallet saved.</summary>
     public void ShowGameOverScreen()
     {
-        if (popupType == 4) return;   // already shown: the wallet is written and the jingle played once
+        if (popupType == PopUpType.GameOver) return;   // already shown: the wallet is written and the jingle played once
         Time.timeScale = 1f;
         StopPlaySounds();
         OpenMenu(gameOverMenu);
@@ -129,7 +129,7 @@ public partial class PopUpHandler
             var holder = Named("HighScoreHolder");
             holder?.transform.Find("AnimationHolder")?.gameObject.GetComponent<Animation>()?.Play();
         }
-        popupType = 4;
+        popupType = PopUpType.GameOver;
         SetText("GameOverScoreText", Ardvane.score.ToString());
         Sound?.Play_GameOver();
     }

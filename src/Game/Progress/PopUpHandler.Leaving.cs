@@ -39,7 +39,7 @@ public partial class PopUpHandler
             SceneManager.LoadScene(SceneManager.CurrentSceneName);
         }
         StopBossMovement();
-        popupType = 5;
+        popupType = PopUpType.ConfirmationMessage;
     }
 
     /// <summary>

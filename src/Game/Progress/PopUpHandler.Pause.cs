@@ -14,20 +14,20 @@ public partial class PopUpHandler
         var plane = PlaneManager.Instance;
         if (plane != null) plane.menuIsActive = true;
         OpenMenu(pauseMenu);
-        popupType = 2;
+        popupType = PopUpType.Pause;
         Time.timeScale = 0f;
     }
 
     public void OpenConfirmationMessagePopup()
     {
-        popupType = 5;
+        popupType = PopUpType.ConfirmationMessage;
         Sound?.Play_ButtonClick();
         PlayState(PausePart(ConfirmationHolder), "ConfirmationMessageShow");
     }
 
     public void CloseConfirmationMessagePopup()
     {
-        popupType = 2;
+        popupType = PopUpType.Pause;
         Sound?.Play_ButtonClick();
         PlayState(PausePart(ConfirmationHolder), "ConfirmationMessageClose");
     }
@@ -42,7 +42,7 @@ public partial class PopUpHandler
     {
         StartCoroutine("ResumeFromPause");
         Time.timeScale = 0.1f;
-        popupType = 1;
+        popupType = PopUpType.SlowTimeAfterPause;
         var plane = PlaneManager.Instance;
         if (plane != null)
         {
@@ -76,7 +76,7 @@ public partial class PopUpHandler
     public void ShowMenu()
     {
         OpenMenu(resume);
-        popupType = 0;
+        popupType = PopUpType.Playing;
     }
 
     public void ResumeGame() => StartCoroutine("Resume");
@@ -92,7 +92,7 @@ public partial class PopUpHandler
         playBegun = true;
         for (var w = Weapon.Tesla; w <= Weapon.Bomb; w++) RowPart(Row(w), "ButtonUse")?.gameObject.SetActive(true);
         SetFirstTwoHeadingChildren(true);
-        popupType = 0;
+        popupType = PopUpType.Playing;
         UpdateStateOfUseShopButtons();
     }
 

@@ -5,9 +5,8 @@ namespace PandaSky.Game;
 /// <summary>
 /// Every screen laid over play in a stage scene: the slow-time screen with its small super-weapon
 /// shop, pause and its quit confirmation, keep playing and its no-video message, game over, and the
-/// ways out of play. <see cref="popupType"/> tells the back key what the screen now shown is:
-/// 0 playing, 1 slow time after the pause, 2 pause, 3 keep playing, 4 game over,
-/// 5 quit confirmation, 6 no video. Sits on "Canvas" beside the <see cref="MenuManager"/>.
+/// ways out of play. <see cref="popupType"/> tells the back key what the screen now shown is (a
+/// <see cref="PopUpType"/> value). Sits on "Canvas" beside the <see cref="MenuManager"/>.
 /// </summary>
 public partial class PopUpHandler : Behaviour
 {
@@ -31,13 +30,13 @@ public partial class PopUpHandler : Behaviour
     /// <summary>The current game scene continues a run into a later stage (set by the menu manager).</summary>
     public static bool gameStarted;
     /// <summary>The screen now shown, as the back key reads it.</summary>
-    public static int popupType = 5;
+    public static int popupType = PopUpType.ConfirmationMessage;
 
     static void ResetStatics()
     {
         instance = null;
         gameStarted = false;
-        popupType = 5;
+        popupType = PopUpType.ConfirmationMessage;
     }
 
     /// <summary>The scene's pop-up handler.</summary>

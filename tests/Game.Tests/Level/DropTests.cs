@@ -59,7 +59,7 @@ public class DropTests
     public void PowerUpsNeverRepeatTheLastEntryAndBossTimeDropsNothing()
     {
         var w = WithDrops(9);
-        Ardvane.collectables = new List<int> { 1, 2, 3, 4, 5 };
+        Ardvane.collectables = new List<int> { PowerUpKind.Health, PowerUpKind.DoubleStars, PowerUpKind.Magnet, PowerUpKind.Shield, PowerUpKind.Armor };
         var e = new SceneObject(w, "Foe").AddComponent<Enemy>();
         var seen = new HashSet<int>();
         int last = Ardvane.lastGeneratedCollectable;
@@ -87,7 +87,7 @@ public class DropTests
     {
         var w = WithDrops(11);
         if (saved) w.Store.SetInt("MaxStage", 1);
-        Ardvane.collectables = new List<int> { 1, 2, 3, 4 };
+        Ardvane.collectables = new List<int> { PowerUpKind.Health, PowerUpKind.DoubleStars, PowerUpKind.Magnet, PowerUpKind.Shield };
         Ardvane.collectableNumber = 3;
         Ardvane.enemiesKilledFromLastCollectable = 0;
         for (int kill = 1; kill <= 3; kill++)

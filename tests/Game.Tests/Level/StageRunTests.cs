@@ -15,7 +15,7 @@ public class StageRunTests
     {
         var w = LevelWorld.New(seed);
         GameContent.RegisterAll(w);
-        Ardvane.collectables = new List<int> { 1, 2, 3, 4 };
+        Ardvane.collectables = new List<int> { PowerUpKind.Health, PowerUpKind.DoubleStars, PowerUpKind.Magnet, PowerUpKind.Shield };
         Ardvane.collectableNumber = 8;
         w.Scenes.Load("Woods");
         w.Step();

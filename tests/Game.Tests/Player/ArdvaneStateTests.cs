@@ -94,10 +94,10 @@ public class ArdvaneStateTests
         Ardvane.TakeAwayStars(400);
         Assert.Equal(0, Ardvane.stars);
         Ardvane.GenerateCollectableList();
-        Assert.Equal(new[] { 1, 2, 3, 4 }, Ardvane.collectables);
+        Assert.Equal(new[] { PowerUpKind.Health, PowerUpKind.DoubleStars, PowerUpKind.Magnet, PowerUpKind.Shield }, Ardvane.collectables);
         Ardvane.collectables.Clear();
         Ardvane.armorLvl = 1;
         Ardvane.GenerateCollectableList();
-        Assert.Equal(new[] { 1, 2, 3, 4, 5 }, Ardvane.collectables);
+        Assert.Equal(new[] { PowerUpKind.Health, PowerUpKind.DoubleStars, PowerUpKind.Magnet, PowerUpKind.Shield, PowerUpKind.Armor }, Ardvane.collectables);
     }
 }

@@ -17,7 +17,7 @@ public class PlaneControlTests
         Assert.True(s.plane.gameActive);
         Assert.True(s.plane.isShooting);
         Assert.True(GameManager.canMove);
-        Assert.Equal(0, PopUpHandler.popupType);
+        Assert.Equal(PopUpType.Playing, PopUpHandler.popupType);
         Assert.Equal(1, s.plane.dontSlowTime);
         s.w.Step(31);
         Assert.Equal(0, s.plane.dontSlowTime);
@@ -68,7 +68,7 @@ public class PlaneControlTests
     public void InParallelModeATenthOfTheScreenHeightMovesThePlaneFourAndAHalfUnits()
     {
         var s = new PlaneScene(before: () => Store.SetInt("ControlType", 2));
-        Assert.Equal(2, PlaneManager.controlType);
+        Assert.Equal(ControlType.Parallel, PlaneManager.controlType);
         s.PlayPastStart();
         var start = new Vector2(200f, 300f);
         s.Press(start);
@@ -87,9 +87,9 @@ public class PlaneControlTests
     [InlineData(-2)]
     public void AStoredSteeringModeThatIsNeitherOneNorTwoSteersByTheFinger(int stored)
     {
-        PlaneManager.controlType = 2;
+        PlaneManager.controlType = ControlType.Parallel;
         var s = new PlaneScene(before: () => Store.SetInt("ControlType", stored));
-        Assert.Equal(1, PlaneManager.controlType);
+        Assert.Equal(ControlType.Finger, PlaneManager.controlType);
         s.PlayPastStart();
         var before = s.PlaneOnRig;
         s.Press(new Vector2(400f, 500f));
@@ -97,7 +97,7 @@ public class PlaneControlTests
         Assert.True(Vector3.Distance(before, s.PlaneOnRig) > 3f);
         new SceneObject("Settings").AddComponent<PlaneControlSettings>();
         s.w.Step();
-        Assert.Equal(1, PlaneManager.controlType);
+        Assert.Equal(ControlType.Finger, PlaneManager.controlType);
     }
 
     [Theory]
@@ -176,7 +176,7 @@ public class PlaneControlTests
             s.w.Step();                                    // 6 frames of 0.1/60 scaled seconds: the 0.01 hold
             Assert.Equal(1f, Time.timeScale);
             Assert.True(s.plane.normalTime);
-            Assert.Equal(0, PopUpHandler.popupType);
+            Assert.Equal(PopUpType.Playing, PopUpHandler.popupType);
             return;
         }
         s.Release();                                       // lifted on the hold's last frame
@@ -249,13 +249,13 @@ public class PlaneControlTests
         target = s.frame.guiCamera.WorldToScreenPoint(SceneObject.Find("ControlsType2").transform.position);
         s.Press(target.XY());
         s.Release();
-        Assert.Equal(2, PlaneManager.controlType);
+        Assert.Equal(ControlType.Parallel, PlaneManager.controlType);
         Assert.Equal(new Vector3(0.25f, 0f, -0.1f), marker.localPosition);
         Assert.False(Store.HasKey("ControlType"));
 
         var settings = new SceneObject("Settings").AddComponent<PlaneControlSettings>();
         settings.ActivateFingerControl();
         Assert.Equal(1, Store.GetInt("ControlType"));
-        Assert.Equal(1, PlaneManager.controlType);
+        Assert.Equal(ControlType.Finger, PlaneManager.controlType);
     }
 }

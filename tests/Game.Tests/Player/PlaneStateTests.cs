@@ -51,7 +51,7 @@ public class PlaneStateTests
         // no armor before the last hit: keeping playing is offered, the armor comes back, and the event is sent
         Assert.Equal(1, Ardvane.numberOfKills);
         Assert.Equal(250, Ardvane.armor);
-        Assert.Equal(3, PopUpHandler.popupType);
+        Assert.Equal(PopUpType.KeepPlaying, PopUpHandler.popupType);
         var ev = Assert.Single(s.analytics.Events, e => e.name == "gameOver");
         Assert.Contains(ev.parameters, p => p.key == "Gameover_Levelstage" && (int)p.value == 1);
         Assert.Contains(ev.parameters, p => p.key == "IsItBossTimePart" && (bool)p.value == false);
@@ -65,7 +65,7 @@ public class PlaneStateTests
         s.state.TakeDamage(5000);
         Assert.Equal(2, Ardvane.numberOfKills);
         Assert.Equal(0, Ardvane.armor);
-        Assert.Equal(4, PopUpHandler.popupType);
+        Assert.Equal(PopUpType.GameOver, PopUpHandler.popupType);
     }
 
     [Fact]
@@ -122,7 +122,7 @@ public class PlaneStateTests
         Touch(s, "ShotB", Layers.EnemyBullet, damage: 200);
         s.w.Step(2);
         Assert.Equal(1, Ardvane.numberOfKills);
-        Assert.Equal(3, PopUpHandler.popupType);
+        Assert.Equal(PopUpType.KeepPlaying, PopUpHandler.popupType);
     }
 
     [Fact]

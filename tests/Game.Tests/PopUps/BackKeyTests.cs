@@ -23,22 +23,22 @@ public class BackKeyTests
     static PopUpHandler Popups => PopUpHandler.Instance;
 
     [Theory]
-    [InlineData(0, 2, 0f)]    // playing: pause
-    [InlineData(1, 2, 0f)]    // slow time after the pause: pause again
-    [InlineData(2, 1, 0.1f)]  // pause: back to the slow-time screen
-    [InlineData(3, 4, 1f)]    // keep playing: game over
-    [InlineData(5, 2, 0f)]    // quit confirmation: closed, the pause stays
-    [InlineData(6, 3, 1f)]    // no-video message: closed, keep playing stays
+    [InlineData(PopUpType.Playing, PopUpType.Pause, 0f)]  // playing: pause
+    [InlineData(PopUpType.SlowTimeAfterPause, PopUpType.Pause, 0f)]  // slow time after the pause: pause again
+    [InlineData(PopUpType.Pause, PopUpType.SlowTimeAfterPause, 0.1f)]  // pause: back to the slow-time screen
+    [InlineData(PopUpType.KeepPlaying, PopUpType.GameOver, 1f)]  // keep playing: game over
+    [InlineData(PopUpType.ConfirmationMessage, PopUpType.Pause, 0f)]  // quit confirmation: closed, the pause stays
+    [InlineData(PopUpType.NoVideo, PopUpType.KeepPlaying, 1f)]  // no-video message: closed, keep playing stays
     public void TheBackKeyActsOnTheScreenShown(int shown, int after, float scale)
     {
         var s = Playing();
         switch (shown)
         {
-            case 1: Popups.ShowPauseScreen(); Popups.ResumeGameFromPause(); break;
-            case 2: Popups.ShowPauseScreen(); break;
-            case 3: s.state.TakeDamage(100000); break;
-            case 5: Popups.ShowPauseScreen(); Popups.OpenConfirmationMessagePopup(); break;
-            case 6: s.state.TakeDamage(100000); Popups.videoReady = true; Popups.ShowNoVideoAvailablePopUp(); break;
+            case PopUpType.SlowTimeAfterPause: Popups.ShowPauseScreen(); Popups.ResumeGameFromPause(); break;
+            case PopUpType.Pause: Popups.ShowPauseScreen(); break;
+            case PopUpType.KeepPlaying: s.state.TakeDamage(100000); break;
+            case PopUpType.ConfirmationMessage: Popups.ShowPauseScreen(); Popups.OpenConfirmationMessagePopup(); break;
+            case PopUpType.NoVideo: s.state.TakeDamage(100000); Popups.videoReady = true; Popups.ShowNoVideoAvailablePopUp(); break;
         }
         s.w.Step(3);
         Assert.Equal(shown, PopUpHandler.popupType);
@@ -66,7 +66,7 @@ public class BackKeyTests
         Assert.Equal(AdCardKind.Interstitial, cards.shown[0].kind);
         cards.Close(AdCardOutcome.Watched);
         s.w.Step(130);
-        Assert.Equal(5, PopUpHandler.popupType);
+        Assert.Equal(PopUpType.ConfirmationMessage, PopUpHandler.popupType);
         Assert.True(LevelGenerator.checkpoint);               // no main scene yet: back at the start circle
     }
 
@@ -76,7 +76,7 @@ public class BackKeyTests
         var s = Playing();
         Popups.bossDestroyed = true;
         Back(s);
-        Assert.Equal(0, PopUpHandler.popupType);
+        Assert.Equal(PopUpType.Playing, PopUpHandler.popupType);
         Assert.Equal(1f, Time.timeScale);
     }
 }

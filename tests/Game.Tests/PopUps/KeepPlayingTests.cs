@@ -38,11 +38,11 @@ public class KeepPlayingTests
         var s = Stage();
         Ardvane.stars = stars;
         s.Die();
-        Assert.Equal(3, PopUpHandler.popupType);
+        Assert.Equal(PopUpType.KeepPlaying, PopUpHandler.popupType);
         s.Tap(s.Named("ButtonStars"));
         Assert.Equal(revived ? 1000 : 0, Ardvane.health);
         Assert.Equal(starsAfter, Ardvane.stars);
-        Assert.Equal(revived ? 0 : 3, PopUpHandler.popupType);
+        Assert.Equal(revived ? PopUpType.Playing : PopUpType.KeepPlaying, PopUpHandler.popupType);
         // A second press (or a late video reward) neither charges nor revives again.
         Ardvane.health = revived ? 1000 : 0;
         s.Handler.KeepPlaying();
@@ -65,7 +65,7 @@ public class KeepPlayingTests
         Assert.Equal(1f, s.w.Time.timeScale);
         Assert.Equal(1000, Ardvane.health);
         Assert.Equal(500, Ardvane.stars);                // the video is the price
-        Assert.Equal(0, PopUpHandler.popupType);
+        Assert.Equal(PopUpType.Playing, PopUpHandler.popupType);
         // The next continue video loads; its load pays nothing.
         Ardvane.health = 0;
         s.w.Step(60);
@@ -82,7 +82,7 @@ public class KeepPlayingTests
         s.Handler.ShowWatchVideo();
         s.cards.Close(AdCardOutcome.ClosedEarly);
         Assert.Equal(0, Ardvane.health);
-        Assert.Equal(3, PopUpHandler.popupType);
+        Assert.Equal(PopUpType.KeepPlaying, PopUpHandler.popupType);
         Assert.NotSame(first, AdsManager.Instance.rewardedAd);   // the next one is requested
     }
 
@@ -97,12 +97,12 @@ public class KeepPlayingTests
         s.Handler.videoReady = true;
         s.Handler.ShowWatchVideo();
         Assert.False(s.cards.Open);
-        Assert.Equal(6, PopUpHandler.popupType);
+        Assert.Equal(PopUpType.NoVideo, PopUpHandler.popupType);
         var content = s.Find("KeepPlayingPopUp/AnimationHolder/PopUpHolderNoVideo/AnimationHolder/Content");
         s.w.Step(5);
         Assert.True(content.activeSelf);
         s.Tap(s.Named("ButtonOk"));
-        Assert.Equal(3, PopUpHandler.popupType);
+        Assert.Equal(PopUpType.KeepPlaying, PopUpHandler.popupType);
         Assert.False(content.activeSelf);
     }
 
@@ -129,7 +129,7 @@ public class KeepPlayingTests
         Ardvane.stars = 42;
         s.Die();
         s.Tap(s.Named("ButtonNoThanks"));
-        Assert.Equal(4, PopUpHandler.popupType);
+        Assert.Equal(PopUpType.GameOver, PopUpHandler.popupType);
         Assert.Equal(score.ToString(), s.Named<Text>("GameOverScoreText").text);
         Assert.Equal(stamp, s.Named("HighScoreStamp").activeSelf);
         Assert.Equal(bestAfter, Ardvane.highScore);
@@ -153,7 +153,7 @@ public class AdCardCoversPlayTests
         Assert.True(s.cards.Open);
         s.Back();
         s.w.Step(5);
-        Assert.Equal(3, PopUpHandler.popupType);          // still the keep-playing screen, not game over
+        Assert.Equal(PopUpType.KeepPlaying, PopUpHandler.popupType);          // still the keep-playing screen, not game over
         s.cards.Close(AdCardOutcome.Watched);
         Assert.True(Ardvane.health > 0);
     }

@@ -67,7 +67,7 @@ public class LeavingPlayTests
         s.w.Step(125);
         Assert.Equal("Woods", s.w.Scenes.CurrentName);
         Assert.True(LevelGenerator.checkpoint);
-        Assert.Equal(5, PopUpHandler.popupType);
+        Assert.Equal(PopUpType.ConfirmationMessage, PopUpHandler.popupType);
         Assert.Equal(31, Store.GetInt("Stars"));
     }
 
@@ -81,7 +81,7 @@ public class LeavingPlayTests
         Assert.False(s.Plane.GetComponent<Collider2D>().enabled);   // nothing can hit the plane while the doors close
         s.w.Step(65);
         Assert.Equal("MainScene", s.w.Scenes.CurrentName);
-        Assert.Equal(5, PopUpHandler.popupType);
+        Assert.Equal(PopUpType.ConfirmationMessage, PopUpHandler.popupType);
         Assert.Equal(1f, s.w.Time.timeScale);
     }
 }

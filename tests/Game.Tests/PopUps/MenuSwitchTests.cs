@@ -18,7 +18,7 @@ public class MenuSwitchTests
         Assert.False(s.Handler.resume.IsOpen);
         Assert.Equal(1f, s.Handler.pauseMenu._cancvasGroup.alpha);
         Assert.True(s.Handler.pauseMenu._cancvasGroup.blocksRaycasts);
-        Assert.Equal(2, MenuManager.popupType);
+        Assert.Equal(MenuPopUpType.OtherMenu, MenuManager.popupType);
 
         mm.ShowMenu(s.Handler.gameOverMenu);
         s.w.Step(20);
@@ -27,7 +27,7 @@ public class MenuSwitchTests
         Assert.False(s.Handler.pauseMenu._cancvasGroup.blocksRaycasts);
         mm.CloseMenu(s.Handler.gameOverMenu);
         Assert.False(s.Handler.gameOverMenu.IsOpen);
-        Assert.Equal(1, MenuManager.popupType);
+        Assert.Equal(MenuPopUpType.MainMenu, MenuManager.popupType);
     }
 
     [Fact]

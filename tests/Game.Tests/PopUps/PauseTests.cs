@@ -28,13 +28,13 @@ public class PauseTests
         s.Handler.ShowPauseScreen();
         s.w.Step(10);
         Assert.Equal(0f, s.w.Time.timeScale);
-        Assert.Equal(2, PopUpHandler.popupType);
+        Assert.Equal(PopUpType.Pause, PopUpHandler.popupType);
         Assert.True(s.Plane.menuIsActive);
         Assert.True(s.Handler.pauseMenu.IsOpen);
 
         s.Tap(s.Named("ButtonResume"));
         Assert.Equal(0.1f, s.w.Time.timeScale);
-        Assert.Equal(1, PopUpHandler.popupType);
+        Assert.Equal(PopUpType.SlowTimeAfterPause, PopUpHandler.popupType);
         Assert.True(s.Handler.slowTimeMenu.IsOpen);
         Assert.False(s.Handler.pauseMenu.IsOpen);
         Assert.False(s.Plane.menuIsActive);     // the next touch can bring normal time back
@@ -49,10 +49,10 @@ public class PauseTests
         var content = s.Find("PausePopUp/AnimationHolder/PopUpHolderConfirmationMessage/AnimationHolder/Content");
         Assert.False(content.activeSelf);
         s.Tap(s.Named("ButtonQuit"));
-        Assert.Equal(5, PopUpHandler.popupType);
+        Assert.Equal(PopUpType.ConfirmationMessage, PopUpHandler.popupType);
         Assert.True(content.activeSelf);
         s.Tap(s.Named("ButtonNo"));
-        Assert.Equal(2, PopUpHandler.popupType);
+        Assert.Equal(PopUpType.Pause, PopUpHandler.popupType);
         Assert.False(content.activeSelf);
     }
 
@@ -78,7 +78,7 @@ public class PauseTests
         Ardvane.health = health;
         s.Handler.ProgresQuitChange(quitting);
         s.w.NotifyPause(true);
-        Assert.Equal(paused, PopUpHandler.popupType == 2);
+        Assert.Equal(paused, PopUpHandler.popupType == PopUpType.Pause);
         Assert.Equal(paused ? 0f : 1f, s.w.Time.timeScale);
     }
 

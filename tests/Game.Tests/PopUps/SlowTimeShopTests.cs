@@ -109,7 +109,7 @@ public class SlowTimeShopTests
         Assert.True(s.Handler.resume.IsOpen);
         Assert.True(teslaUse.activeSelf);
         Assert.True(s.Named("StageHolder").activeSelf);
-        Assert.Equal(0, PopUpHandler.popupType);
+        Assert.Equal(PopUpType.Playing, PopUpHandler.popupType);
 
         // Later slow-time screens of this first stage keep their use buttons, tinted where charges are left.
         s.Handler.ShowSlowTimeScreen();
@@ -138,7 +138,7 @@ public class SlowTimeShopTests
         Ardvane.health = 0;
         s.Handler.ShowSlowTimeScreen();
         s.w.Step(5);
-        Assert.Equal(4, PopUpHandler.popupType);
+        Assert.Equal(PopUpType.GameOver, PopUpHandler.popupType);
         Assert.True(s.Handler.gameOverMenu.IsOpen);
     }
 }

@@ -39,7 +39,7 @@ public class WeaponUseTests
         var s = InSlowTime(() => Ardvane.laserWeaponNumber = Ardvane.teslaWeaponNumber = Ardvane.bladesWeaponNumber = Ardvane.bombWeaponNumber = 1);
         TapUse(s, row);
         Assert.Equal(1f, Time.timeScale);                     // back to normal time at once
-        Assert.Equal(0, PopUpHandler.popupType);
+        Assert.Equal(PopUpType.Playing, PopUpHandler.popupType);
         Assert.Equal(0, Ardvane.laserWeaponNumber + Ardvane.teslaWeaponNumber + Ardvane.bladesWeaponNumber + Ardvane.bombWeaponNumber - 3);
         var weapon = s.plane.activeWeapon;
         Assert.NotNull(weapon);

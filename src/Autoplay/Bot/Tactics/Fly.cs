@@ -32,7 +32,7 @@ public sealed class Fly : ITactic
     bool hasSpot;
     int slowPressedAt;
     int nextLift = -1, upUntil, replanIn;
-    int steeringMode = 1;
+    int steeringMode = ControlType.Finger;
 
     /// <inheritdoc/>
     public string Name => "fly";
@@ -96,7 +96,7 @@ public sealed class Fly : ITactic
         hasSpot = false;
         nextLift = -1;
         upUntil = 0;
-        steeringMode = bot.View.World.Store.GetInt(StoreKeys.ControlType, 1) == 2 ? 2 : 1;
+        steeringMode = bot.View.World.Store.GetInt(StoreKeys.ControlType, ControlType.Finger) == ControlType.Parallel ? ControlType.Parallel : ControlType.Finger;
     }
 
     bool LiftFor(BotContext bot, int frames, string action)
@@ -125,12 +125,12 @@ public sealed class Fly : ITactic
     {
         var w = v.World;
         Vector2 p;
-        if (steeringMode == 2 && finger.Down)
+        if (steeringMode == ControlType.Parallel && finger.Down)
         {
             // Parallel steering moves the plane by the finger's movement.
             p = finger.Position + (target - v.Plane) * (w.Input.screenHeight / ParallelUnitsPerScreen);
         }
-        else if (steeringMode == 2) p = finger.Position == default ? new Vector2(w.Input.screenWidth * 0.5f, w.Input.screenHeight * 0.2f) : finger.Position;
+        else if (steeringMode == ControlType.Parallel) p = finger.Position == default ? new Vector2(w.Input.screenWidth * 0.5f, w.Input.screenHeight * 0.2f) : finger.Position;
         else p = v.ToScreen(target - new Vector2(0f, Planner.fingerBelow));
         return new Vector2(Math.Clamp(p.X, 2f, w.Input.screenWidth - 2f), Math.Clamp(p.Y, 2f, w.Input.screenHeight - 2f));
     }

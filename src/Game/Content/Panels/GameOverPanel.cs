@@ -11,9 +11,9 @@ public static class GameOverPanel
         var menu = PopUp(canvas, "GameOverPopUp", 0.6f, out var holder);
 
         var box = Picture(holder, "PopUpHolder", "ui_panel", 0, 60, 900, 1240).transform;
-        Label(box, "Title", "GAME OVER", 0, 552, 800, 110, 80);
+        Label(box, "Title", TextKey.GameOver, 0, 552, 800, 110, 80);
         Decal(box, "Pilot", "panda_portrait", -200, 290, 280, 280);
-        Label(box, "ScoreTitle", "SCORE", 0, 60, 600, 80, 52, Ink);
+        Label(box, "ScoreTitle", TextKey.ScoreTitle, 0, 60, 600, 80, 52, Ink);
         Label(box, "GameOverScoreText", "0", 0, -40, 760, 130, 110, Ink);
 
         var best = Node(box, "HighScoreHolder", 200, 320, 300, 300).transform;
@@ -26,10 +26,10 @@ public static class GameOverPanel
             .Rotation("", (0f, -40f), (0.25f, -12f));
         anim.AddClip(anim.clip);
         var stamp = Decal(stampHolder.transform, "HighScoreStamp", "high_score_stamp", 0, 0, 300, 300);
-        Label(stamp.transform, "Caption", "NEW BEST!", 0, -175, 320, 70, 48, new Color(0.85f, 0.2f, 0.2f, 1f));
+        Label(stamp.transform, "Caption", TextKey.NewBest, 0, -175, 320, 70, 48, new Color(0.85f, 0.2f, 0.2f, 1f));
 
-        Wide(box, "ButtonRestart", "ui_button_blue", "PLAY AGAIN", "icon_restart", 0, -250, handler, "RestartGame");
-        var home = Wide(box, "ButtonHome", "ui_button_red", "MAIN MENU", "icon_home", 0, -420, handler, "ShowInterstitial");
+        Wide(box, "ButtonRestart", "ui_button_blue", TextKey.PlayAgain, "icon_restart", 0, -250, handler, "RestartGame");
+        var home = Wide(box, "ButtonHome", "ui_button_red", TextKey.MainMenu, "icon_home", 0, -420, handler, "ShowInterstitial");
         home.onClick.Add(handler, "LoadMainScene");
         return menu;
     }

@@ -16,28 +16,28 @@ public static class KeepPlayingPanel
 
         var popUp = Cover(holder, "PopUpHolder").transform;
         var box = Picture(popUp, "AnimationHolder", "ui_panel", 0, 60, 900, 1240).transform;
-        Label(box, "Title", "KEEP PLAYING?", 0, 552, 800, 110, 76);
+        Label(box, "Title", TextKey.KeepPlayingTitle, 0, 552, 800, 110, 76);
         Decal(box, "Pilot", "panda_portrait", 0, 300, 300, 300);
         StarCounter(box, "CurrentStarsHolder", 100, "NotEnoughStars", "CurrentStarsTextKeep");
 
         var pay = Press(box, "ButtonStars", "ui_button_green", 0, -70, 460, 140, handler, "KeepPlaying");
         pay.onClick.Add(handler, "AnaliticKeepPlayingStars");
-        Label(pay.transform, "Caption", "CONTINUE", 0, 30, 420, 70, 46);
+        Label(pay.transform, "Caption", TextKey.Continue, 0, 30, 420, 70, 46);
         StarAmount(pay.transform, "StarsNumberTextKeepPlaying", -10, -28, 48);
 
-        Label(box, "Or", "Or", 0, -200, 300, 80, 52, Ink);
-        var video = Wide(box, "WatchVideoButton", "ui_button_blue", "WATCH VIDEO", "icon_video", 0, -320, handler, "ShowWatchVideo");
+        Label(box, "Or", TextKey.Or, 0, -200, 300, 80, 52, Ink);
+        var video = Wide(box, "WatchVideoButton", "ui_button_blue", TextKey.WatchVideo, "icon_video", 0, -320, handler, "ShowWatchVideo");
         video.onClick.Add(handler, "AnaliticKeepPlayingVideo");
 
         var quit = Press(box, "ButtonNoThanks", null, 0, -480, 420, 90, handler, "ShowGameOverScreen");
         quit.GetComponent<Image>().color = new Color(1, 1, 1, 0);
         quit.onClick.Add(handler, "AnaliticKeepPlayingQuit");
-        Label(quit.transform, "Caption", "No, thanks", 0, 0, 400, 80, 46, Ink);
+        Label(quit.transform, "Caption", TextKey.NoThanks, 0, 0, 400, 80, 46, Ink);
 
         var card = MessageCard(holder, "PopUpHolderNoVideo");
-        Label(card, "Message", "No video right now", 0, 130, 720, 100, 60, Ink);
-        Label(card, "Hint", "Try again in a moment.", 0, 40, 720, 70, 44, Ink);
-        CardButton(card, "ButtonOk", "ui_button_blue", "OK", 0, handler, "CloseNoVideoAvailablePopUp");
+        Label(card, "Message", TextKey.NoVideoNow, 0, 130, 720, 100, 60, Ink);
+        Label(card, "Hint", TextKey.TryAgainSoon, 0, 40, 720, 70, 44, Ink);
+        CardButton(card, "ButtonOk", "ui_button_blue", TextKey.Ok, 0, handler, "CloseNoVideoAvailablePopUp");
         return menu;
     }
 }

@@ -58,7 +58,11 @@ public static class PanelKit
         return img;
     }
 
-    /// <summary>A text that does not take the pointer.</summary>
+    /// <summary>A text of the language table that does not take the pointer.</summary>
+    public static Text Label(Transform parent, string name, TextKey text, float x, float y, float w, float h, int size, Color? color = null, TextAnchor align = TextAnchor.MiddleCenter)
+        => Label(parent, name, Texts.Get(text), x, y, w, h, size, color, align);
+
+    /// <summary>A text that does not take the pointer (numbers; words come from the language table).</summary>
     public static Text Label(Transform parent, string name, string text, float x, float y, float w, float h, int size, Color? color = null, TextAnchor align = TextAnchor.MiddleCenter)
     {
         var t = Node(parent, name, x, y, w, h).AddComponent<Text>();
@@ -83,7 +87,7 @@ public static class PanelKit
     }
 
     /// <summary>A wide button with a caption and an optional icon at its left.</summary>
-    public static Button Wide(Transform parent, string name, string sprite, string caption, string icon, float x, float y, Behaviour target, string operation)
+    public static Button Wide(Transform parent, string name, string sprite, TextKey caption, string icon, float x, float y, Behaviour target, string operation)
     {
         var b = Press(parent, name, sprite, x, y, 460, 130, target, operation);
         if (icon != null) Decal(b.transform, "Icon", icon, -160, 0, 84, 84);
@@ -142,7 +146,7 @@ public static class PanelKit
     }
 
     /// <summary>One of a message card's buttons along its bottom, with a short caption.</summary>
-    public static Button CardButton(Transform card, string name, string sprite, string caption, float x, Behaviour target, string operation)
+    public static Button CardButton(Transform card, string name, string sprite, TextKey caption, float x, Behaviour target, string operation)
     {
         var b = Press(card, name, sprite, x, -130, 300, 130, target, operation);
         Label(b.transform, "Caption", caption, 0, 4, 260, 100, 56);

@@ -15,16 +15,16 @@ public static class PausePanel
         var menu = PopUp(canvas, "PausePopUp", 0.62f, out var holder);
 
         var box = Picture(holder, "PopUpHolder", "ui_panel", 0, 300, 900, 860).transform;
-        Label(box, "Title", "PAUSED", 0, 360, 700, 110, 80);
-        Wide(box, "ButtonResume", "ui_button_blue", "RESUME", "icon_play", 0, 150, handler, "ResumeGameFromPause");
-        Wide(box, "ButtonRestart", "ui_button_blue", "RESTART", "icon_restart", 0, -20, handler, "RestartGame");
-        Wide(box, "ButtonQuit", "ui_button_red", "MAIN MENU", "icon_home", 0, -190, handler, "OpenConfirmationMessagePopup");
+        Label(box, "Title", TextKey.Paused, 0, 360, 700, 110, 80);
+        Wide(box, "ButtonResume", "ui_button_blue", TextKey.Resume, "icon_play", 0, 150, handler, "ResumeGameFromPause");
+        Wide(box, "ButtonRestart", "ui_button_blue", TextKey.Restart, "icon_restart", 0, -20, handler, "RestartGame");
+        Wide(box, "ButtonQuit", "ui_button_red", TextKey.MainMenu, "icon_home", 0, -190, handler, "OpenConfirmationMessagePopup");
 
         var card = MessageCard(holder, "PopUpHolderConfirmationMessage");
-        Label(card, "Question", "Leave this run?", 0, 140, 720, 100, 64, Ink);
-        Label(card, "Note", "Your stars are kept.", 0, 50, 720, 70, 44, Ink);
-        CardButton(card, "ButtonYes", "ui_button_red", "YES", -190, handler, "LoadMainScene");
-        CardButton(card, "ButtonNo", "ui_button_blue", "NO", 190, handler, "CloseConfirmationMessagePopup");
+        Label(card, "Question", TextKey.LeaveRunQuestion, 0, 140, 720, 100, 64, Ink);
+        Label(card, "Note", TextKey.StarsAreKept, 0, 50, 720, 70, 44, Ink);
+        CardButton(card, "ButtonYes", "ui_button_red", TextKey.Yes, -190, handler, "LoadMainScene");
+        CardButton(card, "ButtonNo", "ui_button_blue", TextKey.No, 190, handler, "CloseConfirmationMessagePopup");
         return menu;
     }
 }

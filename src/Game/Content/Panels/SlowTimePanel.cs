@@ -11,15 +11,15 @@ namespace PandaSky.Game.Content;
 public static class SlowTimePanel
 {
     /// <summary>One shop row's names and looks.</summary>
-    public readonly record struct ShopRow(string holder, string title, string icon, string numberText, string priceText, string buy, string use);
+    public readonly record struct ShopRow(string holder, TextKey title, string icon, string numberText, string priceText, string buy, string use);
 
     /// <summary>The four rows, top to bottom.</summary>
     public static readonly ShopRow[] Rows =
     {
-        new("PowerUpLaserHolder", "LASER", "icon_laser", "LaserNumberText", "LaserWeaponPriceText", "BuyLaser", "UseLaser"),
-        new("PowerUpTeslaHolder", "TESLA", "icon_tesla", "TeslaNumberText", "TeslaWeaponPriceText", "BuyTesla", "UseTesla"),
-        new("PowerUpBladesHolder", "BLADES", "icon_blades", "BladesNumberText", "BladesWeaponPriceText", "BuyBlades", "UseBlades"),
-        new("PowerUpBombHolder", "BOMB", "icon_bomb", "BombNumberText", "BombWeaponPriceText", "BuyBomb", "UseBomb"),
+        new("PowerUpLaserHolder", TextKey.Laser, "icon_laser", "LaserNumberText", "LaserWeaponPriceText", "BuyLaser", "UseLaser"),
+        new("PowerUpTeslaHolder", TextKey.Tesla, "icon_tesla", "TeslaNumberText", "TeslaWeaponPriceText", "BuyTesla", "UseTesla"),
+        new("PowerUpBladesHolder", TextKey.Blades, "icon_blades", "BladesNumberText", "BladesWeaponPriceText", "BuyBlades", "UseBlades"),
+        new("PowerUpBombHolder", TextKey.Bomb, "icon_bomb", "BombNumberText", "BombWeaponPriceText", "BuyBomb", "UseBomb"),
     };
 
     public static Menu Build(Transform canvas, PopUpHandler handler)
@@ -38,8 +38,8 @@ public static class SlowTimePanel
 
         var stage = Node(holder, "StageHolder", 0, 660, 560, 150).transform;
         Decal(stage, "StageBanner", "ui_button_blue", 0, 0, 560, 150);
-        Label(stage, "StageText", "Stage " + LevelGenerator.currentStage, 0, 4, 520, 120, 84);
-        Label(stage, "TouchToFly", "Touch to fly on", 0, -115, 700, 70, 44, Color.white);
+        Label(stage, "StageText", Texts.Get(TextKey.StageNumber) + LevelGenerator.currentStage, 0, 4, 520, 120, 84);
+        Label(stage, "TouchToFly", TextKey.TouchToFlyOn, 0, -115, 700, 70, 44, Color.white);
 
         StarCounter(holder, "StarsCounterHolder", 430, "StarsCounterGamePlayScale", "StarsNumberTextInSlowScreen");
 
@@ -65,6 +65,6 @@ public static class SlowTimePanel
         Decal(buy.transform, "StarIcon", "icon_star", -70, 0, 60, 60);
         Label(buy.transform, entry.priceText, "0", 25, 2, 130, 90, 50);
         var use = Press(b, "ButtonUse", "ui_button_use", 310, 0, 190, 120, handler, entry.use);
-        Label(use.transform, "Caption", "USE", 0, 2, 170, 90, 50, Ink);
+        Label(use.transform, "Caption", TextKey.Use, 0, 2, 170, 90, 50, Ink);
     }
 }

@@ -27,7 +27,7 @@ public static class GameHud
         BarGroup(t, "PandaArmor", 812f, "PandaArmorBar", "ArmorBarText", "hud_bar_armor", "hud_icon_armor");
 
         Decal(t, "ScorePlate", "hud_score_plate", 290f, 880f, 420f, 84f);
-        Label(t, "ScoreText", "SCORE: 0", 300f, 880f, 380f, 70f, 44);
+        Label(t, "ScoreText", Texts.Get(TextKey.ScoreNumber) + "0", 300f, 880f, 380f, 70f, 44);
 
         Indicator(t, "IndicatorShield", "indicator_shield", -470f);
         Indicator(t, "IndicatorMagnet", "indicator_magnet", -345f);

@@ -66,8 +66,8 @@ public static class GuiWorld
         animator.defaultState = "Hidden";
 
         float target = IconSize / CanvasPerUnit / MenuScale;
-        ControlTarget(menu, "ControlsType1", PlaneManager.ControlMarkerPosition(1).X, target);
-        ControlTarget(menu, "ControlsType2", PlaneManager.ControlMarkerPosition(2).X, target);
+        ControlTarget(menu, "ControlsType1", PlaneManager.ControlMarkerPosition(ControlType.Finger).X, target);
+        ControlTarget(menu, "ControlsType2", PlaneManager.ControlMarkerPosition(ControlType.Parallel).X, target);
         var marker = ObjectKit.Child(menu, "ControlsSelection");
         marker.transform.localPosition = PlaneManager.ControlMarkerPosition(PlaneManager.controlType);
         var view = menu.AddComponent<ControlsChoiceView>();
@@ -86,7 +86,7 @@ public static class GuiWorld
     /// </summary>
     public static void DrawControls(Transform screen, ControlsChoiceView view)
     {
-        float x = PlaneManager.ControlMarkerPosition(2).X * view.canvasPerMenuUnit;
+        float x = PlaneManager.ControlMarkerPosition(ControlType.Parallel).X * view.canvasPerMenuUnit;
         var group = Node(screen, "ControlsChoice", 0f, ControlsCanvasY, 2f * x + IconSize, IconSize);
         var marker = Decal(group.transform, "ControlsSelectionMark", "controls_selection", -x, 0f, 190f, 190f);
         Decal(group.transform, "FingerControlIcon", "icon_control_finger", -x, 0f, IconSize, IconSize);

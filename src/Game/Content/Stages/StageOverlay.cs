@@ -45,8 +45,8 @@ public static class StageOverlay
         anim.AddComponent<UiRect>().size = new Vector2(1080f, 600f);
         var group = anim.AddComponent<CanvasGroup>();
         group.alpha = 0f;
-        var stage = Label(anim, "StageText", "STAGE 1", 120, 90f);
-        var cleared = Label(anim, "ClearedText", "CLEARED!", 140, -80f);
+        var stage = Label(anim, "StageText", Texts.Get(TextKey.StageClearNumber) + "1", 120, 90f);
+        var cleared = Label(anim, "ClearedText", Texts.Get(TextKey.Cleared), 140, -80f);
         cleared.color = new Color(1f, 0.85f, 0.25f);
         var clip = new AnimationClip("StageClearArrival")
             .GroupAlpha("", (0f, 0f), (0.3f, 1f), (2.6f, 1f), (3.2f, 0f))

@@ -20,9 +20,9 @@ public partial class Enemy
     {
         var star = Resources.Load("StarHolder");
         if (star != null) Pool.Warm(star, StarsWarmed);
-        for (int code = 1; code <= 5; code++)
+        for (int kind = PowerUpKind.Health; kind <= PowerUpKind.Armor; kind++)
         {
-            var powerUp = Resources.Load(PowerUpPath(code));
+            var powerUp = Resources.Load(PowerUpKind.TemplatePath(kind));
             if (powerUp != null) Pool.Warm(powerUp, PowerUpsWarmed);
         }
     }
@@ -43,17 +43,6 @@ public partial class Enemy
         }
     }
 
-    /// <summary>Template of a power-up code (1 health, 2 double stars, 3 magnet, 4 shield, 5 armor), or null.</summary>
-    public static string PowerUpPath(int code) => code switch
-    {
-        1 => "Collectables/PowerUp_Health",
-        2 => "Collectables/PowerUp_DoubleStars",
-        3 => "Collectables/PowerUp_Magnet",
-        4 => "Collectables/PowerUp_Shield",
-        5 => "Collectables/PowerUp_Armor",
-        _ => null,
-    };
-
     /// <summary>
     /// Draws the next power-up (never the same list entry twice in a row) and drops it, except in
     /// boss time, when the draw still happens but nothing drops.
@@ -68,7 +57,7 @@ public partial class Enemy
         Ardvane.generatedCollectable = index;
         Ardvane.lastGeneratedCollectable = index;
         if (GameManager.Instance != null && GameManager.Instance.bossTime) return;
-        string path = PowerUpPath(list[index]);
+        string path = PowerUpKind.TemplatePath(list[index]);
         var template = path != null ? Resources.Load(path) : null;
         if (template == null) return;
         var p = transform.position;

@@ -28,7 +28,7 @@ public partial class LevelGenerator
         // The banner's own "StageText" first: the slow-time screen has a text of that name too.
         var banner = SceneObject.Find("StageClearHolder/AnimationHolder");
         var stageText = (banner != null ? banner.transform.Find("StageText")?.gameObject : SceneObject.Find("StageText"))?.GetComponent<Text>();
-        if (stageText != null) stageText.SetNumber("STAGE ", currentStage);
+        if (stageText != null) stageText.SetNumber(Texts.Get(TextKey.StageClearNumber), currentStage);
         banner?.GetComponent<Animation>()?.Play();
     }
 

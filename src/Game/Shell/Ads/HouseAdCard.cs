@@ -31,13 +31,13 @@ public class HouseAdCard : Behaviour
         var t = root.transform;
         Dim(t, "Shade", 0.9f);
         var box = Picture(t, "Card", "ui_panel", 0, 0, 900, 1240).transform;
-        Label(box, "Tag", "AD", -370, 470, 110, 60, 36, Ink);
-        card.title = Label(box, "Title", "PANDA SKY PATROL", 0, 552, 800, 110, 72);
+        Label(box, "Tag", TextKey.AdTag, -370, 470, 110, 60, 36, Ink);
+        card.title = Label(box, "Title", TextKey.AdTitle, 0, 552, 800, 110, 72);
         Decal(box, "Pilot", "panda_portrait", 0, 130, 360, 360);
-        Label(box, "Pitch", "Fly the panda's patrol plane!", 0, -130, 800, 90, 50, Ink);
-        Label(box, "Pitch2", "Upgrade it in the hangar.", 0, -210, 800, 80, 44, Ink);
+        Label(box, "Pitch", TextKey.AdPitch, 0, -130, 800, 90, 50, Ink);
+        Label(box, "Pitch2", TextKey.AdPitchHangar, 0, -210, 800, 80, 44, Ink);
         card.statusText = Label(box, "Status", "", 0, -340, 800, 90, 52, Ink);
-        card.closeButton = Wide(box, "ButtonClose", "ui_button_blue", "CLOSE", "icon_close", 0, -480, card, "CloseCard");
+        card.closeButton = Wide(box, "ButtonClose", "ui_button_blue", TextKey.Close, "icon_close", 0, -480, card, "CloseCard");
         card.closeCaption = card.closeButton.transform.Find("Caption").gameObject.GetComponent<Text>();
         root.SetActive(false);
         return card;
@@ -51,7 +51,7 @@ public class HouseAdCard : Behaviour
         closed = onClosed;
         showing = true;
         gameObject.SetActive(true);
-        title.text = kind == AdCardKind.RewardedVideo ? "WATCH TO EARN" : "PANDA SKY PATROL";
+        title.text = Texts.Get(kind == AdCardKind.RewardedVideo ? TextKey.AdRewardTitle : TextKey.AdTitle);
         Refresh();
     }
 
@@ -72,14 +72,14 @@ public class HouseAdCard : Behaviour
         if (kind == AdCardKind.Interstitial)
         {
             closeButton.gameObject.SetActive(secondsLeft <= 0f);
-            closeCaption.text = "CLOSE";
-            statusText.text = secondsLeft > 0f ? "Close in " + whole : "";
+            closeCaption.text = Texts.Get(TextKey.Close);
+            statusText.text = secondsLeft > 0f ? Texts.Get(TextKey.CloseInNumber) + whole : "";
         }
         else
         {
             closeButton.gameObject.SetActive(true);
-            closeCaption.text = Watched ? "COLLECT" : "SKIP";
-            statusText.text = Watched ? "Reward earned!" : "Reward in " + whole;
+            closeCaption.text = Texts.Get(Watched ? TextKey.Collect : TextKey.Skip);
+            statusText.text = Watched ? Texts.Get(TextKey.RewardEarned) : Texts.Get(TextKey.RewardInNumber) + whole;
         }
     }
 

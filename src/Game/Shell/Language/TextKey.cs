@@ -1,0 +1,57 @@
+namespace PandaSky.Game;
+
+/// <summary>
+/// The key of a text the player reads. Builders and game code ask <see cref="Texts.Get"/> for the
+/// text of a key in the language in use; every key has its English text in the table
+/// "xmls/inGameText/Language_en" (src/Game/Content/Texts/Language_en.xml, format in docs/texts.md).
+/// A key whose name ends in "Number" is a text that a number follows.
+/// </summary>
+public readonly record struct TextKey(string Name)
+{
+    /// <summary>The app's display name: the first text of every table.</summary>
+    public static readonly TextKey AppName = new("AppName");
+    public static readonly TextKey Paused = new("Paused");
+    public static readonly TextKey Resume = new("Resume");
+    public static readonly TextKey Restart = new("Restart");
+    public static readonly TextKey MainMenu = new("MainMenu");
+    public static readonly TextKey LeaveRunQuestion = new("LeaveRunQuestion");
+    public static readonly TextKey StarsAreKept = new("StarsAreKept");
+    public static readonly TextKey Yes = new("Yes");
+    public static readonly TextKey No = new("No");
+    public static readonly TextKey KeepPlayingTitle = new("KeepPlayingTitle");
+    public static readonly TextKey Continue = new("Continue");
+    public static readonly TextKey Or = new("Or");
+    public static readonly TextKey WatchVideo = new("WatchVideo");
+    public static readonly TextKey NoThanks = new("NoThanks");
+    public static readonly TextKey NoVideoNow = new("NoVideoNow");
+    public static readonly TextKey TryAgainSoon = new("TryAgainSoon");
+    public static readonly TextKey Ok = new("Ok");
+    public static readonly TextKey GameOver = new("GameOver");
+    public static readonly TextKey ScoreTitle = new("ScoreTitle");
+    public static readonly TextKey NewBest = new("NewBest");
+    public static readonly TextKey PlayAgain = new("PlayAgain");
+    public static readonly TextKey StageNumber = new("StageNumber");
+    public static readonly TextKey TouchToFlyOn = new("TouchToFlyOn");
+    public static readonly TextKey Laser = new("Laser");
+    public static readonly TextKey Tesla = new("Tesla");
+    public static readonly TextKey Blades = new("Blades");
+    public static readonly TextKey Bomb = new("Bomb");
+    public static readonly TextKey Use = new("Use");
+    public static readonly TextKey ScoreNumber = new("ScoreNumber");
+    public static readonly TextKey StageClearNumber = new("StageClearNumber");
+    public static readonly TextKey Cleared = new("Cleared");
+    public static readonly TextKey AdTag = new("AdTag");
+    public static readonly TextKey AdTitle = new("AdTitle");
+    public static readonly TextKey AdRewardTitle = new("AdRewardTitle");
+    public static readonly TextKey AdPitch = new("AdPitch");
+    public static readonly TextKey AdPitchHangar = new("AdPitchHangar");
+    public static readonly TextKey Close = new("Close");
+    public static readonly TextKey CloseInNumber = new("CloseInNumber");
+    public static readonly TextKey Collect = new("Collect");
+    public static readonly TextKey Skip = new("Skip");
+    public static readonly TextKey RewardEarned = new("RewardEarned");
+    public static readonly TextKey RewardInNumber = new("RewardInNumber");
+
+    /// <inheritdoc/>
+    public override string ToString() => Name;
+}
