@@ -11,21 +11,9 @@ public static class BossWeaponCatalog
     /// <summary>The regular bullet group every main gun fires.</summary>
     public const string RegularPath = "BossWeapon/MainGunBullets";
 
-    /// <summary>The special weapons' template paths, by number 1–7 (index 0 unused).</summary>
-    public static readonly string[] Paths =
-    {
-        null,
-        "BossWeapon/PlaneUniqueWeapon1_Waves",
-        "BossWeapon/PlaneUniqueWeapon2_Rockets",
-        "BossWeapon/PlaneUniqueWeapon3_FourLasers",
-        "BossWeapon/PlaneUniqueWeapon4_Tesla",
-        "BossWeapon/PlaneUniqueWeapon5_Bombs",
-        "BossWeapon/PlaneUniqueWeapon6_Blades",
-        "BossWeapon/PlaneUniqueWeapon7_FourLasersReversible",
-    };
-
-    /// <summary>Special weapons by number.</summary>
-    public const int Waves = 1, Rockets = 2, FourLasers = 3, Tesla = 4, Bombs = 5, Blades = 6, FourLasersReversible = 7;
+    /// <summary>Special weapons by number (see <see cref="BossWeapon"/>).</summary>
+    public const int Waves = BossWeapon.Waves, Rockets = BossWeapon.Rockets, FourLasers = BossWeapon.FourLasers, Tesla = BossWeapon.Tesla,
+        Bombs = BossWeapon.Bombs, Blades = BossWeapon.Blades, FourLasersReversible = BossWeapon.FourLasersReversible;
 
     /// <summary>Boss kinds, as the stage number modulo 3 picks them.</summary>
     public enum Vehicle { Plane, Ship, Tank }
@@ -53,7 +41,7 @@ public static class BossWeaponCatalog
         var e = mainGun.AddComponent<MainGunFireEvent>();
         e.mainGunWeapon = Load(RegularPath);
         e.bossLevel = bossLevel;
-        e.uniqueWeapon = weaponNumber is >= 1 and <= 7 ? Load(Paths[weaponNumber]) : null;
+        e.uniqueWeapon = weaponNumber is >= 1 and <= 7 ? Load(BossWeapon.Paths[weaponNumber]) : null;
         return e;
     }
 }
