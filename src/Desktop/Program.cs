@@ -34,15 +34,23 @@ public static class Program
     /// <summary>Entry point.</summary>
     public static int Main(string[] args)
     {
+        // First of all, before anything slow: from here on SIGTERM and Ctrl+C end the run politely,
+        // with the run saved and the report written.
+        using var stop = new StopSignal();
         var frames = new FrameStats();
         var options = CommandLine.Parse(args, out string error);
-        if (options == null) return Fail(ExitUsage, $"{error}\n\n{CommandLine.Usage}");
-        if (options.Help) { Console.WriteLine(CommandLine.Usage); return ExitOk; }
-        if (options.Version) { Console.WriteLine($"Panda Sky Patrol {Version}"); return ExitOk; }
+        if (options == null) return Fail(ExitUsage, $"{error} (see --help)");
+        if (options.Help) { Print(CommandLine.Usage); return ExitOk; }
+        if (options.Version) { Print($"Panda Sky Patrol {Version}"); return ExitOk; }
 
         string dataDir = DataDirectory.Resolve(options.DataDir);
         string why = DataDirectory.Check(dataDir);
         if (why != null) return Fail(ExitUsage, $"the data directory '{dataDir}' cannot be used: {why}");
+        if (options.Report != null && (why = OutputFile.Check("--report", options.Report)) != null) return Fail(ExitUsage, why);
+        if (options.Screenshot != null && (why = OutputFile.Check("--screenshot", options.Screenshot)) != null) return Fail(ExitUsage, why);
+
+        using var dirLock = DataDirectory.Lock(dataDir, out why);
+        if (dirLock == null) return Fail(ExitFailure, why);
 
         if (!options.Headless)
         {
@@ -57,7 +65,6 @@ public static class Program
             session = new GameSession(options, dataDir);
             string scene = session.FirstScene(options.Scene, out error);
             if (scene == null) return Fail(ExitUsage, error);
-            using var stop = new StopSignal();
             report.Play = new RunFigures(session.World);
             int code;
             if (options.Headless)
@@ -93,9 +100,17 @@ public static class Program
         }
     }
 
-    static int Fail(int code, string message)
+    // What reaches the terminal never throws: a closed or full stdout/stderr only loses the text.
+    internal static int Fail(int code, string message)
     {
-        Console.Error.WriteLine($"PandaSky: {message}");
+        try { Console.Error.WriteLine($"PandaSky: {message}"); Console.Error.Flush(); }
+        catch (Exception) { /* nowhere to say it; the exit code still tells */ }
         return code;
+    }
+
+    static void Print(string text)
+    {
+        try { Console.WriteLine(text); Console.Out.Flush(); }
+        catch (Exception) { /* stdout is gone; nothing else to do */ }
     }
 }

@@ -78,19 +78,21 @@ public sealed partial class RunReport
             }
             w.WriteEndObject();
         }
+        // Checked again at the end: the path may have changed while the game ran.
+        string refused = OutputFile.Check("--report", path);
+        if (refused != null) return refused;
+        string full = OutputFile.Target(path);
+        string tmp = full + ".tmp";
         try
         {
-            string full = Path.GetFullPath(path);
-            string dir = Path.GetDirectoryName(full);
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            string tmp = full + ".tmp";
             File.WriteAllBytes(tmp, ms.ToArray());
             File.Move(tmp, full, overwrite: true);
             return null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return ex.Message;
+            try { File.Delete(tmp); } catch (Exception) { /* nothing was left, or it cannot be removed either */ }
+            return $"'{full}' could not be written: {IoWords.Explain(ex)}";
         }
     }
 

@@ -58,17 +58,12 @@ public static class WindowRunner
             WindowIcon.Set(atlasImage, IconSprite);
 
             string error = session.Start(options, scene);
-            if (error != null)
-            {
-                Console.Error.WriteLine($"PandaSky: {error}");
-                return Program.ExitUsage;
-            }
+            if (error != null) return Program.Fail(Program.ExitUsage, error);
             string shotError = Loop(session, options, report, stop, window, new FrameDrawer(atlas, fonts));
             facts.AddTo(report, window, atlasInfo, atlas, fonts, audio);
             if (shotError == null) return Program.ExitOk;
             // A screenshot that was asked for and not written is a failure, not a quiet success.
-            Console.Error.WriteLine($"PandaSky: no screenshot was written: {shotError}");
-            return Program.ExitFailure;
+            return Program.Fail(Program.ExitFailure, $"no screenshot was written: {shotError}");
         }
         finally
         {

@@ -63,13 +63,31 @@ public sealed class DesktopWindow : IDisposable
     public void ToggleFullscreen()
     {
         if (!IsFullscreen) { windowedWidth = GetScreenWidth(); windowedHeight = GetScreenHeight(); }
+        sizeBeforeToggle = Size;
         ToggleBorderlessWindowed();
         if (!IsFullscreen && windowedWidth > 0) SetWindowSize(windowedWidth, windowedHeight);
-        Toggled?.Invoke(IsFullscreen);
+        // The new size arrives with the window system's next events, not at once: the switch is
+        // announced when the size has changed, or after a second when it stays the same.
+        toggleAnnounceIn = ToggleSettleFrames;
     }
 
-    /// <summary>Raised after fullscreen was switched on (true) or off (false).</summary>
+    const int ToggleSettleFrames = 60;
+    int toggleAnnounceIn;
+    (int width, int height) sizeBeforeToggle;
+
+    /// <summary>
+    /// Raised once fullscreen was switched on (true) or off (false) and the window has its new
+    /// size, so <see cref="Size"/> then tells the size in force.
+    /// </summary>
     public event Action<bool> Toggled;
+
+    void AnnounceToggleWhenSettled()
+    {
+        if (toggleAnnounceIn <= 0) return;
+        if (Size == sizeBeforeToggle && --toggleAnnounceIn > 0) return;
+        toggleAnnounceIn = 0;
+        Toggled?.Invoke(IsFullscreen);
+    }
 
     /// <summary>Handles the window keys and focus changes; call once per frame before the simulation.</summary>
     public void Poll(KeyPresses keys)
@@ -77,6 +95,7 @@ public sealed class DesktopWindow : IDisposable
         bool alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
         if (keys.WasPressed(KeyboardKey.F11) || (alt && (keys.WasPressed(KeyboardKey.Enter) || keys.WasPressed(KeyboardKey.KpEnter))))
             ToggleFullscreen();
+        else AnnounceToggleWhenSettled();
         bool now = IsWindowFocused();
         if (now == focused) return;
         focused = now;

@@ -8,13 +8,12 @@ public static class Screenshot
 {
     /// <summary>
     /// Writes the whole window (bars included) as it is drawn so far this frame. Call after drawing
-    /// and before the frame ends. Returns null on success, else the reason.
+    /// and before the frame ends. Returns null on success, else the reason. No folder is made.
     /// </summary>
     public static string Save(string path)
     {
+        // The caller has checked the place: an ordinary file or a new one in a folder that exists.
         string full = Path.GetFullPath(path);
-        try { Directory.CreateDirectory(Path.GetDirectoryName(full)!); }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return ex.Message; }
         // Pending quads are still in the batch; without this the picture shows only the clear colour.
         QuadBatch.Flush();
         Rlgl.DrawRenderBatchActive();

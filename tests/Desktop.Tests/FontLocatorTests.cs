@@ -10,9 +10,9 @@ public class FontLocatorTests
         string root = TempDir.Make();
         Directory.CreateDirectory(Path.Combine(root, "a"));
         Directory.CreateDirectory(Path.Combine(root, "z", "dejavu"));
-        File.WriteAllText(Path.Combine(root, "a", "Aardvark.ttf"), "");
-        File.WriteAllText(Path.Combine(root, "z", "dejavu", "DejaVuSans.ttf"), "");
-        File.WriteAllText(Path.Combine(root, "z", "dejavu", "DejaVuSans-Bold.ttf"), "");
+        File.WriteAllBytes(Path.Combine(root, "a", "Aardvark.ttf"), TinyFont.Bytes());
+        File.WriteAllBytes(Path.Combine(root, "z", "dejavu", "DejaVuSans.ttf"), TinyFont.Bytes());
+        File.WriteAllBytes(Path.Combine(root, "z", "dejavu", "DejaVuSans-Bold.ttf"), TinyFont.Bytes());
         Assert.Equal(Path.Combine(root, "z", "dejavu", "DejaVuSans-Bold.ttf"), FontLocator.Find(new[] { root }));
 
         File.Delete(Path.Combine(root, "z", "dejavu", "DejaVuSans-Bold.ttf"));

@@ -83,7 +83,7 @@ public partial class Ardvane
         SoundManager.Instance?.Play_CollectStar();
         var star = o.GetComponent<StarDestroyer>();
         if (star != null) star.dragging = false;
-        stars += doubleStarsActive ? 8 : 4;
+        AddStars(doubleStarsActive ? 8 : 4);
         AddScore(doubleStarsActive ? 10 : 5);
         other.enabled = false;
         var parent = o.transform.parent;

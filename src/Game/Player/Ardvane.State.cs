@@ -115,15 +115,15 @@ public partial class Ardvane : Behaviour
     /// <summary>Adds to the run's score and shows it.</summary>
     public static void AddScore(int n)
     {
-        score += n;
+        score = Counter.Add(score, n);
         if (instance != null) instance.ShowScore();
     }
 
     /// <summary>Stars owned go down by n, never below 0.</summary>
-    public static void TakeAwayStars(int n) => stars = Math.Max(0, stars - n);
+    public static void TakeAwayStars(int n) => stars = Counter.Subtract(stars, n);
 
-    /// <summary>Stars owned go up by n.</summary>
-    public static void AddStars(int n) => stars += n;
+    /// <summary>Stars owned go up by n, stopping at the 32-bit limit.</summary>
+    public static void AddStars(int n) => stars = Counter.Add(stars, n);
 
     /// <summary>Every static back to its value at the start of the app.</summary>
     static void ResetStatics()

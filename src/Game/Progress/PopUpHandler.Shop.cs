@@ -156,7 +156,8 @@ public partial class PopUpHandler
             return;
         }
         ref int charges = ref Charges(w);
-        charges += 1;
+        if (charges == int.MaxValue) return;   // full: no stars are taken for a charge that cannot be added
+        charges = Counter.Add(charges, 1);
         Ardvane.TakeAwayStars(price);
         var t = CountText(w);
         if (t != null) t.SetNumber("", charges);
@@ -187,7 +188,7 @@ public partial class PopUpHandler
         Sound?.Play_ActivateWeapon();
         var plane = PlaneManager.Instance;
         plane?.NormalTimeAfterWeaponUse();
-        charges -= 1;
+        charges = Counter.Subtract(charges, 1);
         var t = CountText(w);
         if (t != null) t.SetNumber("", charges);
         if (charges <= 0) ShowUsable(row, false);

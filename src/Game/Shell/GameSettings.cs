@@ -16,41 +16,95 @@ public static class GameSettings
     /// <summary>A settings file larger than this is not read.</summary>
     public const int MaxFileBytes = 1024 * 1024;
 
-    /// <summary>Reads the advertising settings.</summary>
+    /// <summary>
+    /// Reads the advertising settings. A value of the wrong kind or out of range keeps its default
+    /// and is named in one warning; a settings.json that is not a file at all (a folder, a named
+    /// pipe) is moved aside so that it cannot stall the next start either.
+    /// </summary>
     public static AdSettings LoadAds(string dataDirectory, Logger log)
     {
         var s = new AdSettings();
         if (dataDirectory == null) return s;
         string path = Path.Combine(dataDirectory, FileName);
-        if (!File.Exists(path)) return s;
+        var kind = FileKind.Of(path);
+        if (kind == FileKindOf.Missing) return s;
+        if (kind != FileKindOf.Regular)
+        {
+            MoveAside(path, kind, log);
+            return s;
+        }
         try
         {
-            using var doc = JsonDocument.Parse(DataFile.ReadAtMost(path, MaxFileBytes));
-            if (doc.RootElement.ValueKind != JsonValueKind.Object || !doc.RootElement.TryGetProperty("ads", out var ads) || ads.ValueKind != JsonValueKind.Object) return s;
-            s.ContinueVideoUnit = Text(ads, "continueVideoUnit", s.ContinueVideoUnit);
-            s.FreeStarsVideoUnit = Text(ads, "freeStarsVideoUnit", s.FreeStarsVideoUnit);
-            s.InterstitialUnit = Text(ads, "interstitialUnit", s.InterstitialUnit);
-            s.BottomBannerUnit = Text(ads, "bottomBannerUnit", s.BottomBannerUnit);
-            s.MediumRectangleUnit = Text(ads, "mediumRectangleUnit", s.MediumRectangleUnit);
-            s.LoadSeconds = Number(ads, "loadSeconds", s.LoadSeconds);
-            s.InterstitialCloseDelay = Number(ads, "interstitialCloseDelay", s.InterstitialCloseDelay);
-            s.VideoSeconds = Number(ads, "videoSeconds", s.VideoSeconds);
-            if (ads.TryGetProperty("failLoads", out var f) && (f.ValueKind == JsonValueKind.True || f.ValueKind == JsonValueKind.False))
-                s.FailLoads = f.GetBoolean();
+            using var doc = JsonDocument.Parse(DataFile.ReadAtMost(path, MaxFileBytes), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                log.Warn($"settings: {path} does not hold an object of settings; using the defaults");
+                return s;
+            }
+            if (!doc.RootElement.TryGetProperty("ads", out var ads)) return s;
+            if (ads.ValueKind != JsonValueKind.Object)
+            {
+                log.Warn($"settings: \"ads\" in {path} is not an object of settings; using the defaults");
+                return s;
+            }
+            var wrong = new List<string>();
+            s.ContinueVideoUnit = Text(ads, "continueVideoUnit", s.ContinueVideoUnit, wrong);
+            s.FreeStarsVideoUnit = Text(ads, "freeStarsVideoUnit", s.FreeStarsVideoUnit, wrong);
+            s.InterstitialUnit = Text(ads, "interstitialUnit", s.InterstitialUnit, wrong);
+            s.BottomBannerUnit = Text(ads, "bottomBannerUnit", s.BottomBannerUnit, wrong);
+            s.MediumRectangleUnit = Text(ads, "mediumRectangleUnit", s.MediumRectangleUnit, wrong);
+            s.LoadSeconds = Seconds(ads, "loadSeconds", s.LoadSeconds, wrong);
+            s.InterstitialCloseDelay = Seconds(ads, "interstitialCloseDelay", s.InterstitialCloseDelay, wrong);
+            s.VideoSeconds = Seconds(ads, "videoSeconds", s.VideoSeconds, wrong);
+            s.FailLoads = Flag(ads, "failLoads", s.FailLoads, wrong);
+            if (wrong.Count > 0)
+                log.Warn($"settings: in {path}, {string.Join("; ", wrong)}; {(wrong.Count == 1 ? "that one keeps its default" : "those keep their defaults")}");
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
         {
-            log.Warn($"settings: {path} could not be read ({ex.Message}); using the defaults");
+            log.Warn($"settings: {path} could not be read ({(ex is JsonException ? "it is not valid JSON: " + ex.Message : IoWords.Explain(ex))}); using the defaults");
             return new AdSettings();
         }
         return s;
     }
 
-    static string Text(JsonElement e, string name, string fallback)
-        => e.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String && !string.IsNullOrWhiteSpace(v.GetString()) ? v.GetString() : fallback;
+    static void MoveAside(string path, FileKindOf kind, Logger log)
+    {
+        string aside = $"{path}.damaged-{DateTime.Now:yyyyMMdd-HHmmss}";
+        try
+        {
+            if (kind == FileKindOf.Directory) Directory.Move(path, aside); else File.Move(path, aside);
+            log.Warn($"settings: {path} is {FileKind.Describe(kind)}, not a settings file; it was moved aside as {aside} and the defaults are used");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Warn($"settings: {path} is {FileKind.Describe(kind)}, not a settings file, and could not be moved aside ({IoWords.Explain(ex)}); using the defaults");
+        }
+    }
 
-    static float Number(JsonElement e, string name, float fallback)
-        => e.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out float f) && f >= 0f && f < 3600f ? f : fallback;
+    static string Text(JsonElement e, string name, string fallback, List<string> wrong)
+    {
+        if (!e.TryGetProperty(name, out var v)) return fallback;
+        if (v.ValueKind == JsonValueKind.String && !string.IsNullOrWhiteSpace(v.GetString())) return v.GetString();
+        wrong.Add($"\"{name}\" needs a non-empty text, not {v.GetRawText()}");
+        return fallback;
+    }
+
+    static float Seconds(JsonElement e, string name, float fallback, List<string> wrong)
+    {
+        if (!e.TryGetProperty(name, out var v)) return fallback;
+        if (v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out float f) && f >= 0f && f < 3600f) return f;
+        wrong.Add($"\"{name}\" needs a number of seconds from 0 to 3600, not {v.GetRawText()}");
+        return fallback;
+    }
+
+    static bool Flag(JsonElement e, string name, bool fallback, List<string> wrong)
+    {
+        if (!e.TryGetProperty(name, out var v)) return fallback;
+        if (v.ValueKind is JsonValueKind.True or JsonValueKind.False) return v.GetBoolean();
+        wrong.Add($"\"{name}\" needs true or false, not {v.GetRawText()}");
+        return fallback;
+    }
 }
 
 /// <summary>Installs the desktop stand-ins of the phone services into a world.</summary>

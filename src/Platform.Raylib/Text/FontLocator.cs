@@ -2,7 +2,7 @@ namespace PandaSky.Platform.Raylib;
 
 /// <summary>
 /// Finds a TTF font on the system for the interface texts: a bold, round sans (DejaVu, Liberation,
-/// Noto, FreeFont, Ubuntu…) if one is installed, else any .ttf in the usual font folders.
+/// Noto, FreeFont, Ubuntu…) if one is installed, else any sound .ttf in the usual font folders.
 /// </summary>
 public static class FontLocator
 {
@@ -43,9 +43,12 @@ public static class FontLocator
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { /* an unreadable folder holds no font for us */ }
         }
+        // A damaged font on the system is passed over (the native loader would end the process).
         foreach (var name in Preferred)
             foreach (var f in all)
-                if (string.Equals(Path.GetFileName(f), name, StringComparison.OrdinalIgnoreCase)) return f;
-        return all.Count > 0 ? all[0] : null;
+                if (string.Equals(Path.GetFileName(f), name, StringComparison.OrdinalIgnoreCase) && TrueTypeCheck.Problem(f) == null) return f;
+        foreach (var f in all)
+            if (TrueTypeCheck.Problem(f) == null) return f;
+        return null;
     }
 }

@@ -25,6 +25,13 @@ public sealed class FontSet : IDisposable
     {
         if (ttf != null)
         {
+            // The native loader ends the process on a damaged font, so the file is checked first.
+            string damage = TrueTypeCheck.Problem(ttf);
+            if (damage != null)
+            {
+                log?.Warn($"font: '{ttf}' could not be loaded ({damage}); using the built-in font");
+                return new FontSet(null, log);
+            }
             var probe = FontFace.Load(ttf, 32);
             if (probe != null)
             {

@@ -15,30 +15,51 @@ public enum LogLevel
 
 /// <summary>
 /// Debug lines go to "game.log" in the data directory (when there is one); warnings and errors
-/// also go to stderr. Logging never changes behaviour: a log that cannot be written is dropped.
-/// Worker threads (the atlas build and its cache) log too, so a line is written under a lock.
+/// also go to stderr. Logging never changes behaviour and never throws: a log file that cannot be
+/// written drops the line, and a terminal that cannot be written to (a closed or full stderr) is
+/// no longer written to; the game plays on. The log is rotated at <see cref="RotatingFile.Limit"/>
+/// (one old file, "game.log.1", is kept). Worker threads (the atlas build and its cache) log too,
+/// so a line is written under a lock.
 /// </summary>
 public sealed class Logger : IDisposable
 {
-    readonly StreamWriter file;
+    /// <summary>File name of the log in the data directory.</summary>
+    public const string FileName = "game.log";
+
+    readonly RotatingFile file;
+    readonly TextWriter console;
     /// <summary>Lines kept in memory (the last 500), for tests and reports.</summary>
     public readonly Queue<string> Recent = new();
     /// <summary>Lowest level written to stderr.</summary>
     public LogLevel ConsoleLevel = LogLevel.Warning;
     /// <summary>When false nothing goes to stderr (tests that expect warnings).</summary>
     public bool ToConsole = true;
+    volatile bool consoleLost;
 
-    /// <summary>Creates a logger writing into a directory (null: memory and stderr only).</summary>
-    public Logger(string directory)
+    /// <summary>
+    /// Creates a logger writing into a directory (null: memory and stderr only); the file is rotated
+    /// at <paramref name="fileLimit"/> bytes. <paramref name="console"/> replaces stderr (tests).
+    /// </summary>
+    public Logger(string directory, long fileLimit = RotatingFile.DefaultLimit, TextWriter console = null)
     {
+        this.console = console;
         if (directory == null) return;
         try
         {
             Directory.CreateDirectory(directory);
-            file = new StreamWriter(new FileStream(Path.Combine(directory, "game.log"), FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            file = new RotatingFile(Path.Combine(directory, FileName), fileLimit);
         }
-        catch (Exception ex) { Console.Error.WriteLine($"warning: log file not writable in {directory}: {ex.Message}"); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            ToTerminal($"warning: no log file in {directory}: {IoWords.Explain(ex)}");
+        }
     }
+
+    /// <summary>The log file, or null when the log lives only in memory.</summary>
+    public string FilePath => file?.Path;
+
+    /// <summary>True once writing to the terminal failed (and was given up).</summary>
+    public bool TerminalLost => consoleLost;
 
     /// <summary>Writes a line at a level.</summary>
     public void Write(LogLevel level, string message)
@@ -48,9 +69,23 @@ public sealed class Logger : IDisposable
         {
             Recent.Enqueue(line);
             while (Recent.Count > 500) Recent.Dequeue();
-            try { file?.WriteLine(line); } catch { /* a full disk must not stop the game */ }
+            file?.AppendLine(line);
         }
-        if (ToConsole && level >= ConsoleLevel) Console.Error.WriteLine(line);
+        if (ToConsole && level >= ConsoleLevel) ToTerminal(line);
+    }
+
+    // Losing the terminal (stderr closed, redirected to a full disk) is no reason to stop playing:
+    // the line still went to the file, and the terminal is not tried again.
+    void ToTerminal(string line)
+    {
+        if (consoleLost) return;
+        try
+        {
+            var w = console ?? Console.Error;
+            w.WriteLine(line);
+            w.Flush();
+        }
+        catch (Exception) { consoleLost = true; }
     }
 
     static string Tag(LogLevel level) => level switch
@@ -74,7 +109,7 @@ public sealed class Logger : IDisposable
     public bool Saw(string text) { lock (Recent) foreach (var l in Recent) if (l.Contains(text)) return true; return false; }
 
     /// <inheritdoc/>
-    public void Dispose() { lock (Recent) { try { file?.Dispose(); } catch { } } }
+    public void Dispose() { lock (Recent) file?.Dispose(); }
 }
 
 /// <summary>Static view of the world's log, for game code ("Debug.Log").</summary>

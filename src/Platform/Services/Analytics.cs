@@ -12,27 +12,45 @@ public interface IAnalytics
 
 /// <summary>
 /// The desktop stand-in: appends each event as one JSON line to "analytics.jsonl" in the data
-/// directory (nothing leaves the machine). Events are also kept in memory for tests.
+/// directory (nothing leaves the machine). Events are streamed to the file, not kept: only the
+/// last <see cref="RecentCount"/> stay in memory, for tests. The file is rotated at a size limit
+/// (one old file, "analytics.jsonl.1", is kept).
 /// </summary>
-public sealed class JsonLinesAnalytics : IAnalytics
+public sealed class JsonLinesAnalytics : IAnalytics, IDisposable
 {
-    readonly string path;
-    readonly Logger log;
-    /// <summary>Every event logged in this run, as (name, parameters).</summary>
-    public readonly List<(string name, (string key, object value)[] parameters)> Events = new();
+    /// <summary>File name in the data directory.</summary>
+    public const string FileName = "analytics.jsonl";
+    /// <summary>How many of the latest events stay in memory.</summary>
+    public const int RecentCount = 64;
 
-    /// <summary>Creates the stand-in (null directory: memory only).</summary>
-    public JsonLinesAnalytics(string directory, Logger log)
+    readonly RotatingFile file;
+    readonly Logger log;
+    bool warned;
+    readonly Queue<(string name, (string key, object value)[] parameters)> recent = new();
+
+    /// <summary>The latest events of this run (at most <see cref="RecentCount"/>), as (name, parameters).</summary>
+    public IReadOnlyCollection<(string name, (string key, object value)[] parameters)> Events => recent;
+
+    /// <summary>Number of events logged in this run.</summary>
+    public int Count { get; private set; }
+
+    /// <summary>Creates the stand-in (null directory: memory only); the file is rotated at <paramref name="fileLimit"/> bytes.</summary>
+    public JsonLinesAnalytics(string directory, Logger log, long fileLimit = RotatingFile.DefaultLimit)
     {
-        path = directory == null ? null : Path.Combine(directory, "analytics.jsonl");
+        file = directory == null ? null : new RotatingFile(Path.Combine(directory, FileName), fileLimit);
         this.log = log;
     }
 
     /// <inheritdoc/>
+    public void Dispose() => file?.Dispose();
+
+    /// <inheritdoc/>
     public void LogEvent(string name, params (string key, object value)[] parameters)
     {
-        Events.Add((name, parameters));
-        if (path == null) return;
+        Count++;
+        recent.Enqueue((name, parameters));
+        while (recent.Count > RecentCount) recent.Dequeue();
+        if (file == null) return;
         try
         {
             using var ms = new MemoryStream();
@@ -56,9 +74,16 @@ public sealed class JsonLinesAnalytics : IAnalytics
                 w.WriteEndObject();
                 w.WriteEndObject();
             }
-            File.AppendAllText(path, Encoding.UTF8.GetString(ms.ToArray()) + "\n");
+            if (!file.AppendLine(Encoding.UTF8.GetString(ms.ToArray())) && !warned)
+            {
+                warned = true;
+                log?.Warn($"analytics: could not write {file.Path}; events are dropped");
+            }
         }
-        catch (Exception ex) { log?.Warn($"analytics: could not write {path}: {ex.Message}"); }
+        catch (Exception ex) when (ex is InvalidOperationException or ArgumentException)
+        {
+            log?.Warn($"analytics: event \"{name}\" could not be written: {ex.Message}");
+        }
     }
 }
 
