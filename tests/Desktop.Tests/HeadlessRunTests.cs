@@ -71,7 +71,10 @@ public class HeadlessRunTests
         Assert.Equal(2, code);
         Assert.StartsWith("PandaSky: ", err);
         Assert.DoesNotContain("   at ", err);
-        if (args[0] != "--scene") Assert.Contains("usage: PandaSky", err);
+        // One line with the reason, not the whole usage.
+        Assert.DoesNotContain("usage: PandaSky", err);
+        Assert.Single(err.TrimEnd().Split('\n'));
+        if (args[0] != "--scene") Assert.EndsWith("(see --help)", err.TrimEnd());
         else Assert.Contains("unknown scene 'NoSuchScene'", err);
     }
 
@@ -86,14 +89,20 @@ public class HeadlessRunTests
         Assert.StartsWith("Panda Sky Patrol ", output);
     }
 
-    [Fact]
-    public void An_unusable_data_directory_is_a_clear_message()
+    // The messages are the game's own: .NET's "The file '…' already exists." once reached the player.
+    [Theory]
+    [InlineData("file", "is a file, not a folder")]
+    [InlineData("under a file", "on the way there is a file, not a folder")]
+    public void An_unusable_data_directory_is_a_clear_message(string where, string says)
     {
         string file = Path.Combine(TempDir.Make(), "plain-file");
         File.WriteAllText(file, "not a directory");
-        var (code, _, err) = GameProcess.Run(new[] { "--headless", "--frames", "1", "--data-dir", Path.Combine(file, "sub") }, NoDisplay);
+        string dir = where == "file" ? file : Path.Combine(file, "sub");
+        var (code, _, err) = GameProcess.Run(new[] { "--headless", "--frames", "1", "--data-dir", dir }, NoDisplay);
         Assert.Equal(2, code);
         Assert.Contains("cannot be used", err);
+        Assert.Contains(says, err);
+        Assert.DoesNotContain("already exists", err);
         Assert.DoesNotContain("   at ", err);
     }
 }

@@ -148,6 +148,6 @@ public sealed class GameSettingsTests : IDisposable
         var log = new Logger(null) { ToConsole = false };
         var s = GameSettings.LoadAds(dir, log);
         Assert.False(s.FailLoads);
-        Assert.True(log.Saw("larger than"));
+        Assert.True(log.Saw(kind == "endless" ? "not a settings file" : "larger than"));
     }
 }

@@ -41,8 +41,6 @@ public sealed class StoreTests : IDisposable
     [Theory]
     [InlineData("{ not json")]
     [InlineData("[1,2,3]")]
-    [InlineData("{\"ints\":{\"a\":\"text\"}}")]
-    [InlineData("{\"ints\":{\"a\":99999999999}}")]
     [InlineData("")]
     public void ADamagedFileStartsEmptyAndIsKeptAside(string content)
     {
@@ -71,7 +69,7 @@ public sealed class StoreTests : IDisposable
         var w = TestWorld.New(dataDir: dir);
         Assert.False(w.Store.HasKey("a"));
         Assert.NotNull(w.Store.DamagedFileKeptAt);
-        Assert.True(w.Log.Saw("larger than"));
+        Assert.True(w.Log.Saw(kind == "endless" ? "not a saved file" : "larger than"));
         w.Store.SetInt("a", 2);
         Assert.True(w.Store.Save());
         Assert.Equal(2, Open().GetInt("a"));

@@ -56,6 +56,8 @@ public sealed class RotatingFile : IDisposable
 
     void Open()
     {
+        string dir = System.IO.Path.GetDirectoryName(Path);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
         length = stream.Length;
         if (length >= Limit) Rotate();

@@ -31,7 +31,8 @@ public static class FileKind
         if (!File.Exists(path)) return FileKindOf.Missing;
         if (!OperatingSystem.IsLinux()) return FileKindOf.Regular;
         int mode = ModeOf(path);
-        if (mode < 0) return FileKindOf.Regular;   // the kind cannot be asked: trust .NET's answer
+        if (mode == NotThere) return FileKindOf.Missing;   // a link that leads nowhere
+        if (mode < 0) return FileKindOf.Regular;           // the kind cannot be asked: trust .NET's answer
         return (mode & S_IFMT) switch
         {
             S_IFREG => FileKindOf.Regular,
@@ -61,6 +62,7 @@ public static class FileKind
     static extern int xstat(int version, string path, byte[] buf);
 
     static bool noStatSymbol;
+    const int NotThere = -2;
 
     // st_mode's place in struct stat: after st_dev, st_ino and st_nlink on x86-64, before st_nlink on arm64.
     static int ModeOffset => RuntimeInformation.ProcessArchitecture switch
@@ -84,7 +86,7 @@ public static class FileKind
                 catch (EntryPointNotFoundException) { noStatSymbol = true; r = xstat(1, path, buf); }
             }
             else r = xstat(1, path, buf);
-            if (r != 0) return -1;
+            if (r != 0) return NotThere;
             return BitConverter.ToInt32(buf, at);
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException) { return -1; }
