@@ -8,12 +8,8 @@ namespace PandaSky.Game;
 /// is 0 to 10, the highest stage is 1 or more. The two records are checked field by field (an
 /// unreadable or missing field takes its first-start value) and rewritten in their plain form.
 /// </summary>
-[Content]
 public sealed class SavedProgressRules : IStoreRules
 {
-    /// <summary>Makes the world's store keep to these rules.</summary>
-    static void Register(World world) => world.Store.UseRules(new SavedProgressRules());
-
     static readonly HashSet<string> levelKeys = new(SavedProgress.LevelKeys, StringComparer.Ordinal);
 
     /// <inheritdoc/>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using PandaSky.Game.Content;
 using PandaSky.Platform;
 
 namespace PandaSky.Game.Tests;
