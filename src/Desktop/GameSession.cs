@@ -80,8 +80,8 @@ public sealed class GameSession
     static int SeedFromClock() => (int)(DateTime.UtcNow.Ticks ^ (DateTime.UtcNow.Ticks >> 32)) & int.MaxValue;
 
     /// <summary>
-    /// The scene to start in: the one asked for, else the registered scene with the lowest build
-    /// index, else the gallery. Null with a reason when there is none.
+    /// The scene to start in: the one asked for, else the scene at build index 0, else the main
+    /// scene, else the registered scene with the lowest build index, else the gallery. Null with a reason when there is none.
     /// </summary>
     public string FirstScene(string asked, out string error)
     {
@@ -95,6 +95,9 @@ public sealed class GameSession
             error = $"unknown scene '{asked}'; the scenes are: {string.Join(", ", names)}";
             return null;
         }
+        // Build index 0 is the first scene a player sees; until the game has one, its main scene.
+        if (scenes.Has(0)) return scenes.NameOf(0);
+        if (scenes.Has(PopUpHandler.MainSceneName)) return PopUpHandler.MainSceneName;
         string best = null;
         int bestIndex = int.MaxValue;
         foreach (var name in scenes.Names)

@@ -8,6 +8,7 @@ sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
 import effects  # noqa: E402
 import foes  # noqa: E402
+import menu  # noqa: E402
 import player  # noqa: E402
 import terrain  # noqa: E402
 import ui  # noqa: E402
@@ -18,6 +19,7 @@ FAMILIES = {
     "effects": effects.all_docs,
     "ui": ui.all_docs,
     "terrain": terrain.all_docs,
+    "menu": menu.all_docs,
 }
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "src", "Game", "Art")

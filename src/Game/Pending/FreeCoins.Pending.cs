@@ -19,6 +19,8 @@ public partial class FreeCoins : Behaviour
 
     // pending: pays the free-stars video reward.
     public void WatchVideoReward(string ignored) { }
+    // pending: shows the watch-video label again and hides the not-available overlay (each time the panel opens).
+    public void ResetWatchVideoObjects() { }
     // pending: false = a video can be offered.
     public void WatchVideoAvailableCallback(bool status) { }
 }

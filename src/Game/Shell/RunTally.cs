@@ -1,7 +1,8 @@
 namespace PandaSky.Game;
 
 /// <summary>
-/// Counts of a run that the game itself never reads: foes destroyed by family. The run report
+/// Counts of a run that the game itself never reads: foes destroyed by family, hangar levels
+/// bought, runs started from a paid or free checkpoint. The run report
 /// of the desktop build and the machine player's tests read them.
 /// </summary>
 public static class RunTally
@@ -16,5 +17,15 @@ public static class RunTally
         if ((uint)i < (uint)killsByFamily.Length) killsByFamily[i]++;
     }
 
-    static void ResetStatics() => Array.Clear(killsByFamily);
+    /// <summary>Upgrade levels bought in the hangar.</summary>
+    public static long upgradesBought;
+
+    /// <summary>Runs started from the checkpoint menu at a stage above 1.</summary>
+    public static long checkpointStarts;
+
+    static void ResetStatics()
+    {
+        Array.Clear(killsByFamily);
+        upgradesBought = checkpointStarts = 0;
+    }
 }

@@ -67,7 +67,7 @@ public class BackKeyTests
         cards.Close(AdCardOutcome.Watched);
         s.w.Step(130);
         Assert.Equal(PopUpType.ConfirmationMessage, PopUpHandler.popupType);
-        Assert.True(LevelGenerator.checkpoint);               // no main scene yet: back at the start circle
+        Assert.Equal("MainScene", s.w.Scenes.CurrentName);
     }
 
     [Fact]

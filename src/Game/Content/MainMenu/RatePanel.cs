@@ -1,0 +1,13 @@
+using PandaSky.Platform;
+
+namespace PandaSky.Game.Content;
+
+/// <summary>The rating prompt's panel; empty until the prompt is built.</summary>
+public static class RatePanel
+{
+    public static void Build(MainSceneParts parts)
+    {
+        var menu = MainScenePanels.Panel(parts, "RateMenu", MainSceneTexts.RateTitle, out _);
+        MainScenePanels.Opens(parts.rate, parts, menu);
+    }
+}

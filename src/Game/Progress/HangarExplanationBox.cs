@@ -1,0 +1,29 @@
+using PandaSky.Platform;
+
+namespace PandaSky.Game;
+
+/// <summary>
+/// The commander's one-time explanation of the hangar: <see cref="MenuManager.SenseiExplane"/>
+/// brings it in; a tap, or the back key, takes it away.
+/// </summary>
+public class HangarExplanationBox : Behaviour
+{
+    /// <summary>Whether the box shows.</summary>
+    public bool Shown
+    {
+        get
+        {
+            var dialog = transform.Find("BossDialogHolder");
+            return dialog != null && dialog.gameObject.activeSelf;
+        }
+    }
+
+    /// <summary>Takes the box and its shade away.</summary>
+    public void Close()
+    {
+        if (!Shown) return;
+        SoundManager.Instance?.Play_ButtonClick();
+        transform.Find("BossDialogHolder")?.gameObject.SetActive(false);
+        transform.Find("BlackBackground")?.gameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,196 @@
+using PandaSky.Platform;
+
+namespace PandaSky.Game;
+
+/// <summary>
+/// The hangar of the main scene: twelve upgrades of the plane, each raised one level at a time for
+/// stars up to 10. It also owns the menu side of the saved progress: at start it loads the records
+/// (or makes them on a first start), and its save writes every level and both copies of the star
+/// count. Balances and prices always come from the statics and the price tables; the texts only
+/// show them.
+/// </summary>
+public partial class Shop : Behaviour
+{
+    // The menu-side mirror of the wallet and four of the levels (they live across scenes).
+    public static Shop instance;
+    public static int stars, highScore, laserNumber, teslaNumber, bladesNumber, bombNumber;
+    public static int currentStateLaser, currentStateTesla, currentStateBlades, currentStateBomb;
+
+    // The other eight levels belong to the shop of this scene.
+    public int currentStateHealth, currentStateArmor, currentStateMainGun, currentStateWingGun,
+        currentStateSideGun, currentStateMagnet, currentStateShield, currentStateDoubleStars;
+
+    /// <summary>The hangar's star count ("StarsNumberShopText").</summary>
+    public Text starsNumberTextShop;
+    /// <summary>The twelve price texts, in shop order.</summary>
+    public readonly Text[] priceTexts = new Text[UpgradeKind.Count];
+    /// <summary>Which upgrades were bought once through their explanation pop-up.</summary>
+    public readonly string[] upgradesStatesInfo = new string[UpgradeKind.Count];
+    public Text UpgradeTitleText, UpgradeInfoPriceText, UpgradeDescriptionText;
+    public Image ExplanationImage;
+    public Animation ExplanationPopUp;
+    public int availablePurchases;
+    /// <summary>The upgrade the explanation pop-up describes (-1: none).</summary>
+    public int clickedUpgrade = -1;
+    public Image MainGun, SideGun, WingGun;
+
+    public static readonly Color Blue = new(0f, 0.925f, 1f, 1f);
+    public static readonly Color Green = new(0.635f, 0.992f, 0.369f, 1f);
+    public static readonly Color Grey = new(0.8f, 0.8f, 0.8f, 1f);
+
+    // The rows' parts, found once at start (shop order).
+    readonly Button[] buyButtons = new Button[UpgradeKind.Count];
+    readonly Image[] buyPluses = new Image[UpgradeKind.Count];
+    readonly Image[] namePlates = new Image[UpgradeKind.Count];
+    readonly Transform[] stateMarks = new Transform[UpgradeKind.Count];
+    Transform scrollingHolder;
+    Animator headerAnimator;
+    Scrollbar scrollbar;
+
+    /// <summary>The scene's shop.</summary>
+    public static Shop Instance
+    {
+        get
+        {
+            if (instance == null) instance = FindObjectOfType<Shop>();
+            return instance;
+        }
+    }
+
+    static void ResetStatics()
+    {
+        instance = null;
+        stars = highScore = laserNumber = teslaNumber = bladesNumber = bombNumber = 0;
+        currentStateLaser = currentStateTesla = currentStateBlades = currentStateBomb = 0;
+    }
+
+    /// <summary>The level of upgrade <paramref name="k"/> (shop order).</summary>
+    public ref int Level(int k)
+    {
+        switch (k)
+        {
+            case UpgradeKind.Health: return ref currentStateHealth;
+            case UpgradeKind.Armor: return ref currentStateArmor;
+            case UpgradeKind.MainGun: return ref currentStateMainGun;
+            case UpgradeKind.WingGun: return ref currentStateWingGun;
+            case UpgradeKind.SideGun: return ref currentStateSideGun;
+            case UpgradeKind.Magnet: return ref currentStateMagnet;
+            case UpgradeKind.Shield: return ref currentStateShield;
+            case UpgradeKind.DoubleStars: return ref currentStateDoubleStars;
+            case UpgradeKind.Bomb: return ref currentStateBomb;
+            case UpgradeKind.Tesla: return ref currentStateTesla;
+            case UpgradeKind.Laser: return ref currentStateLaser;
+            case UpgradeKind.Blades: return ref currentStateBlades;
+            default: throw new ArgumentOutOfRangeException(nameof(k));
+        }
+    }
+
+    /// <summary>Start of the shop: load or make the records, dress the hangar plane, fill the list.</summary>
+    public override void Awake()
+    {
+        instance = this;
+        stars = Store.GetInt(StoreKeys.Stars);
+        if (!Store.HasKey(StoreKeys.TutorialCompleted)) Store.SetInt(StoreKeys.TutorialCompleted, 1);
+        SoundManager.ForcedMute_ShopStart();
+        SoundManager.Instance?.Play_MenuMusic();
+        ExplanationPopUp = Find("ExplanationPopUp/AnimationHolder")?.gameObject.GetComponent<Animation>();
+
+        LoadRecords();
+        // A player at stage 1 has every super weapon at level 1 at least (before the list shows the levels).
+        if (LevelGenerator.currentStage == 1) stateUpgrade1();
+        FindRows();
+        DressHangarPlane();
+        LoadUpgradeStates();
+        FindExplanationParts();
+        starsNumberTextShop?.SetNumber("", stars);
+        SetColorStateShop();
+        for (int k = 0; k < UpgradeKind.Count; k++) ShowRow(k);
+
+        stars = Store.GetInt(StoreKeys.Stars);
+        SavePlaneState();
+    }
+
+    void LoadRecords()
+    {
+        if (!Store.HasKey(StoreKeys.Sarma))
+        {
+            stars = MenuManager.defaultStarsNumber;
+            var defaults = MenuManager.DefaultLevels();
+            for (int k = 0; k < UpgradeKind.Count; k++) Level(k) = defaults[UpgradeKind.RecordField(k)];
+            highScore = 0;
+            laserNumber = MenuManager.defaultLaserWeaponNumber;
+            teslaNumber = MenuManager.defaultTeslaWeaponNumber;
+            bladesNumber = MenuManager.defaultBladesWeaponNumber;
+            bombNumber = MenuManager.defaultBombWeaponNumber;
+            SavePlaneState();
+            return;
+        }
+        var levels = SavedProgress.ReadLevels();   // each held to 0–10
+        for (int k = 0; k < UpgradeKind.Count; k++) Level(k) = levels[UpgradeKind.RecordField(k)];
+        var wallet = SavedProgress.ReadWallet();
+        highScore = wallet[WalletField.HighScore];
+        laserNumber = wallet[WalletField.Laser];
+        teslaNumber = wallet[WalletField.Tesla];
+        bladesNumber = wallet[WalletField.Blades];
+        bombNumber = wallet[WalletField.Bomb];
+    }
+
+    void FindRows()
+    {
+        starsNumberTextShop = FindComponent<Text>("StarsNumberShopText");
+        headerAnimator = Find("HeaderShop/AnimationHolder")?.gameObject.GetComponent<Animator>();
+        scrollingHolder = transform.FindDeep("ScollingHolder");
+        scrollbar = transform.FindDeep("Scrollbar")?.gameObject.GetComponent<Scrollbar>();
+        for (int k = 0; k < UpgradeKind.Count; k++)
+        {
+            var holder = transform.FindDeep(UpgradeKind.HolderName(k));
+            if (holder == null) continue;
+            priceTexts[k] = holder.Find("HeaderAndScaleHolder/Price")?.gameObject.GetComponent<Text>();
+            stateMarks[k] = holder.Find("HeaderAndScaleHolder/State");
+            namePlates[k] = holder.Find("UpgradeNameHolder")?.gameObject.GetComponent<Image>();
+            var button = holder.Find(UpgradeKind.ButtonName(k));
+            buyButtons[k] = button?.gameObject.GetComponent<Button>();
+            buyPluses[k] = button?.Find("BuyPlus")?.gameObject.GetComponent<Image>();
+        }
+    }
+
+    void LoadUpgradeStates()
+    {
+        SavedProgress.EnsureUpgradeStates();
+        var states = SavedProgress.ReadUpgradeStates();
+        for (int k = 0; k < UpgradeKind.Count; k++)
+        {
+            upgradesStatesInfo[k] = states[k] ? "1" : "0";
+            if (k >= 1 && states[k]) HideFirstPurchaseMark(k);
+        }
+    }
+
+    /// <summary>Hides the "new" mark of row <paramref name="k"/>: child 1 of child 1 of child k of "ScollingHolder".</summary>
+    void HideFirstPurchaseMark(int k)
+    {
+        if (scrollingHolder == null || k >= scrollingHolder.childCount) return;
+        var row = scrollingHolder.GetChild(k);
+        if (row.childCount < 2) return;
+        var plate = row.GetChild(1);
+        if (plate.childCount < 2) return;
+        plate.GetChild(1).gameObject.SetActive(false);
+    }
+
+    /// <summary>Moves the hangar list up a step.</summary>
+    public void ScrollUp() { if (scrollbar != null) scrollbar.value += 0.05f; }
+
+    /// <summary>Moves the hangar list down a step.</summary>
+    public void ScrollDown() { if (scrollbar != null) scrollbar.value -= 0.05f; }
+
+    Transform Find(string path) => transform.Find(path) ?? FindUnder(path);
+
+    Transform FindUnder(string path)
+    {
+        int slash = path.IndexOf('/');
+        if (slash < 0) return transform.FindDeep(path);
+        var first = transform.FindDeep(path.Substring(0, slash));
+        return first?.Find(path.Substring(slash + 1));
+    }
+
+    T FindComponent<T>(string name) where T : Component => transform.FindDeep(name)?.gameObject.GetComponent<T>();
+}
