@@ -23,15 +23,15 @@ public static class MainMenuPanel
         Logo(holder);
 
         parts.play = PlayButton(holder);
-        var shop = Wide(holder, "ButtonShop", "ui_button_blue", MainSceneTexts.Hangar, "icon_hangar", -250, -640, out var shopHolder);
+        var shop = Wide(holder, "ButtonShop", "ui_button_blue", MainSceneTexts.Hangar, "icon_hangar", -250, -600, out var shopHolder);
         Badge(shopHolder);
         shopHolder.gameObject.AddComponent<Animation>().clip = Wiggle();
         shopHolder.gameObject.GetComponent<Animation>().playAutomatically = false;
         shopHolder.gameObject.GetComponent<Animation>().useUnscaledTime = true;
-        parts.checkpoints = Wide(holder, "ButtonCheckpoints", "ui_button_blue", MainSceneTexts.Stages, "icon_flag", 250, -640, out _);
-        parts.dailyRewards = Round(holder, "ButtonDailyReward", "icon_gift", MainSceneTexts.Daily, -300, -850);
-        parts.freeStars = Round(holder, "ButtonFreeCoins", "icon_video", MainSceneTexts.FreeStars, 0, -850);
-        parts.rate = Round(holder, "ButtonRate", "icon_star", MainSceneTexts.Rate, 300, -850);
+        parts.checkpoints = Wide(holder, "ButtonCheckpoints", "ui_button_blue", MainSceneTexts.Stages, "icon_flag", 250, -600, out _);
+        parts.dailyRewards = Round(holder, "ButtonDailyReward", "icon_gift", MainSceneTexts.Daily, -300, -790);
+        parts.freeStars = Round(holder, "ButtonFreeCoins", "icon_video", MainSceneTexts.FreeStars, 0, -790);
+        parts.rate = Round(holder, "ButtonRate", "icon_star", MainSceneTexts.Rate, 300, -790);
         menus.disabledObjects = new SceneObject[0];
         parts.shop = shop;
         return parts;
@@ -68,7 +68,7 @@ public static class MainMenuPanel
 
     static Button PlayButton(Transform holder)
     {
-        var b = Press(holder, "PlayButton", "menu_button_play", 0, -400, 620, 210, null, null);
+        var b = Press(holder, "PlayButton", "menu_button_play", 0, -380, 620, 210, null, null);
         Decal(b.transform, "Icon", "icon_play", -190, 6, 120, 120);
         Label(b.transform, "Caption", MainSceneTexts.Play, 50, 10, 360, 150, 110);
         MainMenuBackdrop.Clip(b.gameObject, new AnimationClip("Breathe", WrapMode.Loop).Scale("", (0f, 1f), (0.8f, 1.05f), (1.6f, 1f)));
@@ -92,7 +92,7 @@ public static class MainMenuPanel
     {
         var b = Press(holder, name, "ui_button_round", x, y, 150, 150, null, null);
         Decal(b.transform, "Icon", icon, 0, 6, 92, 92);
-        Label(b.transform, "Caption", caption, 0, -112, 280, 60, 40, Color.white);
+        Label(b.transform, "Caption", caption, 0, -104, 280, 56, 40, Color.white);
         return b;
     }
 
