@@ -23,6 +23,7 @@ public class HangarExplanationBox : Behaviour
     {
         if (!Shown) return;
         SoundManager.Instance?.Play_ButtonClick();
+        GetComponent<Animation>()?.Stop();
         transform.Find("BossDialogHolder")?.gameObject.SetActive(false);
         transform.Find("BlackBackground")?.gameObject.SetActive(false);
     }

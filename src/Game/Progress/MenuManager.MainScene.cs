@@ -43,10 +43,10 @@ public partial class MenuManager
         switch (menu.name)
         {
             case MainMenuName:
-                if (popupType != 1) SoundManager.Instance?.Play_ButtonClick();
+                if (popupType != MenuPopUpType.MainMenu) SoundManager.Instance?.Play_ButtonClick();
                 ShowAvailablePurchases();
                 PlayLogoArriving();
-                popupType = 1;
+                popupType = MenuPopUpType.MainMenu;
                 break;
             case ShopMenuName:
                 SetNumber("HeaderShop/AnimationHolder/StarsNumber/StarsNumberShopText", Shop.stars, menu.transform);
@@ -68,14 +68,14 @@ public partial class MenuManager
     {
         switch (popupType)
         {
-            case 2:
+            case MenuPopUpType.OtherMenu:
                 var box = FindObjectOfType<HangarExplanationBox>();
                 if (box != null && box.Shown) { box.Close(); break; }
                 Debug.Log("CURRENT MENU: " + (CurrentMenu != null ? CurrentMenu.name : ""));
                 var main = transform.Find(MainMenuName)?.gameObject.GetComponent<Menu>();
                 if (main != null) ShowMenu(main);
                 break;
-            case 3:
+            case MenuPopUpType.ExplanationPopUp:
                 transform.Find(ShopMenuName)?.gameObject.GetComponent<Shop>()?.HideExplanationPopUp();
                 break;
         }

@@ -1,5 +1,5 @@
 using PandaSky.Platform;
-using static PandaSky.Game.PanelKit;
+using static PandaSky.Game.Content.PanelKit;
 
 namespace PandaSky.Game.Content;
 
@@ -12,7 +12,7 @@ public static class CheckpointPanel
 {
     public static void Build(MainSceneParts parts)
     {
-        var menu = MainScenePanels.Panel(parts, "CheckpointMenu", MainSceneTexts.CheckpointsTitle, out _);
+        var menu = MainScenePanels.Panel(parts, "CheckpointMenu", TextKey.CheckpointsTitle, out _);
         MainScenePanels.Opens(parts.checkpoints, parts, menu);
 
         bool started = false;   // one start per main scene

@@ -7,7 +7,7 @@ public static class DailyRewardsPanel
 {
     public static void Build(MainSceneParts parts)
     {
-        var menu = MainScenePanels.Panel(parts, "DailyRewardMenu", MainSceneTexts.DailyTitle, out _);
+        var menu = MainScenePanels.Panel(parts, "DailyRewardMenu", TextKey.DailyRewardTitle, out _);
         MainScenePanels.Opens(parts.dailyRewards, parts, menu);
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using PandaSky.Platform;
-using static PandaSky.Game.PanelKit;
+using static PandaSky.Game.Content.PanelKit;
 
 namespace PandaSky.Game.Content;
 
@@ -42,7 +42,7 @@ public static class ExplanationPopUpView
         Decal(price, "Star", "icon_star", -90, 0, 80, 80);
         Label(price, "UpgradePriceText", "0", 60, 2, 220, 86, 60, Ink, TextAnchor.MiddleLeft);
         var buy = Press(card, "ButtonBuyInfo", "ui_button_green", 0, -520, 460, 140, shop, "BuyFromInfoScreen");
-        Label(buy.transform, "Caption", MainSceneTexts.Buy, 0, 6, 400, 110, 66);
+        Label(buy.transform, "Caption", TextKey.Buy, 0, 6, 400, 110, 66);
 
         var refs = Node(card, "ExplanationReferences").transform;
         foreach (var (name, sprite) in Pictures) Decal(refs, "ReferenceImageExplanation" + name, sprite, 0, 0, 10, 10);

@@ -7,7 +7,7 @@ public static class FreeCoinsPanel
 {
     public static void Build(MainSceneParts parts)
     {
-        var menu = MainScenePanels.Panel(parts, MenuManager.FreeCoinsMenuName, MainSceneTexts.FreeStars, out _);
+        var menu = MainScenePanels.Panel(parts, MenuManager.FreeCoinsMenuName, TextKey.FreeStars, out _);
         MainScenePanels.Opens(parts.freeStars, parts, menu);
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using PandaSky.Platform;
-using static PandaSky.Game.PanelKit;
+using static PandaSky.Game.Content.PanelKit;
 
 namespace PandaSky.Game.Content;
 
@@ -41,7 +41,7 @@ public static class HangarPanel
         var anim = Node(header, "AnimationHolder", 0, 0, 1080, 200);
         PanelClips.Pulse(anim, "HangarNoStars");
         Decal(anim.transform, "Plate", "menu_header", 0, 0, 1080, 200);
-        Label(anim.transform, "Title", MainSceneTexts.Hangar, -40, 4, 420, 110, 78, Gold);
+        Label(anim.transform, "Title", TextKey.Hangar, -40, 4, 420, 110, 78, Gold);
         var stars = Node(anim.transform, "StarsNumber", 330, 0, 320, 110).transform;
         Decal(stars, "Pill", "ui_star_counter", 0, 0, 330, 100);
         Label(stars, "StarsNumberShopText", "0", 40, 2, 220, 86, 52, Color.white, TextAnchor.MiddleLeft);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using PandaSky.Platform;
-using static PandaSky.Game.PanelKit;
+using static PandaSky.Game.Content.PanelKit;
 
 namespace PandaSky.Game.Content;
 

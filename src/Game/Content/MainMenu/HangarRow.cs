@@ -1,5 +1,5 @@
 using PandaSky.Platform;
-using static PandaSky.Game.PanelKit;
+using static PandaSky.Game.Content.PanelKit;
 
 namespace PandaSky.Game.Content;
 
@@ -18,6 +18,14 @@ public static class HangarRow
         "powerup_shield", "powerup_double_stars", "icon_bomb", "icon_tesla", "icon_laser", "icon_blades",
     };
 
+    /// <summary>The name on each row, in shop order.</summary>
+    static readonly TextKey[] UpgradeNameKeys =
+    {
+        TextKey.UpgradeHealth, TextKey.UpgradeArmor, TextKey.UpgradeMainGun, TextKey.UpgradeWingGun, TextKey.UpgradeSideGun,
+        TextKey.UpgradeMagnet, TextKey.UpgradeShield, TextKey.UpgradeDoubleStars, TextKey.UpgradeBomb, TextKey.UpgradeTesla,
+        TextKey.UpgradeLaser, TextKey.UpgradeBlades,
+    };
+
     /// <summary>Builds row <paramref name="k"/> at height <paramref name="y"/> of the list's content.</summary>
     public static void Build(Transform content, Shop shop, int k, float y)
     {
@@ -31,11 +39,11 @@ public static class HangarRow
 
         var plate = Picture(row, "UpgradeNameHolder", "menu_name_plate", -80, 40, 440, 78).transform;
         plate.gameObject.GetComponent<Image>().raycastTarget = false;
-        Label(plate, "Name", MainSceneTexts.UpgradeNames[k], 0, 2, 400, 64, 46, Ink);
+        Label(plate, "Name", UpgradeNameKeys[k], 0, 2, 400, 64, 46, Ink);
         if (k != UpgradeKind.Health)
         {
             var mark = Decal(plate, "NewMark", "menu_new_badge", 210, 36, 110, 56).transform;
-            Label(mark, "Caption", MainSceneTexts.New, 0, 2, 100, 44, 32, Color.white);
+            Label(mark, "Caption", TextKey.New, 0, 2, 100, 44, 32, Color.white);
         }
 
         Decal(row, "Icon", Icons[k], -390, 0, 150, 150).preserveAspect = true;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using PandaSky.Platform;
-using static PandaSky.Game.PanelKit;
+using static PandaSky.Game.Content.PanelKit;
 
 namespace PandaSky.Game.Content;
 
@@ -23,15 +23,15 @@ public static class MainMenuPanel
         Logo(holder);
 
         parts.play = PlayButton(holder);
-        var shop = Wide(holder, "ButtonShop", "ui_button_blue", MainSceneTexts.Hangar, "icon_hangar", -250, -600, out var shopHolder);
+        var shop = Wide(holder, "ButtonShop", "ui_button_blue", TextKey.Hangar, "icon_hangar", -250, -600, out var shopHolder);
         Badge(shopHolder);
         shopHolder.gameObject.AddComponent<Animation>().clip = Wiggle();
         shopHolder.gameObject.GetComponent<Animation>().playAutomatically = false;
         shopHolder.gameObject.GetComponent<Animation>().useUnscaledTime = true;
-        parts.checkpoints = Wide(holder, "ButtonCheckpoints", "ui_button_blue", MainSceneTexts.Stages, "icon_flag", 250, -600, out _);
-        parts.dailyRewards = Round(holder, "ButtonDailyReward", "icon_gift", MainSceneTexts.Daily, -300, -790);
-        parts.freeStars = Round(holder, "ButtonFreeCoins", "icon_video", MainSceneTexts.FreeStars, 0, -790);
-        parts.rate = Round(holder, "ButtonRate", "icon_star", MainSceneTexts.Rate, 300, -790);
+        parts.checkpoints = Wide(holder, "ButtonCheckpoints", "ui_button_blue", TextKey.Stages, "icon_flag", 250, -600, out _);
+        parts.dailyRewards = Round(holder, "ButtonDailyReward", "icon_gift", TextKey.DailyReward, -300, -790);
+        parts.freeStars = Round(holder, "ButtonFreeCoins", "icon_video", TextKey.FreeStars, 0, -790);
+        parts.rate = Round(holder, "ButtonRate", "icon_star", TextKey.Rate, 300, -790);
         menus.disabledObjects = new SceneObject[0];
         parts.shop = shop;
         return parts;
@@ -45,7 +45,7 @@ public static class MainMenuPanel
 
         var best = Node(holder, "BestScore", 300, 860, 380, 110).transform;
         Decal(best, "Plate", "hud_score_plate", 0, 0, 380, 84);
-        Label(best, "Caption", MainSceneTexts.BestScore, -120, 2, 130, 70, 40, Gold);
+        Label(best, "Caption", TextKey.BestScore, -120, 2, 130, 70, 40, Gold);
         Label(best, "BestScoreText", "0", 60, 2, 230, 76, 52, Color.white, TextAnchor.MiddleLeft);
     }
 
@@ -54,8 +54,8 @@ public static class MainMenuPanel
         var logoHolder = Node(holder, "HarrowmarkLogoHolder", 0, 560, 980, 420).transform;
         var logo = Node(logoHolder, "Logo", 0, 0, 980, 420);
         Decal(logo.transform, "Plate", "menu_logo", 0, 0, 980, 420);
-        Label(logo.transform, "TitleTop", MainSceneTexts.TitleTop, 0, 62, 700, 170, 150, Gold);
-        Label(logo.transform, "TitleBottom", MainSceneTexts.TitleBottom, 0, -86, 640, 100, 76, Color.white);
+        Label(logo.transform, "TitleTop", TextKey.TitleTop, 0, 62, 700, 170, 150, Gold);
+        Label(logo.transform, "TitleBottom", TextKey.TitleBottom, 0, -86, 640, 100, 76, Color.white);
         var anim = logo.AddComponent<Animator>();
         anim.updateMode = AnimatorUpdateMode.UnscaledTime;
         anim.AddState("Idle", new AnimationClip("Idle", WrapMode.Loop)
@@ -70,13 +70,13 @@ public static class MainMenuPanel
     {
         var b = Press(holder, "PlayButton", "menu_button_play", 0, -380, 620, 210, null, null);
         Decal(b.transform, "Icon", "icon_play", -190, 6, 120, 120);
-        Label(b.transform, "Caption", MainSceneTexts.Play, 50, 10, 360, 150, 110);
+        Label(b.transform, "Caption", TextKey.Play, 50, 10, 360, 150, 110);
         MainMenuBackdrop.Clip(b.gameObject, new AnimationClip("Breathe", WrapMode.Loop).Scale("", (0f, 1f), (0.8f, 1.05f), (1.6f, 1f)));
         return b;
     }
 
     /// <summary>A wide button whose face sits in its child "AnimationHolder" (so the face can move while the button stays).</summary>
-    static Button Wide(Transform holder, string name, string sprite, string caption, string icon, float x, float y, out Transform face)
+    static Button Wide(Transform holder, string name, string sprite, TextKey caption, string icon, float x, float y, out Transform face)
     {
         var o = Node(holder, name, x, y, 460, 150);
         var b = o.AddComponent<Button>();
@@ -88,7 +88,7 @@ public static class MainMenuPanel
         return b;
     }
 
-    static Button Round(Transform holder, string name, string icon, string caption, float x, float y)
+    static Button Round(Transform holder, string name, string icon, TextKey caption, float x, float y)
     {
         var b = Press(holder, name, "ui_button_round", x, y, 150, 150, null, null);
         Decal(b.transform, "Icon", icon, 0, 6, 92, 92);

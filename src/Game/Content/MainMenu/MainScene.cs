@@ -19,7 +19,11 @@ public static class MainScene
     /// <summary>Canvas order of the panels (the backdrop lies under them).</summary>
     public const int PanelsSortingOrder = 10;
 
-    static void Register(World w) => w.Scenes.Add(Name, BuildIndex, Build);
+    static void Register(World w)
+    {
+        w.Scenes.Add(Name, BuildIndex, Build);
+        w.Scenes.ShowsArt(Name, "menu");
+    }
 
     /// <summary>Builds the scene.</summary>
     public static void Build()

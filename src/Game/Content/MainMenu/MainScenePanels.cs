@@ -1,5 +1,5 @@
 using PandaSky.Platform;
-using static PandaSky.Game.PanelKit;
+using static PandaSky.Game.Content.PanelKit;
 
 namespace PandaSky.Game.Content;
 
@@ -34,7 +34,7 @@ public static class MainScenePanels
     /// a card with a title and a back button (back to the main menu). Returns the menu; the card is
     /// <paramref name="card"/>, to build the panel's content on.
     /// </summary>
-    public static Menu Panel(MainSceneParts parts, string name, string title, out Transform card)
+    public static Menu Panel(MainSceneParts parts, string name, TextKey title, out Transform card)
     {
         var menu = PopUp(parts.canvas, name, 0.55f, out var holder);
         card = Picture(holder, "Card", "ui_panel", 0, 0, 900, 1240).transform;

@@ -7,7 +7,7 @@ public static class RatePanel
 {
     public static void Build(MainSceneParts parts)
     {
-        var menu = MainScenePanels.Panel(parts, "RateMenu", MainSceneTexts.RateTitle, out _);
+        var menu = MainScenePanels.Panel(parts, "RateMenu", TextKey.RateTitle, out _);
         MainScenePanels.Opens(parts.rate, parts, menu);
     }
 }

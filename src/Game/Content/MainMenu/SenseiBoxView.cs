@@ -1,6 +1,6 @@
 using System.Numerics;
 using PandaSky.Platform;
-using static PandaSky.Game.PanelKit;
+using static PandaSky.Game.Content.PanelKit;
 
 namespace PandaSky.Game.Content;
 
@@ -27,8 +27,8 @@ public static class SenseiBoxView
         var card = Picture(dialog.transform, "AnimationHolder", "ui_panel_small", 0, 0, 1000, 420).transform;
         card.gameObject.AddComponent<Button>().onClick.Add(box, "Close");
         Decal(card, "BossFace", "panda_portrait", -330, -20, 260, 260);
-        Label(card, "BossNameText", MainSceneTexts.SenseiName, 0, 150, 700, 80, 50, Color.white);
-        var line = Label(card, "BossMessageText", MainSceneTexts.SenseiHangarLine, 120, -40, 640, 260, 46, Ink, TextAnchor.MiddleLeft);
+        Label(card, "BossNameText", TextKey.SenseiName, 0, 150, 700, 80, 50, Color.white);
+        var line = Label(card, "BossMessageText", TextKey.SenseiHangarLine, 120, -40, 640, 260, 46, Ink, TextAnchor.MiddleLeft);
         line.resizeTextMinSize = 32;
         dialog.SetActive(false);
 

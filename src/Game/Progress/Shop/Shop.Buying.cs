@@ -60,7 +60,7 @@ public partial class Shop
         var priceText = priceTexts[k];
         if (price < 0)
         {
-            if (priceText != null) priceText.text = MainSceneTexts.Full;
+            if (priceText != null) priceText.text = Texts.Get(TextKey.Full);
             if (buyButtons[k] != null) buyButtons[k].interactable = false;
         }
         else

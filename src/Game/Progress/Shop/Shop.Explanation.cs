@@ -25,14 +25,14 @@ public partial class Shop
         clickedUpgrade = k;
         if (k < 1 || k >= UpgradeKind.Count) return;
         var e = UpgradeExplanations.For(k);
-        if (UpgradeTitleText != null) UpgradeTitleText.text = e.title;
-        if (UpgradeDescriptionText != null) UpgradeDescriptionText.text = e.description;
+        if (UpgradeTitleText != null) UpgradeTitleText.text = Texts.Get(e.title);
+        if (UpgradeDescriptionText != null) UpgradeDescriptionText.text = Texts.Get(e.description);
         var reference = FindComponent<Image>(e.image);
         if (ExplanationImage != null && reference != null) ExplanationImage.sprite = reference.sprite;
         int price = PriceOfNext(k, Level(k));
         if (UpgradeInfoPriceText != null)
         {
-            if (price < 0) UpgradeInfoPriceText.text = MainSceneTexts.Full;
+            if (price < 0) UpgradeInfoPriceText.text = Texts.Get(TextKey.Full);
             else UpgradeInfoPriceText.SetNumber("", price);
         }
     }
@@ -42,7 +42,7 @@ public partial class Shop
     {
         SoundManager.Instance?.Play_ButtonClick();
         PlayExplanation(1f);
-        MenuManager.popupType = 3;
+        MenuManager.popupType = MenuPopUpType.ExplanationPopUp;
     }
 
     /// <summary>Takes the pop-up away without buying.</summary>
@@ -50,11 +50,11 @@ public partial class Shop
     {
         SoundManager.Instance?.Play_ButtonClick();
         PlayExplanation(-1f);
-        MenuManager.popupType = 2;
+        MenuManager.popupType = MenuPopUpType.OtherMenu;
     }
 
     /// <summary>Whether the pop-up is in (or coming in).</summary>
-    public bool ExplanationShown => MenuManager.popupType == 3;
+    public bool ExplanationShown => MenuManager.popupType == MenuPopUpType.ExplanationPopUp;
 
     /// <summary>
     /// The pop-up's buy button. The price is the one of the item's next level, from the price table
@@ -78,7 +78,7 @@ public partial class Shop
         Buy(k);
         SoundManager.Instance?.Play_ButtonClick();
         PlayExplanation(-1f);
-        MenuManager.popupType = 2;
+        MenuManager.popupType = MenuPopUpType.OtherMenu;
     }
 
     void SaveUpgradeStates()

@@ -52,6 +52,59 @@ public readonly record struct TextKey(string Name)
     public static readonly TextKey RewardEarned = new("RewardEarned");
     public static readonly TextKey RewardInNumber = new("RewardInNumber");
 
+    // The main menu and the hangar
+    public static readonly TextKey TitleTop = new("TitleTop");
+    public static readonly TextKey TitleBottom = new("TitleBottom");
+    public static readonly TextKey Play = new("Play");
+    public static readonly TextKey Hangar = new("Hangar");
+    public static readonly TextKey Stages = new("Stages");
+    public static readonly TextKey DailyReward = new("DailyReward");
+    public static readonly TextKey FreeStars = new("FreeStars");
+    public static readonly TextKey Rate = new("Rate");
+    public static readonly TextKey BestScore = new("BestScore");
+    public static readonly TextKey Full = new("Full");
+    public static readonly TextKey New = new("New");
+    public static readonly TextKey Buy = new("Buy");
+    public static readonly TextKey CheckpointsTitle = new("CheckpointsTitle");
+    public static readonly TextKey DailyRewardTitle = new("DailyRewardTitle");
+    public static readonly TextKey RateTitle = new("RateTitle");
+    public static readonly TextKey SenseiName = new("SenseiName");
+    public static readonly TextKey SenseiHangarLine = new("SenseiHangarLine");
+    public static readonly TextKey UpgradeHealth = new("UpgradeHealth");
+    public static readonly TextKey UpgradeArmor = new("UpgradeArmor");
+    public static readonly TextKey UpgradeMainGun = new("UpgradeMainGun");
+    public static readonly TextKey UpgradeWingGun = new("UpgradeWingGun");
+    public static readonly TextKey UpgradeSideGun = new("UpgradeSideGun");
+    public static readonly TextKey UpgradeMagnet = new("UpgradeMagnet");
+    public static readonly TextKey UpgradeShield = new("UpgradeShield");
+    public static readonly TextKey UpgradeDoubleStars = new("UpgradeDoubleStars");
+    public static readonly TextKey UpgradeBomb = new("UpgradeBomb");
+    public static readonly TextKey UpgradeTesla = new("UpgradeTesla");
+    public static readonly TextKey UpgradeLaser = new("UpgradeLaser");
+    public static readonly TextKey UpgradeBlades = new("UpgradeBlades");
+    public static readonly TextKey ExplainArmorTitle = new("ExplainArmorTitle");
+    public static readonly TextKey ExplainArmorText = new("ExplainArmorText");
+    public static readonly TextKey ExplainMainGunTitle = new("ExplainMainGunTitle");
+    public static readonly TextKey ExplainMainGunText = new("ExplainMainGunText");
+    public static readonly TextKey ExplainWingGunTitle = new("ExplainWingGunTitle");
+    public static readonly TextKey ExplainWingGunText = new("ExplainWingGunText");
+    public static readonly TextKey ExplainSideGunTitle = new("ExplainSideGunTitle");
+    public static readonly TextKey ExplainSideGunText = new("ExplainSideGunText");
+    public static readonly TextKey ExplainMagnetTitle = new("ExplainMagnetTitle");
+    public static readonly TextKey ExplainMagnetText = new("ExplainMagnetText");
+    public static readonly TextKey ExplainShieldTitle = new("ExplainShieldTitle");
+    public static readonly TextKey ExplainShieldText = new("ExplainShieldText");
+    public static readonly TextKey ExplainDoubleStarsTitle = new("ExplainDoubleStarsTitle");
+    public static readonly TextKey ExplainDoubleStarsText = new("ExplainDoubleStarsText");
+    public static readonly TextKey ExplainBombTitle = new("ExplainBombTitle");
+    public static readonly TextKey ExplainBombText = new("ExplainBombText");
+    public static readonly TextKey ExplainTeslaTitle = new("ExplainTeslaTitle");
+    public static readonly TextKey ExplainTeslaText = new("ExplainTeslaText");
+    public static readonly TextKey ExplainLaserTitle = new("ExplainLaserTitle");
+    public static readonly TextKey ExplainLaserText = new("ExplainLaserText");
+    public static readonly TextKey ExplainBladesTitle = new("ExplainBladesTitle");
+    public static readonly TextKey ExplainBladesText = new("ExplainBladesText");
+
     /// <inheritdoc/>
     public override string ToString() => Name;
 }
