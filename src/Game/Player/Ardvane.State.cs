@@ -44,14 +44,7 @@ public partial class Ardvane : Behaviour
     static Ardvane() => ResetStatics();
 
     /// <summary>The scene's plane state.</summary>
-    public static Ardvane Instance
-    {
-        get
-        {
-            if (instance == null) instance = FindObjectOfType<Ardvane>();
-            return instance;
-        }
-    }
+    public static Ardvane Instance => FindCached(ref instance);
 
     /// <summary>Damage and durations are a table entry times a multiplier that differs between a loaded record and a first run.</summary>
     public readonly record struct Multipliers(int guns, int sideAndWing, float durations, int bombAndBlades, int teslaAndLaser);

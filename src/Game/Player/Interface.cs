@@ -16,14 +16,7 @@ public class Interface : Behaviour
     static Interface instance;
 
     /// <summary>The scene's interface.</summary>
-    public static Interface Instance
-    {
-        get
-        {
-            if (instance == null) instance = FindObjectOfType<Interface>();
-            return instance;
-        }
-    }
+    public static Interface Instance => FindCached(ref instance);
 
     public override void Start()
     {

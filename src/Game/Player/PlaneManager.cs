@@ -48,14 +48,7 @@ public partial class PlaneManager : Behaviour
     Transform boundUpLeft, boundDownRight;
 
     /// <summary>The plane of the loaded stage scene.</summary>
-    public static PlaneManager Instance
-    {
-        get
-        {
-            if (instance == null) instance = FindObjectOfType<PlaneManager>();
-            return instance;
-        }
-    }
+    public static PlaneManager Instance => FindCached(ref instance);
 
     /// <summary>The plane holder: the plane object's first child.</summary>
     Transform Holder => transform.GetChild(0);

@@ -40,14 +40,7 @@ public partial class PopUpHandler : Behaviour
     }
 
     /// <summary>The scene's pop-up handler.</summary>
-    public static PopUpHandler Instance
-    {
-        get
-        {
-            if (instance == null) instance = FindObjectOfType<PopUpHandler>();
-            return instance;
-        }
-    }
+    public static PopUpHandler Instance => FindCached(ref instance);
 
     const string KeepPlayingHolder = "KeepPlayingPopUp/AnimationHolder/PopUpHolder/AnimationHolder/";
 

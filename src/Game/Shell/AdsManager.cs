@@ -20,14 +20,7 @@ public class AdsManager : Behaviour
     static void ResetStatics() => instance = null;
 
     /// <summary>The cached manager, or the first one found in the loaded scenes.</summary>
-    public static AdsManager Instance
-    {
-        get
-        {
-            if (instance == null) instance = FindObjectOfType<AdsManager>();
-            return instance;
-        }
-    }
+    public static AdsManager Instance => FindCached(ref instance);
 
     /// <summary>Makes the manager's object unless one already lives (scene builders call this).</summary>
     public static AdsManager EnsureExists()

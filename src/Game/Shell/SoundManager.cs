@@ -36,14 +36,7 @@ public partial class SoundManager : Behaviour
     }
 
     /// <summary>The cached manager, or the first one found in the loaded scenes (then cached); null when there is none.</summary>
-    public static SoundManager Instance
-    {
-        get
-        {
-            if (instance == null) instance = FindObjectOfType<SoundManager>();
-            return instance;
-        }
-    }
+    public static SoundManager Instance => FindCached(ref instance);
 
     /// <summary>Makes the manager's object with all its sounds unless one already lives (scene builders call this).</summary>
     public static SoundManager EnsureExists()

@@ -26,14 +26,7 @@ public class SoundManager_ComicScene : Behaviour
     static void ResetStatics() => instance = null;
 
     /// <summary>The cached manager, or the first one found in the loaded scenes (then cached).</summary>
-    public static SoundManager_ComicScene Instance
-    {
-        get
-        {
-            if (instance == null) instance = FindObjectOfType<SoundManager_ComicScene>();
-            return instance;
-        }
-    }
+    public static SoundManager_ComicScene Instance => FindCached(ref instance);
 
     /// <summary>Makes the comic's sound object unless one already lives (the comic scene's builder calls this).</summary>
     public static SoundManager_ComicScene EnsureExists()

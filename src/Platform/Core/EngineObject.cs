@@ -60,4 +60,16 @@ public abstract class EngineObject
     public static void DontDestroyOnLoad(SceneObject o) => World.Current.MarkPersistent(o);
     /// <summary>The one active component of a type in the loaded scenes, or null.</summary>
     public static T FindObjectOfType<T>() where T : Component => World.Current.FindObjectOfType<T>();
+
+    /// <summary>
+    /// A singleton's getter: the component kept in <paramref name="cached"/> while it lives, else the
+    /// one active component of its type in the loaded scenes (kept for the next call), or null. A
+    /// destroyed component compares equal to null, so it is looked up afresh (<c>??=</c> would keep
+    /// the dead one). <c>public static Shop Instance => FindCached(ref instance);</c>
+    /// </summary>
+    public static T FindCached<T>(ref T cached) where T : Component
+    {
+        if ((EngineObject)cached == null) cached = World.Current.FindObjectOfType<T>();
+        return cached;
+    }
 }

@@ -37,8 +37,8 @@ public partial class Enemy : Behaviour
     /// <summary>How long the hit sprite shows after a hit, in scaled seconds.</summary>
     public const float FlashSeconds = 0.1f;
 
-    SpriteRenderer hitFlash;
-    float flashLeft;
+    SpriteRenderer hitSprite;
+    HitFlash hitFlash = new(FlashSeconds, everyHitEnds: false, FlashClock.FromNextTick);
     AudioSource ownAudio;
     bool dead;
 
@@ -57,7 +57,7 @@ public partial class Enemy : Behaviour
         fireRate = 1.75f;
         mainCameraTransform = Camera.main?.transform;
         damage = ShotDamage(LevelGenerator.currentStage);
-        hitFlash = transform.Find("EnemyHIT")?.GetComponent<SpriteRenderer>();
+        hitSprite = transform.Find("EnemyHIT")?.GetComponent<SpriteRenderer>();
         ownAudio = GetComponent<AudioSource>();
     }
 
@@ -91,30 +91,25 @@ public partial class Enemy : Behaviour
     {
         if (dead) return;
         if (mainCameraTransform != null && transform.position.Y >= mainCameraTransform.position.Y + ReachAboveCamera) return;
-        switch (other.tag)
+        var hit = PlayerHits.FromTag(other.tag);
+        if (hit == PlayerHit.None) return;
+        if (PlayerHits.IsBullet(hit)) other.gameObject.SetActive(false);
+        else if (hit == PlayerHit.Shield)
         {
-            case "PlayerBullet": other.gameObject.SetActive(false); TakeDamage(Ardvane.mainGunDamage); break;
-            case "WingBullet": other.gameObject.SetActive(false); TakeDamage(Ardvane.wingGunDamage); break;
-            case "SideBullet": other.gameObject.SetActive(false); TakeDamage(Ardvane.sideGunDamage); break;
-            case "Shield":
-                var shield = other.GetComponent<Bomb>();
-                if (shield != null) shield.FlashShield();
-                TakeDamage(5000);
-                break;
-            case "Bomb": TakeDamage(Ardvane.bombDamage); break;
-            case "Laser": StartBeam(laser: true); break;
-            case "Tesla": StartBeam(laser: false); break;
-            case "Blades": TakeDamage(Ardvane.bladesDamage); break;
+            var shield = other.GetComponent<Bomb>();
+            if (shield != null) shield.FlashShield();
         }
+        if (PlayerHits.IsBeam(hit)) StartBeam(hit);
+        else TakeDamage(PlayerHits.Damage(hit));
     }
 
     public override void OnTriggerExit2D(Collider2D other) => continuousDamage = false;
 
-    void StartBeam(bool laser)
+    void StartBeam(PlayerHit beam)
     {
         continuousDamage = true;
-        StartBeamClock(laser);
-        TakeDamage(laser ? Ardvane.laserDamage : Ardvane.teslaDamage);
+        beamClocks.Start(beam, BeamTickSeconds);
+        TakeDamage(PlayerHits.Damage(beam));
     }
 
     /// <summary>
@@ -134,23 +129,15 @@ public partial class Enemy : Behaviour
         Die();
     }
 
-    /// <summary>
-    /// Shows the hit sprite for 0.1 s (scaled). A hit while it shows does not make it last longer.
-    /// Timed in <see cref="Update"/> rather than by a routine: foes are hit many times a second,
-    /// and a routine per hit would be garbage every frame.
-    /// </summary>
+    /// <summary>Shows the hit sprite for 0.1 s (scaled), timed from the foe's next update. A hit while it shows does not make it last longer.</summary>
     void Flash()
     {
-        if (hitFlash == null || flashLeft > 0f) return;
-        hitFlash.enabled = true;
-        flashLeft = FlashSeconds;
+        if (hitSprite != null && hitFlash.Hit()) hitSprite.enabled = true;
     }
 
     void FlashTick()
     {
-        if (flashLeft <= 0f) return;
-        flashLeft -= Time.deltaTime;
-        if (flashLeft <= 0f && hitFlash != null) hitFlash.enabled = false;
+        if (hitFlash.Tick() && hitSprite != null) hitSprite.enabled = false;
     }
 
     void Die()

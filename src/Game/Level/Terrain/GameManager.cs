@@ -12,14 +12,7 @@ public class GameManager : Behaviour
     public static GameManager instance;
 
     /// <summary>The rig of the loaded stage scene.</summary>
-    public static GameManager Instance
-    {
-        get
-        {
-            if (instance == null) instance = FindObjectOfType<GameManager>();
-            return instance;
-        }
-    }
+    public static GameManager Instance => FindCached(ref instance);
 
     public override void Start()
     {

@@ -34,14 +34,7 @@ public partial class LevelGenerator : Behaviour
     public SceneObject warpZonePrefab;
 
     /// <summary>The generator of the loaded stage scene.</summary>
-    public static LevelGenerator Instance
-    {
-        get
-        {
-            if (instance == null) instance = FindObjectOfType<LevelGenerator>();
-            return instance;
-        }
-    }
+    public static LevelGenerator Instance => FindCached(ref instance);
 
     public override void Start()
     {

@@ -37,8 +37,8 @@ public class Bomb : Behaviour
 
     /// <summary>Seconds the shield's hit sprite shows after the frame of the hit.</summary>
     public const float ShieldFlashSeconds = 0.1f;
-    float flashLeft = -1f;
-    Renderer flash;
+    HitFlash flash = new(ShieldFlashSeconds, everyHitEnds: false, FlashClock.FromNextFrame);
+    Renderer flashSprite;
 
     /// <summary>The shield's hit flash, as a routine for callers that start one.</summary>
     public IEnumerator ShieldHit()
@@ -49,28 +49,21 @@ public class Bomb : Behaviour
 
     /// <summary>
     /// Shows the hit sprite for the frame of the hit and 0.1 s more; a hit while it shows does not
-    /// make it last longer. Timed in <see cref="Update"/>: the shield swallows many shots, and a
-    /// routine per shot would be garbage in every frame of a busy sky.
+    /// make it last longer.
     /// </summary>
     public void FlashShield()
     {
-        if (flashLeft >= 0f) return;
+        if (flash.Showing) return;
         var r = FlashRenderer();
         if (r == null) return;
         r.enabled = true;
-        flashLeft = ShieldFlashSeconds;
-        flashStartFrame = Time.frameCount;
+        flash.Hit();
     }
-
-    int flashStartFrame;
 
     public override void Update()
     {
         if (silenced.Count > 0) GiveMacesBack();
-        if (flashLeft < 0f || Time.frameCount == flashStartFrame) return;
-        flashLeft -= Time.deltaTime;
-        if (flashLeft > 0f) return;
-        flashLeft = -1f;
+        if (!flash.Tick()) return;
         var r = FlashRenderer();
         if (r != null) r.enabled = false;
     }
@@ -96,7 +89,7 @@ public class Bomb : Behaviour
 
     Renderer FlashRenderer()
     {
-        if (flash == null) flash = transform.Find("ShieldHIT")?.gameObject.GetComponent<Renderer>();
-        return flash;
+        if (flashSprite == null) flashSprite = transform.Find("ShieldHIT")?.gameObject.GetComponent<Renderer>();
+        return flashSprite;
     }
 }
