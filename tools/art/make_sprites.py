@@ -6,6 +6,8 @@ import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
+import boss_weapons  # noqa: E402
+import dialogs  # noqa: E402
 import effects  # noqa: E402
 import foes  # noqa: E402
 import menu  # noqa: E402
@@ -20,6 +22,8 @@ FAMILIES = {
     "ui": ui.all_docs,
     "terrain": terrain.all_docs,
     "menu": menu.all_docs,
+    "boss_weapons": boss_weapons.all_docs,
+    "dialogs": dialogs.all_docs,
 }
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "src", "Game", "Art")

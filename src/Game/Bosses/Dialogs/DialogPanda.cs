@@ -9,42 +9,17 @@ namespace PandaSky.Game;
 /// </summary>
 public partial class DialogPanda : Behaviour
 {
-    public string[] pandaDialogStage1 =
-    {
-        "Ironpaw: One does not simply threathen a panda.",
-        "Ironpaw: I sting like a bee. Can you feel it?",
-        "Ironpaw: I'm widely known as goblin extreminator. Let me show you why.",
-    };
-    public string[] pandaDialogStage2 =
-    {
-        "Ironpaw: This isn't the panda you're looking for.",
-        "Ironpaw: Your feet smell bad, I guarantee it!",
-        "Ironpaw: You dialed wrong number, there's no panda here.",
-    };
-    public string[] pandaDialogStage3 =
-    {
-        "Ironpaw: I will serve you yourself for dinner.",
-        "Ironpaw: Holy macaroni, a talking goblin!",
-        "Ironpaw: Do you know what roast goblin tastes like?",
-    };
-    public string[] pandaDialogStage4 =
-    {
-        "Ironpaw: You cannot scare me cuz you're funny looking.",
-        "Ironpaw: I will digitally remove your head from your body.",
-        "Ironpaw: Hohoho, Spitspaz...You have a...beautiful name, man.",
-    };
-    public string[] pandaDialogStage5 =
-    {
-        "Ironpaw: Ever looked yourself in a mirror or too afraid to buy one?",
-        "Ironpaw: I will destroy you. Then I will hurt you.",
-        "Ironpaw: Why don't you just return to wherever you came from?",
-    };
-    public string pandaDialogStage6 = "Ironpaw: I'll deal with you quickly, I have better things to do.";
-    public string pandaDialogStage7 = "Ironpaw: This is getting ridiculous.";
-    public string pandaDialogStage8 = "Ironpaw: What's with these names? Kerugm, really?";
-    public string pandaDialogStage9 = "Ironpaw: You have no power here.";
+    public string[] pandaDialogStage1 = { T(TextKey.PandaStage1Line0), T(TextKey.PandaStage1Line1), T(TextKey.PandaStage1Line2) };
+    public string[] pandaDialogStage2 = { T(TextKey.PandaStage2Line0), T(TextKey.PandaStage2Line1), T(TextKey.PandaStage2Line2) };
+    public string[] pandaDialogStage3 = { T(TextKey.PandaStage3Line0), T(TextKey.PandaStage3Line1), T(TextKey.PandaStage3Line2) };
+    public string[] pandaDialogStage4 = { T(TextKey.PandaStage4Line0), T(TextKey.PandaStage4Line1), T(TextKey.PandaStage4Line2) };
+    public string[] pandaDialogStage5 = { T(TextKey.PandaStage5Line0), T(TextKey.PandaStage5Line1), T(TextKey.PandaStage5Line2) };
+    public string pandaDialogStage6 = T(TextKey.PandaStage6Line);
+    public string pandaDialogStage7 = T(TextKey.PandaStage7Line);
+    public string pandaDialogStage8 = T(TextKey.PandaStage8Line);
+    public string pandaDialogStage9 = T(TextKey.PandaStage9Line);
     /// <summary>The answer to every boss from stage 10 on.</summary>
-    public string pandaDialogLater = "Ironpaw: Less talking, more fighting! I'll show you my strength on the battlefield!";
+    public string pandaDialogLater = T(TextKey.PandaLaterLine);
 
     /// <summary>A finger is held down: the dialogue types fast.</summary>
     public static bool dialogPressed;
@@ -60,10 +35,48 @@ public partial class DialogPanda : Behaviour
     /// <summary>The answer to type.</summary>
     public string message;
 
-    public override void Start() { }
+    /// <summary>Scaled seconds the box stays after the last letter.</summary>
+    public const float HoldAfterLine = 0.5f;
 
-    /// <summary>Types the answer, waits half a second and sends the box away.</summary>
-    public void TypeTextPanda() { }
+    readonly TypedLine typing = new();
+
+    static string T(TextKey key) => Texts.Get(key);
+
+    /// <summary>The answer at a stage to the boss's variant 0–2.</summary>
+    public string LineFor(int stage, int variant) => stage switch
+    {
+        1 => pandaDialogStage1[variant],
+        2 => pandaDialogStage2[variant],
+        3 => pandaDialogStage3[variant],
+        4 => pandaDialogStage4[variant],
+        5 => pandaDialogStage5[variant],
+        6 => pandaDialogStage6,
+        7 => pandaDialogStage7,
+        8 => pandaDialogStage8,
+        9 => pandaDialogStage9,
+        _ => pandaDialogLater,
+    };
+
+    // After the boss's box has chosen its variant (that happens when the scene wakes).
+    public override void Start()
+    {
+        message = LineFor(LevelGenerator.currentStage, DialogBoss.versionDialog);
+        PandaMessageText = SceneObject.Find("PandaMessageText")?.GetComponent<Text>();
+        if (PandaMessageText != null) PandaMessageText.text = "";
+        typing.Set(message);
+    }
+
+    /// <summary>Types the answer (the box's arrival clip calls this), waits half a second and sends the box away.</summary>
+    public void TypeTextPanda() => typing.Begin(PandaMessageText, letterPause, HoldAfterLine);
+
+    /// <summary>True while the answer is being typed or held.</summary>
+    public bool Typing => typing.Running;
+
+    public override void Update()
+    {
+        if (typing.Step(PandaMessageText, letterPause))
+            SceneObject.Find("PandaDialogHolder/AnimationHolder")?.GetComponent<Animation>()?.Play("DialogDepartingPanda");
+    }
 
     static void ResetStatics()
     {

@@ -6,6 +6,9 @@ namespace PandaSky.Game.Content;
 [Content]
 public static class BossWeaponTemplates
 {
+    /// <summary>The art group of the main guns' shots and special weapons (any boss may carry any of them from stage 10).</summary>
+    public const string ArtGroup = "bosses/weapons";
+
     static void Register(World w)
     {
         w.Templates.Register(BossWeaponCatalog.RegularPath, RegularBulletsTemplate.Build);

@@ -13,6 +13,7 @@ public static class StageOverlay
     {
         BossTimeBanner(frame.mainCamera.gameObject);
         StageClear();
+        BossDialogBoxes.Build();
         LoadingDoors.Build(frame.guiCamera.gameObject);
     }
 

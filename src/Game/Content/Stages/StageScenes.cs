@@ -20,6 +20,7 @@ public static class StageScenes
     public static GameSceneFrame Build(World w, Landscape l)
     {
         w.Scenes.ShowArt(ArtGroups.Terrain(l));
+        w.Scenes.ShowArt(BossWeaponTemplates.ArtGroup);
         var frame = GameSceneFrame.Build();
         frame.mainCamera.backgroundColor = l.sky;
         StageSensors.Build(w, frame);

@@ -67,6 +67,18 @@ public partial class MainGunFireEvent : Behaviour
         }
         setDamage ??= SetDamage;
         Invoke(setDamage, SetDamageDelay);
+        WarmCopies();
+    }
+
+    /// <summary>Copies made ahead of the fight: as many as can be out at once, so firing makes none.</summary>
+    public const int RegularCopies = 10, WaveCopies = 6, SpecialCopies = 3;
+
+    // The boss wakes before its fight: its shots are made now, not while they fly.
+    void WarmCopies()
+    {
+        if (mainGunWeapon != null && mainGunWeapon.IsTemplate) Pool.Warm(mainGunWeapon, RegularCopies);
+        if (uniqueWeapon != null && uniqueWeapon.IsTemplate)
+            Pool.Warm(uniqueWeapon, uniqueWeapon.name.Contains("Waves", StringComparison.Ordinal) ? WaveCopies : SpecialCopies);
     }
 
     /// <summary>
