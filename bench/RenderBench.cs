@@ -33,11 +33,10 @@ public static class RenderBench
         using var window = DesktopWindow.Open("Panda Sky Patrol bench", world.Input.screenWidth, world.Input.screenHeight, 0, 0, false);
         SetTargetFPS(0);
         string renderer = GlStrings.Renderer();
-        var sources = ArtSources.Read(session.ArtDir, null);
-        var image = AtlasLoader.Load(sources, Path.Combine(session.DataDir, "cache"), null, out _);
-        using var atlas = new AtlasTexture(image, null);
+        using var art = new SceneAtlas(ArtSources.Read(session.ArtDir, null), Path.Combine(session.DataDir, "cache"), null);
+        art.Update(world.Scenes.Art);
         using var fonts = FontSet.Open(FontLocator.Find(), null);
-        var drawer = new FrameDrawer(atlas, fonts);
+        var drawer = new FrameDrawer(art.Texture, fonts);
 
         var gameMs = new DurationHistogram();
         var gameWithoutBotMs = new DurationHistogram();

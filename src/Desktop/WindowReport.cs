@@ -12,7 +12,7 @@ public sealed class WindowReport
     public string AudioError = "muted";
 
     /// <summary>Adds the sections; call once the loop has ended, before the window closes.</summary>
-    public void AddTo(RunReport report, DesktopWindow window, AtlasLoadInfo atlasInfo, AtlasTexture atlas, FontSet fonts, RaylibAudioDevice audio)
+    public void AddTo(RunReport report, DesktopWindow window, SceneAtlas art, FontSet fonts, RaylibAudioDevice audio)
     {
         var (w, h) = window.Size;
         bool fullscreen = window.IsFullscreen;
@@ -25,15 +25,36 @@ public sealed class WindowReport
             j.WriteEndObject();
         }));
 
-        var missing = new List<string>(atlas.MissingNames);
+        var missing = new List<string>(art.Texture.MissingNames);
         // A cache still being written is finished before the process ends (it is atomic either way).
-        bool cacheWritten = atlasInfo.CacheSave != null && atlasInfo.CacheSave.Wait(TimeSpan.FromSeconds(10)) && atlasInfo.CacheSave.Result;
+        art.WaitForCache(TimeSpan.FromSeconds(10));
+        var loads = new List<AtlasLoadInfo>(art.Loads);
+        int pagesNow = art.Texture.PageCount;
+        long pixelsNow = art.Texture.PixelCount;
         report.Sections.Add(("atlas", j =>
         {
             j.WriteStartObject();
-            j.WriteNumber("sprites", atlasInfo.Sprites); j.WriteNumber("pages", atlasInfo.Pages);
-            j.WriteNumber("seconds", Math.Round(atlasInfo.Seconds, 4));
-            j.WriteBoolean("fromCache", atlasInfo.FromCache); j.WriteBoolean("cacheWritten", cacheWritten);
+            int sprites = 0, pages = 0;
+            double seconds = 0;
+            bool fromCache = loads.Count > 0, written = true;
+            foreach (var l in loads)
+            {
+                sprites += l.Sprites; pages += l.Pages; seconds += l.Seconds; fromCache &= l.FromCache;
+                written &= l.CacheSave == null || (l.CacheSave.IsCompletedSuccessfully && l.CacheSave.Result);
+            }
+            j.WriteNumber("sprites", sprites); j.WriteNumber("pages", pages);
+            j.WriteNumber("seconds", Math.Round(seconds, 4));
+            j.WriteBoolean("fromCache", fromCache); j.WriteBoolean("cacheWritten", written);
+            j.WriteNumber("pagesAtEnd", pagesNow); j.WriteNumber("pixelsAtEnd", pixelsNow);
+            j.WriteStartArray("groups");
+            foreach (var l in loads)
+            {
+                j.WriteStartObject();
+                j.WriteString("group", l.Group); j.WriteNumber("sprites", l.Sprites); j.WriteNumber("pages", l.Pages);
+                j.WriteNumber("pixels", l.Pixels); j.WriteNumber("seconds", Math.Round(l.Seconds, 4)); j.WriteBoolean("fromCache", l.FromCache);
+                j.WriteEndObject();
+            }
+            j.WriteEndArray();
             j.WriteStartArray("missing"); foreach (var m in missing) j.WriteStringValue(m); j.WriteEndArray();
             j.WriteEndObject();
         }));

@@ -26,14 +26,14 @@ public static class WindowRunner
         report.Mode = "window";
         var facts = new WindowReport();
         var sources = ArtSources.Read(session.ArtDir, log);
-        string cacheDir = Path.Combine(session.DataDir, "cache");
-        var atlasTask = Task.Run(() =>
-        {
-            var image = AtlasLoader.Load(sources, cacheDir, log, out var info);
-            return (image, info);
-        });
+        // The art the first scene is known to show is read or rasterized while the window opens.
+        var art = new SceneAtlas(sources, Path.Combine(session.DataDir, "cache"), log);
+        art.Prefetch(world.Scenes.Art.Shared, world.Scenes.Art.Of(scene));
 
-        using var window = DesktopWindow.Open(Title, world.Input.screenWidth, world.Input.screenHeight, options.WindowWidth, options.WindowHeight, options.Fullscreen);
+        DesktopWindow window;
+        try { window = DesktopWindow.Open(Title, world.Input.screenWidth, world.Input.screenHeight, options.WindowWidth, options.WindowHeight, options.Fullscreen); }
+        catch { art.Dispose(); throw; }
+        using var windowLifetime = window;
         window.Toggled += on => log.Info($"fullscreen {(on ? "on" : "off")}: {window.Size.width}x{window.Size.height}");
         window.FocusChanged += paused =>
         {
@@ -53,27 +53,27 @@ public static class WindowRunner
             }
 
             using var fonts = FontSet.Open(options.Font ?? FontLocator.Find(), log);
-            var (atlasImage, atlasInfo) = atlasTask.Result;
-            using var atlas = new AtlasTexture(atlasImage, log);
-            WindowIcon.Set(atlasImage, IconSprite);
+            WindowIcon.Set(sources, IconSprite);
 
             string error = session.Start(options, scene);
             if (error != null) return Program.Fail(Program.ExitUsage, error);
-            string shotError = Loop(session, options, report, stop, window, new FrameDrawer(atlas, fonts));
-            facts.AddTo(report, window, atlasInfo, atlas, fonts, audio);
+            art.Update(world.Scenes.Art);
+            string shotError = Loop(session, options, report, stop, window, art, new FrameDrawer(art.Texture, fonts));
+            facts.AddTo(report, window, art, fonts, audio);
             if (shotError == null) return Program.ExitOk;
             // A screenshot that was asked for and not written is a failure, not a quiet success.
             return Program.Fail(Program.ExitFailure, $"no screenshot was written: {shotError}");
         }
         finally
         {
+            art.Dispose();   // the textures go while the window's context is still there
             world.Audio.Backend = null;
             audio?.Dispose();
         }
     }
 
     // Returns null, or why the screenshot asked for was not written.
-    static string Loop(GameSession session, LaunchOptions options, RunReport report, StopSignal stop, DesktopWindow window, FrameDrawer drawer)
+    static string Loop(GameSession session, LaunchOptions options, RunReport report, StopSignal stop, DesktopWindow window, SceneAtlas art, FrameDrawer drawer)
     {
         var world = session.World;
         var input = new RaylibInput(session.Input);
@@ -91,6 +91,8 @@ public static class WindowRunner
             var box = window.Letterbox;
             input.Sample(box, keys);
             session.Step(report);
+            // A scene that loaded in this frame gets its art before its first frame is drawn.
+            if (art.Update(world.Scenes.Art)) world.Log.Info($"atlas: scene {world.Scenes.CurrentName} has {art.Texture.Groups.Count} group(s), {art.Texture.PixelCount / 1e6:0.0} Mpx, after {art.LastChangeSeconds:0.000} s");
             BeginDrawing();
             drawer.Draw(world, box);
             if (world.Time.frameCount == shotFrame) shotError = TakeScreenshot(options.Screenshot, report, world.Log, shotFrame);

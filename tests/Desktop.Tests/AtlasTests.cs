@@ -113,16 +113,17 @@ public class AtlasTests
         string dir = TempDir.Make();
         var sources = Fixtures();
         var atlas = AtlasBuilder.Build(sources);
-        string key = AtlasCache.KeyOf(sources);
-        Assert.True(AtlasCache.Save(dir, key, atlas, out _));
+        string key = AtlasCache.KeyOf(sources), path = AtlasCache.PathOf(dir, "terrain/woods");
+        Assert.True(AtlasCache.Save(path, key, atlas, out _));
+        Assert.Equal("atlas-terrain-woods.cache", Path.GetFileName(path));
 
-        var back = AtlasCache.Load(dir, key);
+        using var back = AtlasCache.Load(path, key);
         Assert.NotNull(back);
         Assert.Equal(atlas.Regions.OrderBy(k => k.Key), back.Regions.OrderBy(k => k.Key));
         Assert.Equal(atlas.Pages.Count, back.Pages.Count);
-        Assert.Equal(atlas.Pages[0].Pixels, back.Pages[0].Pixels);
+        Assert.Equal(atlas.Pages[0].Pixels.ToArray(), back.Pages[0].Pixels.ToArray());
         Assert.Equal(atlas.Failed.Count, back.Failed.Count);
-        Assert.Null(AtlasCache.Load(dir, "another key"));
+        Assert.Null(AtlasCache.Load(path, "another key"));
     }
 
     [Theory]
@@ -134,9 +135,8 @@ public class AtlasTests
     {
         string dir = TempDir.Make();
         var sources = Fixtures();
-        string key = AtlasCache.KeyOf(sources);
-        Assert.True(AtlasCache.Save(dir, key, AtlasBuilder.Build(sources), out _));
-        string path = Path.Combine(dir, AtlasCache.FileName);
+        string key = AtlasCache.KeyOf(sources), path = AtlasCache.PathOf(dir, "shared");
+        Assert.True(AtlasCache.Save(path, key, AtlasBuilder.Build(sources), out _));
         var bytes = File.ReadAllBytes(path);
         switch (damage)
         {
@@ -146,33 +146,54 @@ public class AtlasTests
             case "flipped": for (int i = bytes.Length / 2; i < bytes.Length / 2 + 64; i++) bytes[i] ^= 0x5A; break;
         }
         File.WriteAllBytes(path, bytes);
-        Assert.Null(AtlasCache.Load(dir, key));
+        Assert.Null(AtlasCache.Load(path, key));
+        // The loader then rebuilds the group and writes a sound cache over the damaged one.
+        AtlasLoader.Load("shared", sources, dir, null, out var rebuilt).Dispose();
+        Assert.False(rebuilt.FromCache);
+        Assert.True(rebuilt.CacheSave.Result);
+        using var again = AtlasLoader.Load("shared", sources, dir, null, out var next);
+        Assert.True(next.FromCache);
     }
 
     [Fact]
-    public async Task A_slow_build_is_cached_and_the_next_start_uses_it_until_a_source_changes()
+    public async Task Every_build_is_cached_and_the_next_start_uses_it_until_a_source_changes()
     {
         string dir = TempDir.Make();
         string art = TempDir.Make();
         File.Copy(Art("red_box.svg"), Path.Combine(art, "a.svg"));
         var sources = new List<SpriteSource> { new("a", Path.Combine(art, "a.svg"), 40, 20) };
-        double saved = AtlasLoader.CacheAboveSeconds;
-        try
+        AtlasLoader.Load("g", sources, dir, null, out var first);
+        Assert.False(first.FromCache);
+        Assert.True(await first.CacheSave);
+
+        using var cached = AtlasLoader.Load("g", sources, dir, null, out var second);
+        Assert.True(second.FromCache);
+        Assert.Null(second.CacheSave);
+
+        File.WriteAllText(Path.Combine(art, "a.svg"), File.ReadAllText(Art("red_box.svg")).Replace("#ff0000", "#00ff00"));
+        using var changed = AtlasLoader.Load("g", sources, dir, null, out var third);
+        Assert.False(third.FromCache);
+        Assert.True(await third.CacheSave);
+        Assert.Equal(((byte)0, (byte)255, (byte)0, (byte)255), changed.PixelOf("a", 5, 5));
+    }
+
+    [Fact]
+    public void A_scene_loads_the_shared_groups_as_one_unit_and_each_folder_its_groups_take_in()
+    {
+        SpriteSource S(string name, string group) => new(name, name + ".svg", 8, 8, group);
+        var all = new[]
         {
-            AtlasLoader.CacheAboveSeconds = 0;
-            AtlasLoader.Load(sources, dir, null, out var first);
-            Assert.False(first.FromCache);
-            Assert.True(await first.CacheSave);
+            S("plane", "player"), S("goblin", "foes"), S("tile_w", "terrain/woods"), S("tile_i", "terrain/ice"),
+            S("tank", "bosses/tank"), S("heli", "bosses/heli"), S("boss_bar", "bosses"), S("menu_bg", "menu"), S("odd", "terrainx"),
+        };
+        string[] shared = { "player", "foes" };
+        string Units(params string[] groups) => string.Join(" ", ArtUnits.Of(shared, groups, all).Select(u => $"{u.Name}:{string.Join(",", u.Sources.Select(x => x.Name))}"));
 
-            AtlasLoader.Load(sources, dir, null, out var second);
-            Assert.True(second.FromCache);
-
-            File.WriteAllText(Path.Combine(art, "a.svg"), File.ReadAllText(Art("red_box.svg")).Replace("#ff0000", "#00ff00"));
-            var changed = AtlasLoader.Load(sources, dir, null, out var third);
-            Assert.False(third.FromCache);
-            await third.CacheSave;
-            Assert.Equal(((byte)0, (byte)255, (byte)0, (byte)255), changed.PixelOf("a", 5, 5));
-        }
-        finally { AtlasLoader.CacheAboveSeconds = saved; }
+        Assert.Equal("shared:plane,goblin", Units());
+        Assert.Equal("shared:plane,goblin terrain/woods:tile_w", Units("terrain/woods"));
+        Assert.Equal("shared:plane,goblin terrain/ice:tile_i terrain/woods:tile_w", Units("terrain"));
+        Assert.Equal("shared:plane,goblin bosses:boss_bar bosses/heli:heli bosses/tank:tank", Units("bosses"));
+        Assert.Equal("shared:plane,goblin menu:menu_bg", Units("menu"));
+        Assert.Equal(9, ArtUnits.Of(shared, new[] { "*" }, all).Sum(u => u.Sources.Count));
     }
 }

@@ -6,7 +6,8 @@ namespace PandaSky.Platform.Raylib;
 /// <summary>
 /// The sprite sources of an art folder: every SVG at its declared size in art pixels, times its
 /// <c>data-raster-scale</c> when the file carries one (calm, soft pictures such as terrain may be
-/// rasterized smaller to save memory; they are drawn at the same world size).
+/// rasterized smaller to save memory; they are drawn at the same world size), with the folder it
+/// sits in as its art group.
 /// </summary>
 public static class ArtSources
 {
@@ -25,9 +26,16 @@ public static class ArtSources
         foreach (var e in SvgSizes.ReadDirectory(directory, log))
         {
             float scale = RasterScale(e.path);
-            list.Add(new SpriteSource(e.name, e.path, Pixels(e.width * scale), Pixels(e.height * scale)));
+            list.Add(new SpriteSource(e.name, e.path, Pixels(e.width * scale), Pixels(e.height * scale), GroupOf(directory, e.path)));
         }
         return list;
+    }
+
+    /// <summary>The art group of a file: its folder's path under the art directory, with '/'.</summary>
+    public static string GroupOf(string directory, string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetRelativePath(directory, path)) ?? "";
+        return folder.Replace(Path.DirectorySeparatorChar, '/');
     }
 
     static int Pixels(float v) => Math.Max(1, (int)MathF.Ceiling(v - 0.01f));

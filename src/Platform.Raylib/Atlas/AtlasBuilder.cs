@@ -1,9 +1,12 @@
+using System.Collections.Concurrent;
+
 namespace PandaSky.Platform.Raylib;
 
 /// <summary>
-/// Rasterizes every sprite source (in parallel) and packs the results into atlas pages, with the
-/// built-in white and magenta regions. Sources that fail are listed in <see cref="AtlasImage.Failed"/>
-/// and get no region (so they draw as the placeholder).
+/// Rasterizes sprite sources (in parallel) straight into atlas pages, with the built-in white,
+/// magenta and dot regions: the layout is planned from the sizes first, so no sprite is ever held
+/// in a picture of its own. Sources that fail are listed in <see cref="AtlasImage.Failed"/> and get
+/// no region (so they draw as the placeholder).
 /// </summary>
 public static class AtlasBuilder
 {
@@ -12,110 +15,112 @@ public static class AtlasBuilder
     const int BuiltInSize = 4, DotSize = 32;
 
     /// <summary>Builds the atlas of a list of sources.</summary>
-    public static AtlasImage Build(IReadOnlyList<SpriteSource> sources)
+    public static unsafe AtlasImage Build(IReadOnlyList<SpriteSource> sources)
     {
-        var rasters = new byte[sources.Count][];
-        var errors = new string[sources.Count];
-        // Largest first, one at a time: the big terrain pictures do not end up queued on one thread.
-        var order = new int[sources.Count];
-        for (int i = 0; i < order.Length; i++) order[i] = i;
-        Array.Sort(order, (a, b) => ((long)sources[b].PixelWidth * sources[b].PixelHeight).CompareTo((long)sources[a].PixelWidth * sources[a].PixelHeight));
-        Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(order, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering), i =>
-        {
-            var s = sources[i];
-            if (s.PixelWidth > MaxPageSize - 2 * ShelfPacker.Padding || s.PixelHeight > MaxPageSize - 2 * ShelfPacker.Padding)
-            {
-                errors[i] = $"{s.PixelWidth}x{s.PixelHeight} is larger than an atlas page";
-                return;
-            }
-            rasters[i] = SvgRasterizer.Rasterize(s.Path, s.PixelWidth, s.PixelHeight, out errors[i]);
-        });
-
         var atlas = new AtlasImage();
         var names = new List<string>();
+        var paths = new List<string>();
         var sizes = new List<(int w, int h)>();
-        var pixels = new List<byte[]>();
-        for (int i = 0; i < sources.Count; i++)
+        foreach (var s in sources)
         {
-            if (rasters[i] == null) { atlas.Failed.Add((sources[i].Name, errors[i] ?? "unknown error")); continue; }
-            names.Add(sources[i].Name);
-            sizes.Add((sources[i].PixelWidth, sources[i].PixelHeight));
-            pixels.Add(rasters[i]);
+            if (s.PixelWidth < 1 || s.PixelHeight < 1 || s.PixelWidth > MaxPageSize - 2 * ShelfPacker.Padding || s.PixelHeight > MaxPageSize - 2 * ShelfPacker.Padding)
+            {
+                atlas.Failed.Add((s.Name, $"{s.PixelWidth}x{s.PixelHeight} does not fit on an atlas page"));
+                continue;
+            }
+            names.Add(s.Name); paths.Add(s.Path); sizes.Add((s.PixelWidth, s.PixelHeight));
         }
-        names.Add(AtlasImage.White); sizes.Add((BuiltInSize, BuiltInSize)); pixels.Add(Solid(255, 255, 255));
-        names.Add(AtlasImage.Missing); sizes.Add((BuiltInSize, BuiltInSize)); pixels.Add(Solid(255, 0, 255));
-        names.Add(AtlasImage.Dot); sizes.Add((DotSize, DotSize)); pixels.Add(SoftDot());
+        int art = names.Count;
+        names.Add(AtlasImage.White); sizes.Add((BuiltInSize, BuiltInSize));
+        names.Add(AtlasImage.Missing); sizes.Add((BuiltInSize, BuiltInSize));
+        names.Add(AtlasImage.Dot); sizes.Add((DotSize, DotSize));
 
-        int width = PageWidth(sizes);
-        var places = new ShelfPacker(width, MaxPageSize).Pack(sizes, out var heights);
+        var places = PageLayout.Plan(sizes, out int width, out var heights);
         foreach (int h in heights) atlas.Pages.Add(new AtlasPage(width, Math.Max(h, 1)));
-        for (int i = 0; i < names.Count; i++)
+
+        // Largest first, one at a time: the big pictures do not end up queued on one thread.
+        var order = new int[art];
+        for (int i = 0; i < art; i++) order[i] = i;
+        Array.Sort(order, (a, b) => ((long)sizes[b].w * sizes[b].h).CompareTo((long)sizes[a].w * sizes[a].h));
+        var errors = new string[art];
+        Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), i =>
         {
             var (page, x, y) = places[i];
             var (w, h) = sizes[i];
-            Blit(atlas.Pages[page], pixels[i], x, y, w, h);
+            var p = atlas.Pages[page];
+            if (SvgRasterizer.RasterizeInto(paths[i], w, h, p.Data + ((long)y * p.Width + x) * 4, p.Width * 4, out errors[i]))
+                Pad(p, x, y, w, h);
+        });
+        for (int i = 0; i < art; i++)
+        {
+            if (errors[i] != null) { atlas.Failed.Add((names[i], errors[i])); continue; }
+            var (page, x, y) = places[i];
+            atlas.Regions[names[i]] = new AtlasRegion(page, x, y, sizes[i].w, sizes[i].h);
+        }
+        for (int i = art; i < names.Count; i++)
+        {
+            var (page, x, y) = places[i];
+            var (w, h) = sizes[i];
+            var p = atlas.Pages[page];
+            BuiltIn(names[i], p, x, y);
+            Pad(p, x, y, w, h);
             atlas.Regions[names[i]] = new AtlasRegion(page, x, y, w, h);
         }
         return atlas;
     }
 
-    static byte[] Solid(byte r, byte g, byte b)
+    static void BuiltIn(string name, AtlasPage page, int x, int y)
     {
-        var p = new byte[BuiltInSize * BuiltInSize * 4];
-        for (int i = 0; i < p.Length; i += 4) { p[i] = r; p[i + 1] = g; p[i + 2] = b; p[i + 3] = 255; }
-        return p;
-    }
-
-    // White, fully opaque in the middle and fading to nothing at the rim (premultiplied).
-    static byte[] SoftDot()
-    {
-        var p = new byte[DotSize * DotSize * 4];
-        float c = (DotSize - 1) * 0.5f;
-        for (int y = 0; y < DotSize; y++)
-            for (int x = 0; x < DotSize; x++)
-            {
-                float d = MathF.Sqrt((x - c) * (x - c) + (y - c) * (y - c)) / (DotSize * 0.5f);
-                float a = Math.Clamp((1f - d) / 0.45f, 0f, 1f);
-                a = a * a * (3 - 2 * a);
-                byte v = (byte)(a * 255 + 0.5f);
-                int i = (y * DotSize + x) * 4;
-                p[i] = p[i + 1] = p[i + 2] = p[i + 3] = v;
-            }
-        return p;
-    }
-
-    // The narrowest power-of-two width that holds the widest sprite and keeps the first page near square.
-    static int PageWidth(List<(int w, int h)> sizes)
-    {
-        long area = 0;
-        int widest = 0;
-        foreach (var (w, h) in sizes)
+        var px = page.Pixels;
+        int stride = page.Width * 4;
+        if (name == AtlasImage.Dot)
         {
-            area += (long)(w + 2 * ShelfPacker.Padding) * (h + 2 * ShelfPacker.Padding);
-            widest = Math.Max(widest, w + 2 * ShelfPacker.Padding);
+            // White, fully opaque in the middle and fading to nothing at the rim (premultiplied).
+            float c = (DotSize - 1) * 0.5f;
+            for (int j = 0; j < DotSize; j++)
+                for (int i = 0; i < DotSize; i++)
+                {
+                    float d = MathF.Sqrt((i - c) * (i - c) + (j - c) * (j - c)) / (DotSize * 0.5f);
+                    float a = Math.Clamp((1f - d) / 0.45f, 0f, 1f);
+                    a = a * a * (3 - 2 * a);
+                    byte v = (byte)(a * 255 + 0.5f);
+                    int k = (y + j) * stride + (x + i) * 4;
+                    px[k] = px[k + 1] = px[k + 2] = px[k + 3] = v;
+                }
+            return;
         }
-        int width = 256;
-        while (width < widest || ((long)width * width < area && width < MaxPageSize)) width *= 2;
-        return Math.Min(width, MaxPageSize);
+        byte g = name == AtlasImage.White ? (byte)255 : (byte)0;
+        for (int j = 0; j < BuiltInSize; j++)
+            for (int i = 0; i < BuiltInSize; i++)
+            {
+                int k = (y + j) * stride + (x + i) * 4;
+                px[k] = 255; px[k + 1] = g; px[k + 2] = 255; px[k + 3] = 255;
+            }
     }
 
-    // Copies a sprite into a page and repeats its edge pixels into the padding around it.
-    static void Blit(AtlasPage page, byte[] src, int x, int y, int w, int h)
+    // Repeats a sprite's edge pixels into the padding around it, so filtering never picks up a neighbour.
+    static void Pad(AtlasPage page, int x, int y, int w, int h)
     {
         int pad = ShelfPacker.Padding, stride = page.Width * 4;
-        var dst = page.Pixels;
-        for (int row = -pad; row < h + pad; row++)
+        var px = page.Pixels;
+        for (int row = 0; row < h; row++)
         {
-            int sy = Math.Clamp(row, 0, h - 1);
-            int dy = y + row;
-            if (dy < 0 || dy >= page.Height) continue;
-            int dstRow = dy * stride;
-            Buffer.BlockCopy(src, sy * w * 4, dst, dstRow + x * 4, w * 4);
+            int r = (y + row) * stride;
+            var left = px.Slice(r + x * 4, 4);
+            var right = px.Slice(r + (x + w - 1) * 4, 4);
             for (int k = 1; k <= pad; k++)
             {
-                if (x - k >= 0) Buffer.BlockCopy(src, sy * w * 4, dst, dstRow + (x - k) * 4, 4);
-                if (x + w - 1 + k < page.Width) Buffer.BlockCopy(src, (sy * w + w - 1) * 4, dst, dstRow + (x + w - 1 + k) * 4, 4);
+                if (x - k >= 0) left.CopyTo(px.Slice(r + (x - k) * 4, 4));
+                if (x + w - 1 + k < page.Width) right.CopyTo(px.Slice(r + (x + w - 1 + k) * 4, 4));
             }
+        }
+        int x0 = Math.Max(0, x - pad), x1 = Math.Min(page.Width, x + w + pad);
+        var top = px.Slice(y * stride + x0 * 4, (x1 - x0) * 4);
+        var bottom = px.Slice((y + h - 1) * stride + x0 * 4, (x1 - x0) * 4);
+        for (int k = 1; k <= pad; k++)
+        {
+            if (y - k >= 0) top.CopyTo(px.Slice((y - k) * stride + x0 * 4));
+            if (y + h - 1 + k < page.Height) bottom.CopyTo(px.Slice((y + h - 1 + k) * stride + x0 * 4));
         }
     }
 }

@@ -5,17 +5,27 @@ using System.Text;
 namespace PandaSky.Platform.Raylib;
 
 /// <summary>
-/// Keeps a built atlas on disk, keyed by a hash of every source (names, sizes and file bytes), so
-/// a start-up with unchanged art skips rasterizing. A cache file that is damaged, truncated or for
-/// other sources is ignored (and replaced by the next save); it never crashes the game.
+/// Keeps a built atlas on disk, one file per art group, keyed by a hash of every source (names,
+/// sizes and file bytes), so a start-up with unchanged art skips rasterizing. The pixels are
+/// stored in bands of rows, each compressed on its own, so reading them back runs on every core.
+/// A cache file that is damaged, truncated or for other sources is ignored (and replaced by the
+/// next save); it never crashes the game.
 /// </summary>
 public static class AtlasCache
 {
-    /// <summary>File name of the cache in its directory.</summary>
-    public const string FileName = "atlas.cache";
-    // Part of the key too: a new one whenever the page layout changes, so older caches are rebuilt.
-    static readonly byte[] Magic = Encoding.ASCII.GetBytes("PSATLAS3");
-    const int MaxRegions = 1 << 16;
+    // Part of the key too: a new one whenever the layout or format changes, so older caches are rebuilt.
+    static readonly byte[] Magic = Encoding.ASCII.GetBytes("PSATLAS4");
+    const int MaxRegions = 1 << 16, MaxPages = 64;
+    /// <summary>Rows of a page compressed together.</summary>
+    public const int BandRows = 256;
+
+    /// <summary>The cache file of an art group in a directory.</summary>
+    public static string PathOf(string directory, string group)
+    {
+        var name = new StringBuilder("atlas-");
+        foreach (char c in group) name.Append(char.IsAsciiLetterOrDigit(c) || c == '_' ? c : '-');
+        return Path.Combine(directory, name.Append(".cache").ToString());
+    }
 
     /// <summary>The key of a set of sources (hex SHA-256).</summary>
     public static string KeyOf(IReadOnlyList<SpriteSource> sources)
@@ -34,14 +44,30 @@ public static class AtlasCache
         return Convert.ToHexString(hash.GetHashAndReset());
     }
 
-    /// <summary>Writes an atlas under a key, atomically. False (nothing changed) when it cannot.</summary>
-    public static bool Save(string directory, string key, AtlasImage atlas, out string error)
+    /// <summary>Writes an atlas under a key to a file, atomically. False (nothing changed) when it cannot.</summary>
+    public static bool Save(string path, string key, AtlasImage atlas, out string error)
     {
         error = null;
-        string path = Path.Combine(directory, FileName), tmp = path + ".tmp";
+        string tmp = path + ".tmp";
         try
         {
-            Directory.CreateDirectory(directory);
+            // Compressed first, on every core; then written in one go.
+            var bands = new List<(int page, int row, int rows)>();
+            for (int p = 0; p < atlas.Pages.Count; p++)
+                for (int row = 0; row < atlas.Pages[p].Height; row += BandRows)
+                    bands.Add((p, row, Math.Min(BandRows, atlas.Pages[p].Height - row)));
+            var packed = new byte[bands.Count][];
+            Parallel.For(0, bands.Count, i =>
+            {
+                var (p, row, rows) = bands[i];
+                var page = atlas.Pages[p];
+                using var ms = new MemoryStream();
+                using (var z = new ZLibStream(ms, CompressionLevel.Fastest, leaveOpen: true))
+                    z.Write(page.Pixels.Slice(row * page.Width * 4, rows * page.Width * 4));
+                packed[i] = ms.ToArray();
+            });
+
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path)));
             using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 using (var w = new BinaryWriter(fs, Encoding.UTF8, leaveOpen: true))
@@ -57,15 +83,15 @@ public static class AtlasCache
                     }
                     w.Write(atlas.Failed.Count);
                     foreach (var (name, reason) in atlas.Failed) { w.Write(name); w.Write(reason); }
+                    foreach (var b in packed) w.Write(b.Length);
+                    foreach (var b in packed) w.Write(b);
                 }
-                using (var z = new ZLibStream(fs, CompressionLevel.Fastest, leaveOpen: true))
-                    foreach (var p in atlas.Pages) z.Write(p.Pixels);
                 fs.Flush(true);
             }
             File.Move(tmp, path, overwrite: true);
             return true;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
             error = ex.Message;
             try { File.Delete(tmp); } catch { /* nothing more to do */ }
@@ -74,18 +100,19 @@ public static class AtlasCache
     }
 
     /// <summary>The cached atlas for a key, or null (no file, another key, or a damaged file).</summary>
-    public static AtlasImage Load(string directory, string key)
+    public static AtlasImage Load(string path, string key)
     {
-        string path = Path.Combine(directory, FileName);
         if (!File.Exists(path)) return null;
+        AtlasImage atlas = null;
         try
         {
-            using var fs = File.OpenRead(path);
+            byte[] file = File.ReadAllBytes(path);
+            using var fs = new MemoryStream(file, writable: false);
             using var r = new BinaryReader(fs, Encoding.UTF8, leaveOpen: true);
             if (!r.ReadBytes(Magic.Length).AsSpan().SequenceEqual(Magic)) return null;
             if (r.ReadString() != key) return null;
             int pages = r.ReadInt32();
-            if (pages < 1 || pages > 64) return null;
+            if (pages < 1 || pages > MaxPages) return null;
             var sizes = new (int w, int h)[pages];
             for (int i = 0; i < pages; i++)
             {
@@ -93,32 +120,60 @@ public static class AtlasCache
                 if (w < 1 || h < 1 || w > AtlasBuilder.MaxPageSize || h > AtlasBuilder.MaxPageSize) return null;
                 sizes[i] = (w, h);
             }
-            var atlas = new AtlasImage();
-            int regions = r.ReadInt32();
-            if (regions < 0 || regions > MaxRegions) return null;
-            for (int i = 0; i < regions; i++)
+            var regions = new Dictionary<string, AtlasRegion>(StringComparer.Ordinal);
+            int count = r.ReadInt32();
+            if (count < 0 || count > MaxRegions) return null;
+            for (int i = 0; i < count; i++)
             {
                 string name = r.ReadString();
                 var reg = new AtlasRegion(r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32());
                 if (reg.Page < 0 || reg.Page >= pages || reg.X < 0 || reg.Y < 0 || reg.Width < 1 || reg.Height < 1
                     || reg.X + reg.Width > sizes[reg.Page].w || reg.Y + reg.Height > sizes[reg.Page].h) return null;
-                atlas.Regions[name] = reg;
+                regions[name] = reg;
             }
             int failed = r.ReadInt32();
             if (failed < 0 || failed > MaxRegions) return null;
-            for (int i = 0; i < failed; i++) atlas.Failed.Add((r.ReadString(), r.ReadString()));
-            foreach (var b in AtlasImage.BuiltIns) if (!atlas.Regions.ContainsKey(b)) return null;
-            using var z = new ZLibStream(fs, CompressionMode.Decompress);
-            foreach (var (w, h) in sizes)
+            var failures = new List<(string, string)>();
+            for (int i = 0; i < failed; i++) failures.Add((r.ReadString(), r.ReadString()));
+            foreach (var b in AtlasImage.BuiltIns) if (!regions.ContainsKey(b)) return null;
+
+            var bands = new List<(int page, int row, int rows, int offset, int length)>();
+            for (int p = 0; p < pages; p++)
+                for (int row = 0; row < sizes[p].h; row += BandRows)
+                    bands.Add((p, row, Math.Min(BandRows, sizes[p].h - row), 0, 0));
+            long offset = fs.Position + 4L * bands.Count;
+            for (int i = 0; i < bands.Count; i++)
             {
-                var px = new byte[w * h * 4];
-                z.ReadExactly(px);
-                atlas.Pages.Add(new AtlasPage(w, h, px));
+                int length = r.ReadInt32();
+                if (length < 0 || offset + length > file.Length) return null;
+                bands[i] = bands[i] with { offset = (int)offset, length = length };
+                offset += length;
             }
+            if (offset != file.Length) return null;
+
+            atlas = new AtlasImage();
+            foreach (var (w, h) in sizes) atlas.Pages.Add(new AtlasPage(w, h));
+            bool ok = true;
+            Parallel.For(0, bands.Count, i =>
+            {
+                var (p, row, rows, off, length) = bands[i];
+                var page = atlas.Pages[p];
+                try
+                {
+                    using var z = new ZLibStream(new MemoryStream(file, off, length, writable: false), CompressionMode.Decompress);
+                    z.ReadExactly(page.Pixels.Slice(row * page.Width * 4, rows * page.Width * 4));
+                    if (z.ReadByte() != -1) ok = false;
+                }
+                catch (Exception ex) when (ex is IOException or InvalidDataException or EndOfStreamException) { ok = false; }
+            });
+            if (!ok) { atlas.Dispose(); return null; }
+            foreach (var (name, reg) in regions) atlas.Regions[name] = reg;
+            atlas.Failed.AddRange(failures);
             return atlas;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException or EndOfStreamException or FormatException or ArgumentException)
         {
+            atlas?.Dispose();
             return null;
         }
     }

@@ -1,33 +1,13 @@
 namespace PandaSky.Platform.Raylib;
 
-/// <summary>Where a sprite sits in the atlas: page and pixel rectangle.</summary>
-public readonly record struct AtlasRegion(int Page, int X, int Y, int Width, int Height);
-
-/// <summary>One page of the atlas: premultiplied RGBA pixels, rows top to bottom.</summary>
-public sealed class AtlasPage
-{
-    /// <summary>Size in pixels.</summary>
-    public readonly int Width, Height;
-    /// <summary>Premultiplied RGBA, 4 bytes a pixel.</summary>
-    public readonly byte[] Pixels;
-
-    /// <summary>A page of a size (pixels all transparent, or the given ones).</summary>
-    public AtlasPage(int width, int height, byte[] pixels = null)
-    {
-        Width = width;
-        Height = height;
-        Pixels = pixels ?? new byte[width * height * 4];
-        if (Pixels.Length != width * height * 4) throw new ArgumentException("pixel count does not match the page size");
-    }
-}
-
 /// <summary>
-/// The rasterized sprites: pages of pixels and every sprite's region by name. Built-in regions
+/// Rasterized sprites: pages of pixels and every sprite's region by name. Built-in regions
 /// always exist: <see cref="White"/> (solid white, for lines and plain rectangles),
 /// <see cref="Missing"/> (solid magenta, drawn for sprites the art does not have) and
-/// <see cref="Dot"/> (a soft round dot, the default particle).
+/// <see cref="Dot"/> (a soft round dot, the default particle). Disposing gives the pixels back
+/// (once they are on the graphics card and in the cache nothing needs them).
 /// </summary>
-public sealed class AtlasImage
+public sealed class AtlasImage : IDisposable
 {
     /// <summary>Name of the built-in white region.</summary>
     public const string White = "__white";
@@ -45,11 +25,17 @@ public sealed class AtlasImage
     /// <summary>Sources that could not be rasterized, with the reason.</summary>
     public readonly List<(string name, string reason)> Failed = new();
 
+    /// <summary>True when the name is one of the built-in regions.</summary>
+    public static bool IsBuiltIn(string name) => name is White or Missing or Dot;
+
     /// <summary>Number of sprites from the art (built-in regions not counted).</summary>
     public int SpriteCount
     {
         get { int n = Regions.Count; foreach (var b in BuiltIns) if (Regions.ContainsKey(b)) n--; return n; }
     }
+
+    /// <summary>Pixels of all pages.</summary>
+    public long PixelCount { get { long n = 0; foreach (var p in Pages) n += (long)p.Width * p.Height; return n; } }
 
     /// <summary>Premultiplied RGBA of one pixel of a region (x, y from its top-left).</summary>
     public (byte r, byte g, byte b, byte a) PixelOf(string name, int x, int y)
@@ -57,6 +43,20 @@ public sealed class AtlasImage
         var r = Regions[name];
         var page = Pages[r.Page];
         int i = ((r.Y + y) * page.Width + r.X + x) * 4;
-        return (page.Pixels[i], page.Pixels[i + 1], page.Pixels[i + 2], page.Pixels[i + 3]);
+        var px = page.Pixels;
+        return (px[i], px[i + 1], px[i + 2], px[i + 3]);
     }
+
+    /// <summary>Work still reading the pixels (the cache being written): disposing waits for it.</summary>
+    public Task InUseBy;
+
+    /// <summary>Gives every page's pixels back, at once or when <see cref="InUseBy"/> is done.</summary>
+    public void Dispose()
+    {
+        var busy = InUseBy;
+        if (busy != null && !busy.IsCompleted) { busy.ContinueWith(_ => Free(), TaskScheduler.Default); return; }
+        Free();
+    }
+
+    void Free() { foreach (var p in Pages) p.Dispose(); }
 }

@@ -13,6 +13,7 @@ public static class StageScenes
         {
             var landscape = l;
             w.Scenes.Add(l.scene, l.buildIndex, () => Build(w, landscape));
+            w.Scenes.ShowsArt(l.scene, ArtGroups.Terrain(landscape));
         }
     }
 

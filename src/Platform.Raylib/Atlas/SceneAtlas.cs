@@ -1,0 +1,113 @@
+using System.Diagnostics;
+
+namespace PandaSky.Platform.Raylib;
+
+/// <summary>
+/// Keeps the atlas on the graphics card to what the loaded scene shows: when the scene's art groups
+/// change, the units it needs are loaded (each from its cache or by rasterizing, several at once on
+/// worker threads) and uploaded, the units it does not need are released, and every pixel buffer
+/// is given back once it is on the card and in the cache. <see cref="Prefetch"/> starts loading
+/// ahead (while the window opens) what a scene is known to show.
+/// </summary>
+public sealed class SceneAtlas : IDisposable
+{
+    readonly IReadOnlyList<SpriteSource> sources;
+    readonly string cacheDirectory;
+    readonly Logger log;
+    readonly Dictionary<string, Task<(AtlasImage image, AtlasLoadInfo info)>> loading = new(StringComparer.Ordinal);
+    readonly List<Task<bool>> saves = new();
+    int version = -1;
+
+    /// <summary>The textures drawn from (made by <see cref="Open"/>).</summary>
+    public AtlasTexture Texture { get; private set; }
+
+    /// <summary>How each unit was obtained, in the order they were loaded.</summary>
+    public readonly List<AtlasLoadInfo> Loads = new();
+
+    /// <summary>Seconds the last change of groups took on the calling thread (waiting, uploading, releasing).</summary>
+    public double LastChangeSeconds { get; private set; }
+
+    /// <summary>Art of a directory, cached in a directory (null: never cached).</summary>
+    public SceneAtlas(IReadOnlyList<SpriteSource> sources, string cacheDirectory, Logger log)
+    {
+        this.sources = sources;
+        this.cacheDirectory = cacheDirectory;
+        this.log = log;
+    }
+
+    /// <summary>Starts loading, on worker threads, the units of groups a scene will show (needs no window).</summary>
+    public void Prefetch(IReadOnlyList<string> shared, IReadOnlyList<string> groups)
+    {
+        foreach (var unit in ArtUnits.Of(shared, groups, sources))
+        {
+            if (loading.ContainsKey(unit.Name) || (Texture != null && Texture.HasGroup(unit.Name))) continue;
+            var u = unit;
+            loading[u.Name] = Task.Run(() => (AtlasLoader.Load(u.Name, u.Sources, cacheDirectory, log, out var info), info));
+        }
+    }
+
+    /// <summary>Makes the textures (needs the open window).</summary>
+    public void Open()
+    {
+        Texture ??= new AtlasTexture(log) { GroupOf = GroupsByName() };
+    }
+
+    Dictionary<string, string> GroupsByName()
+    {
+        var map = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var s in sources) map.TryAdd(s.Name, s.Group);
+        return map;
+    }
+
+    /// <summary>Brings the textures to the scene's groups when they changed; true when they did.</summary>
+    public bool Update(SceneArt art)
+    {
+        if (art.Version == version) return false;
+        version = art.Version;
+        Show(art.Shared, art.Current);
+        return true;
+    }
+
+    /// <summary>Loads the units of the groups (waiting for those being loaded) and releases every other unit.</summary>
+    public void Show(IReadOnlyList<string> shared, IReadOnlyList<string> groups)
+    {
+        Open();
+        var clock = Stopwatch.StartNew();
+        var units = ArtUnits.Of(shared, groups, sources);
+        var wanted = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var u in units) wanted.Add(u.Name);
+        foreach (var g in new List<string>(Texture.Groups))
+            if (!wanted.Contains(g)) { Texture.Release(g); log?.Info($"atlas: '{g}' released"); }
+        Prefetch(shared, groups);
+        foreach (var u in units)
+        {
+            if (Texture.HasGroup(u.Name) || !loading.Remove(u.Name, out var task)) continue;
+            var (image, info) = task.Result;
+            Texture.Add(u.Name, image);
+            Loads.Add(info);
+            // The pixels go once they are on the card and, when a cache is being written, in it.
+            if (info.CacheSave != null) saves.Add(info.CacheSave);
+            image.Dispose();
+        }
+        NativeHeap.Trim();
+        LastChangeSeconds = clock.Elapsed.TotalSeconds;
+    }
+
+    /// <summary>Waits (up to a time) for the cache files being written; true when all were written.</summary>
+    public bool WaitForCache(TimeSpan most)
+    {
+        bool all = true;
+        foreach (var s in saves) all &= s.Wait(most) && s.Result;
+        return all;
+    }
+
+    /// <summary>Frees the textures and every buffer still held.</summary>
+    public void Dispose()
+    {
+        WaitForCache(TimeSpan.FromSeconds(10));
+        foreach (var t in loading.Values) { try { t.Result.image.Dispose(); } catch (AggregateException) { } }
+        loading.Clear();
+        Texture?.Dispose();
+        Texture = null;
+    }
+}
