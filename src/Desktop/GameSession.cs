@@ -53,6 +53,7 @@ public sealed class GameSession
         int sprites = SpriteCatalog.LoadSvgDirectory(ArtDir, World.Log);
         World.Log.Info($"{sprites} sprites in {ArtDir}");
         DesktopServices.Install(World, dataDir);
+        LinkServices.Install(World, dataDir, interactive: !options.Headless && !options.Autoplay && !options.Fuzz);
         GameContent.RegisterAll(World);
         if (options.Autoplay) World.Input.Source = Bot = new Autopilot(World, PlayerSeed(Seed));
         else if (options.Fuzz) World.Input.Source = Fuzz = new FuzzInput(World, PlayerSeed(Seed));

@@ -83,4 +83,6 @@ public static class StoreKeys
     public const string LikeOrvantis = "LikeOrvantis";
     /// <summary>Set once the "Panda" page has been opened.</summary>
     public const string LikePanda = "LikePanda";
+    /// <summary>"PagePaid" followed by a page name: 1 once a visit of that page has paid its stars (each page pays once).</summary>
+    public const string PagePaidPrefix = "PagePaid";
 }

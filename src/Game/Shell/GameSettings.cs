@@ -9,7 +9,7 @@ namespace PandaSky.Game;
 /// <code>{ "ads": { "continueVideoUnit": "…", "failLoads": true, "loadSeconds": 1.5, … } }</code>
 /// A missing file gives the defaults; a damaged one gives the defaults and a log line.
 /// </summary>
-public static class GameSettings
+public static partial class GameSettings
 {
     /// <summary>File name in the data directory.</summary>
     public const string FileName = "settings.json";

@@ -55,22 +55,5 @@ public partial class LevelGenerator
     /// Draws the next stage scene from the shuffle cycle: the first cycle holds scenes 2–7, later
     /// ones every scene except the one just played.
     /// </summary>
-    public static int NextStageScene(int currentSceneIndex)
-    {
-        if (levels == null)
-        {
-            minimalLevel = 2;
-            levels = new List<int>(StageSceneCount);
-            for (int i = 2; i <= StageSceneCount; i++) levels.Add(i);
-        }
-        else if (levels.Count == 0)
-        {
-            minimalLevel = 1;
-            for (int i = 1; i <= StageSceneCount; i++) if (i != currentSceneIndex) levels.Add(i);
-        }
-        int k = Random.Range(0, levels.Count);
-        int picked = levels[k];
-        levels.RemoveAt(k);
-        return picked;
-    }
+    public static int NextStageScene(int currentSceneIndex) => StageShuffle.Draw(ref levels, ref minimalLevel, currentSceneIndex);
 }
