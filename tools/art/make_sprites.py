@@ -12,6 +12,7 @@ import effects  # noqa: E402
 import foes  # noqa: E402
 import menu  # noqa: E402
 import player  # noqa: E402
+import progress_panels  # noqa: E402
 import terrain  # noqa: E402
 import ui  # noqa: E402
 
@@ -24,6 +25,7 @@ FAMILIES = {
     "menu": menu.all_docs,
     "boss_weapons": boss_weapons.all_docs,
     "dialogs": dialogs.all_docs,
+    "progress": progress_panels.all_docs,
 }
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "src", "Game", "Art")

@@ -102,7 +102,7 @@ public partial class PlayButton
 
     static void PlayLoadingDoors() => SceneObject.Find("LoadingHolder/AnimationHolder")?.GetComponent<Animation>()?.Play("LoadingArrival2New");
 
-    static void SetEntriesInteractable(bool on)
+    void SetEntriesInteractable(bool on)
     {
         var list = Entries;
         if (list == null) return;

@@ -36,6 +36,8 @@ public partial class PlayButton : Behaviour
     public bool runStarting;
     /// <summary>True while the checkpoint menu is shown.</summary>
     public bool menuOpen;
+    /// <summary>The panel the checkpoint menu shows on.</summary>
+    public Menu panel;
     /// <summary>The stage the starting run begins at (0 before a start).</summary>
     public int startedStage;
 
@@ -98,7 +100,7 @@ public partial class PlayButton : Behaviour
     }
 
     /// <summary>"Checkpoints": the list's entries (child k is stage k + 1).</summary>
-    public static Transform Entries => SceneObject.Find("Checkpoints")?.transform;
+    public Transform Entries => gridLayout != null ? gridLayout.transform : SceneObject.Find("Checkpoints")?.transform;
 
     void CreateEntries(Transform list)
     {
@@ -144,8 +146,13 @@ public partial class PlayButton : Behaviour
     public void SetContentHeight()
     {
         var list = Entries;
-        if (gridLayout == null || scrollContent == null || list == null) return;
-        int n = list.childCount;
+        if (list != null) SetContentHeight(list.childCount);
+    }
+
+    /// <summary>Sizes the list's content for <paramref name="n"/> entries.</summary>
+    public void SetContentHeight(int n)
+    {
+        if (gridLayout == null || scrollContent == null) return;
         int columns = Math.Max(1, gridLayout.columns);
         int rows = (n + columns - 1) / columns;
         float height = gridLayout.cellSize.Y * rows + gridLayout.spacing.Y * Math.Max(0, rows - 1) + 50f;
@@ -161,7 +168,6 @@ public partial class PlayButton : Behaviour
             scrollRect.verticalNormalizedPosition = Mathf.Lerp(scrollFrom, 1f, scrollTime);
             if (scrollTime >= 1f) scrollTime = -1f;
         }
-        if (menuOpen && !runStarting && Input.GetBackKeyUp()) CloseCheckpointMenu();
     }
 
     // ---- opening and closing ----------------------------------------------------------------
@@ -176,16 +182,16 @@ public partial class PlayButton : Behaviour
             ?.GetComponent<Text>()?.SetNumber("", Shop.stars);
         PlayHolder("DailyRewardArrival");
         menuOpen = true;
+        MainScenePanelSwitch.Open(panel);
         AdsManager.Instance?.RequestBanner();
     }
 
-    /// <summary>Closes the checkpoint menu.</summary>
+    /// <summary>Closes the checkpoint menu (back to the main menu; the menu manager plays the click).</summary>
     public void CloseCheckpointMenu()
     {
-        if (!menuOpen) return;
-        SoundManager.Instance?.Play_ButtonClick();
         PlayHolder("DailyRewardDeparting");
         menuOpen = false;
+        MainScenePanelSwitch.BackToMainMenu(panel);
     }
 
     static void PlayHolder(string clip) => SceneObject.Find("CheckpointHolder/AnimationHolder")?.GetComponent<Animation>()?.Play(clip);

@@ -23,7 +23,7 @@ public partial class DailyRewards : Behaviour
     /// <summary>Prize kinds of day 6.</summary>
     public const int PrizeStars = 0, PrizeBlades = 1, PrizeBomb = 2, PrizeLaser = 3, PrizeTesla = 4;
     /// <summary>The sprite each prize kind shows.</summary>
-    public static readonly string[] PrizeSprites = { "menu_prize_stars", "weapon_icon_blades", "weapon_icon_bomb", "weapon_icon_laser", "weapon_icon_tesla" };
+    public static readonly string[] PrizeSprites = { "prize_stars", "icon_blades", "icon_bomb", "icon_laser", "icon_tesla" };
 
     public int sixDayCount = 1;
     public readonly List<int> availableSixthReward = new(5);
@@ -38,6 +38,14 @@ public partial class DailyRewards : Behaviour
 
     /// <summary>What the day check decided (for the log and the tests).</summary>
     public DayStep lastStep;
+    /// <summary>The panel the rewards show on (opened when a day is shown).</summary>
+    public Menu panel;
+    /// <summary>The collect button and its caption: usable only while a shown day waits to be paid.</summary>
+    public Button collectButton;
+    public Text collectCaption;
+
+    bool openPanel;
+    int armedShown = -1;
 
     readonly StarTally tally = new();
     float closeIn = -1f;
@@ -46,16 +54,29 @@ public partial class DailyRewards : Behaviour
 
     static void ResetStatics() => LevelReward = 0;
 
-    /// <summary>"DailyRewardHolder/AnimationHolder": the panel that arrives and departs.</summary>
+    /// <summary>"DailyRewardHolder/AnimationHolder": the holder that arrives and departs.</summary>
     Transform Panel => transform.Find("DailyRewardHolder/AnimationHolder");
 
     public override void Start()
     {
         sixDayCount = !Store.HasKey(StoreKeys.SixDayCount) ? 1 : NextSixDayCount(Store.GetInt(StoreKeys.SixDayCount));
-        var panel = Panel;
-        SetMultiplierText(panel?.Find("Day6Holder/AnimationHolder/RewardText")?.GetComponent<Text>(), sixDayCount);
-        moneyText ??= panel?.FindDeep("StarsNumberText")?.GetComponent<Text>();
+        var holder = Panel;
+        SetMultiplierText(holder?.Find("Day6Holder/AnimationHolder/RewardText")?.GetComponent<Text>(), sixDayCount);
+        moneyText ??= holder?.FindDeep("StarsNumberText")?.GetComponent<Text>();
         CheckDay(LocalClock.Now);
+        MarkDoneDays();
+    }
+
+    /// <summary>Ticks the days of this cycle already behind the player (today's too once it is taken or was shown before).</summary>
+    void MarkDoneDays()
+    {
+        var p = Panel;
+        if (p == null) return;
+        for (int d = 1; d <= DailyCalendar.CycleDays; d++)
+        {
+            bool done = d < LevelReward || (d == LevelReward && (!dayShown || rewardCompleted));
+            p.Find("Day" + d + "Holder/AnimationHolder/Done")?.gameObject.SetActive(done);
+        }
     }
 
     /// <summary>The multiplier of this cycle's day 6 after a stored one: one more, up to 4 (a damaged value starts again at 1).</summary>
@@ -87,10 +108,11 @@ public partial class DailyRewards : Behaviour
     void ShowDay()
     {
         dayShown = true;
-        var panel = Panel;
-        panel?.GetComponent<Animation>()?.Play("DailyRewardArrival");
+        openPanel = true;
+        var holder = Panel;
+        holder?.GetComponent<Animation>()?.Play("DailyRewardArrival");
         SetActiveDay(LevelReward);
-        panel?.Find("Day" + LevelReward + "Holder/AnimationHolder")?.GetComponent<Animation>()?.Play();
+        holder?.Find("Day" + LevelReward + "Holder/AnimationHolder")?.GetComponent<Animation>()?.Play();
         Store.SetInt(StoreKeys.LevelReward, LevelReward);
         Store.Save();
     }
@@ -112,13 +134,27 @@ public partial class DailyRewards : Behaviour
             if (closeIn < 0f) CountedUp();
         }
         if (dayShown && Input.GetBackKeyUp()) Collect();
+        if (openPanel) { openPanel = false; MainScenePanelSwitch.Open(panel); }
+        int armed = dayShown && !rewardCompleted ? 1 : 0;
+        if (armed != armedShown) ShowArmed(armed == 1);
     }
 
-    void CountedUp()
+    void ShowArmed(bool armed)
+    {
+        armedShown = armed ? 1 : 0;
+        if (collectButton != null) collectButton.interactable = armed;
+        if (collectCaption != null) collectCaption.text = armed ? ProgressTexts.Collect : ProgressTexts.ComeBack;
+    }
+
+    void CountedUp() => Depart();
+
+    void Depart()
     {
         UpdateShopBadge();
         Panel?.GetComponent<Animation>()?.Play("DailyRewardDeparting");
         dayShown = false;
+        MarkDoneDays();
+        MainScenePanelSwitch.BackToMainMenu(panel);
     }
 
     /// <summary>Recounts the affordable upgrades for the main menu's badge.</summary>
@@ -162,11 +198,11 @@ public partial class DailyRewards : Behaviour
         rewardCompleted = true;
         bool noWeapons = FillSixthPrizes();
         sixthPrize = availableSixthReward[Random.Range(0, availableSixthReward.Count)];
-        var panel = Panel;
-        var powerUp = panel?.FindDeep("PowerUp")?.GetComponent<Image>();
+        var holder = Panel;
+        var powerUp = holder?.FindDeep("PowerUp")?.GetComponent<Image>();
         powerUp?.SetSprite(PrizeSprites[sixthPrize]);
         AddCharges(sixthPrize, sixDayCount);
-        var amountText = panel?.FindDeep("SixDayCountText")?.GetComponent<Text>();
+        var amountText = holder?.FindDeep("SixDayCountText")?.GetComponent<Text>();
         if (noWeapons)
         {
             if (amountText != null) amountText.text = "1000x";
@@ -180,7 +216,7 @@ public partial class DailyRewards : Behaviour
         }
         Store.SetInt(StoreKeys.SixDayCount, sixDayCount);
         Store.Save();
-        panel?.FindDeep("PowerUpCollect")?.transform.Find("AnimationHolder")?.GetComponent<Animation>()?.Play();
+        holder?.FindDeep("PowerUpCollect")?.transform.Find("AnimationHolder")?.GetComponent<Animation>()?.Play();
     }
 
     /// <summary>Fills the day-6 draw: the super weapons owned, or stars alone when none is. True in the stars case.</summary>
@@ -212,9 +248,7 @@ public partial class DailyRewards : Behaviour
     /// <summary>Takes the day-6 panel out after a charge prize.</summary>
     public void HideAfterSixtDay()
     {
-        UpdateShopBadge();
-        Panel?.GetComponent<Animation>()?.Play("DailyRewardDeparting");
-        dayShown = false;
+        Depart();
         Debug.Log("ULAZIVAC 3");
     }
 

@@ -60,9 +60,26 @@ public partial class FreeCoins : Behaviour
     {
         watchVideoText = transform.Find("ContentHolder/ContentHolder/AnimationHolder/WatchVideo/WatchVideoText")?.gameObject;
         videoNotAvailable = transform.Find("ContentHolder/ContentHolder/AnimationHolder/WatchVideo/TransparentBgNotAvailable")?.gameObject;
-        transform.Find("ContentHolder/ContentHolder/AnimationHolder/WatchVideo/StarsValue")?.GetComponent<Text>()?.SetNumber("", watchVideoReward);
+        transform.Find("ContentHolder/ContentHolder/AnimationHolder/WatchVideo/StarsValue")?.GetComponent<Text>()?.SetNumber("+", watchVideoReward);
         moneyText ??= transform.FindDeep("StarsNumberFreeCoinsText")?.GetComponent<Text>();
         if (FreecoinsButton != null && !FreecoinsButton.activeSelf) FreecoinsButton.SetActive(true);
+        ShowPaidPages();
+    }
+
+    /// <summary>Each page's row shows its reward until the page has paid, then a thank-you.</summary>
+    void ShowPaidPages()
+    {
+        ShowPaid("PageOrvantis", MakerPage);
+        ShowPaid("PagePanda", GamePage);
+    }
+
+    void ShowPaid(string row, string page)
+    {
+        var r = transform.FindDeep(row);
+        if (r == null) return;
+        bool paid = Store.GetInt(StoreKeys.PagePaidPrefix + page) == 1;
+        r.Find("Reward")?.gameObject.SetActive(!paid);
+        r.Find("Done")?.gameObject.SetActive(paid);
     }
 
     public override void Update()
@@ -139,6 +156,7 @@ public partial class FreeCoins : Behaviour
         Store.SetInt(StoreKeys.LikePrefix + stranica, 1);
         Store.SetInt(StoreKeys.PagePaidPrefix + stranica, 1);
         GiveReward(followUsReward);
+        ShowPaidPages();
     }
 
     // ---- paying -------------------------------------------------------------------------------

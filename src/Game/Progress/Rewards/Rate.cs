@@ -22,6 +22,10 @@ public partial class Rate : Behaviour
     /// <summary>Whether the last rating sent the player to the store page (for the log and the tests).</summary>
     public bool storePageOpened;
 
+    /// <summary>The panel the prompt shows on.</summary>
+    public Menu panel;
+
+    bool openPanel;
     const float StarsSeconds = 0.5f;
 
     public override void Start()
@@ -38,7 +42,7 @@ public partial class Rate : Behaviour
 
     public override void Update()
     {
-        if (promptShown && !rateClicked && Input.GetBackKeyUp()) HideRateMenu();
+        if (openPanel) { openPanel = false; MainScenePanelSwitch.Open(panel); }
     }
 
     Animation Prompt => transform.childCount > 0 ? transform.GetChild(0).GetComponent<Animation>() : null;
@@ -47,15 +51,16 @@ public partial class Rate : Behaviour
     public void ShowRateMenu()
     {
         promptShown = true;
+        openPanel = true;
         Prompt?.Play("DailyRewardArrival");
     }
 
-    /// <summary>Takes the prompt out.</summary>
+    /// <summary>Takes the prompt out and goes back to the main menu (whose switch plays the click).</summary>
     public void HideRateMenu()
     {
-        SoundManager.Instance?.Play_ButtonClick();
         promptShown = false;
         Prompt?.Play("DailyRewardDeparting");
+        MainScenePanelSwitch.BackToMainMenu(panel);
     }
 
     /// <summary>A star button: the first choice counts; it is remembered so the prompt never comes back.</summary>
