@@ -5,7 +5,7 @@ namespace PandaSky.Game.Content;
 /// <summary>
 /// Starts a run at a stage the way the checkpoint menu does, for the desktop's <c>--stage N</c>:
 /// the run values are set (the checkpoint flag, so the plane reloads the saved records; the stage;
-/// no terrain passed; the boss levels of a checkpoint start: 1 below stage 4, 2 for stages 4 to 6,
+/// no terrain passed; the boss levels of a paid checkpoint start: 1 below stage 4, 2 for stages 4 to 6,
 /// 3 from stage 7; a fresh score and kill count; no bridge) and a stage scene loads: the one named,
 /// else build index 1 for stage 1 and the next scene of the stage shuffle for later stages. No
 /// stars are paid and no menu bookkeeping is stored: it is a launcher, not a player's purchase.
@@ -18,24 +18,6 @@ public sealed class CheckpointStart : IStageStarter
     CheckpointStart(World world) { this.world = world; }
 
     static void Register(World world) => world.Services.Set<IStageStarter>(new CheckpointStart(world));
-
-    /// <summary>The boss level a checkpoint start gives every boss at a stage.</summary>
-    public static int BossLevelFor(int stage) => stage < 4 ? 1 : stage < 7 ? 2 : 3;
-
-    /// <summary>Sets what a run start sets for the game scene.</summary>
-    public static void SetRunValues(int stage, int planeBoss, int shipBoss, int tankBoss)
-    {
-        LevelGenerator.checkpoint = true;
-        LevelGenerator.currentStage = stage;
-        LevelGenerator.terrainsPassed = 0;
-        LevelGenerator.currentBossPlaneLevel = planeBoss;
-        LevelGenerator.currentBossShipLevel = shipBoss;
-        LevelGenerator.currentBossTankLevel = tankBoss;
-        PopUpHandler.gameStarted = false;
-        Ardvane.score = 0;
-        Ardvane.numberOfKills = 0;
-        MoveBg.hasBridge = false;
-    }
 
     /// <inheritdoc/>
     public bool CanStart(string scene, int stage, out string why)
@@ -52,8 +34,8 @@ public sealed class CheckpointStart : IStageStarter
     /// <inheritdoc/>
     public void StartRun(string scene, int stage)
     {
-        int level = BossLevelFor(stage);
-        SetRunValues(stage, level, level, level);
+        var (plane, ship, tank) = CheckpointRules.PaidBossLevels(stage);
+        CheckpointRules.SetRunValues(stage, plane, ship, tank);
         int index = scene != null ? world.Scenes.IndexOf(scene)
                   : stage == 1 ? 1
                   : LevelGenerator.NextStageScene(world.Scenes.CurrentIndex);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using PandaSky.Platform;
-using static PandaSky.Game.PanelKit;
+using static PandaSky.Game.Content.PanelKit;
 
 namespace PandaSky.Game.Content;
 
@@ -69,7 +69,7 @@ public static class CheckpointList
             Entry(Node(grid.transform, "Checkpoint" + stage, 0, 0, Cell.X, Cell.Y), stage, locked: true);
         play.SetContentHeight(grid.transform.childCount);
 
-        Label(holder, "Hint", ProgressTexts.CheckpointsHint, 0, -480, 800, 70, 38, Ink);
+        Label(holder, "Hint", TextKey.CheckpointsHint, 0, -480, 800, 70, 38, Ink);
         return play;
     }
 
@@ -86,8 +86,8 @@ public static class CheckpointList
         var button = o.AddComponent<Button>();
         button.targetGraphic = tile;
         button.interactable = !locked;
-        var stageText = Label(o.transform, "StageText", ProgressTexts.StagePrefix + stage, 0, 38, 230, 80, 48, locked ? Locked : Color.white);
-        var price = Label(o.transform, "PriceText", free ? ProgressTexts.Free : CheckpointRules.Price(stage).ToString(System.Globalization.CultureInfo.InvariantCulture),
+        var stageText = Label(o.transform, "StageText", Texts.Get(TextKey.CheckpointStageNumber) + stage, 0, 38, 230, 80, 48, locked ? Locked : Color.white);
+        var price = Label(o.transform, "PriceText", free ? Texts.Get(TextKey.Free) : CheckpointRules.Price(stage).ToString(System.Globalization.CultureInfo.InvariantCulture),
             free ? 0 : 22, -50, free ? 200 : 150, 60, 42, Ink, free ? TextAnchor.MiddleCenter : TextAnchor.MiddleLeft);
         price.resizeTextMinSize = 28;
         if (!free) Decal(price.transform, "Star", "icon_star", -100, 0, 50, 50);

@@ -1,6 +1,6 @@
 using System.Globalization;
 using PandaSky.Platform;
-using static PandaSky.Game.PanelKit;
+using static PandaSky.Game.Content.PanelKit;
 
 namespace PandaSky.Game.Content;
 
@@ -36,8 +36,8 @@ public static class DailyRewardCards
 
         var collect = Press(holder, "CollectButton", "ui_button_green", 0, -440, 560, 140, rewards, nameof(DailyRewards.Collect));
         rewards.collectButton = collect;
-        rewards.collectCaption = Label(collect.transform, "Caption", ProgressTexts.Collect, 0, 6, 520, 100, 58);
-        Label(holder, "Hint", ProgressTexts.DailyHint, 0, -545, 800, 60, 34, Ink);
+        rewards.collectCaption = Label(collect.transform, "Caption", TextKey.Collect, 0, 6, 520, 100, 58);
+        Label(holder, "Hint", TextKey.DailyHint, 0, -545, 800, 60, 34, Ink);
 
         var prize = Cover(holder, "PowerUpCollect").transform;
         var prizeAnim = Cover(prize, "AnimationHolder");
@@ -59,7 +59,7 @@ public static class DailyRewardCards
         ProgressClips.Pop(anim);
         bool six = d == DailyCalendar.CycleDays;
         Decal(anim.transform, "DailyRewardImage", six ? "daily_tile_six" : "daily_tile", 0, 0, 280, 340, Waiting);
-        Label(anim.transform, "DayText", ProgressTexts.DayPrefix + d, 0, 125, 240, 70, 46, Color.white);
+        Label(anim.transform, "DayText", Texts.Get(TextKey.DayNumber) + d, 0, 125, 240, 70, 46, Color.white);
         Decal(anim.transform, "Prize", six ? "daily_gift" : "prize_stars", 0, 10, 150, six ? 150 : 132);
         string amount = six ? "1x" : DailyRewards.DailyRewardAmount[d].ToString(CultureInfo.InvariantCulture);
         Label(anim.transform, six ? "RewardText" : "AmountText", amount, 0, -110, 240, 70, 52, Ink);

@@ -1,6 +1,6 @@
 using System.Globalization;
 using PandaSky.Platform;
-using static PandaSky.Game.PanelKit;
+using static PandaSky.Game.Content.PanelKit;
 
 namespace PandaSky.Game.Content;
 
@@ -34,7 +34,7 @@ public static class FreeStarsContent
         Decal(video, "Icon", "icon_video", -310, 0, 150, 150);
         var watch = Node(video, "WatchVideoText", 60, 40, 560, 90);
         var watchText = watch.AddComponent<Text>();
-        Style(watchText, ProgressTexts.WatchVideo, 58, Ink);
+        Style(watchText, TextKey.WatchVideo, 58, Ink);
         Decal(video, "Star", "icon_star", 0, -55, 70, 70);
         var value = Label(video, "StarsValue", FreeCoins.watchVideoReward.ToString(CultureInfo.InvariantCulture), 110, -55, 160, 80, 56, Ink, TextAnchor.MiddleLeft);
         value.text = "+" + FreeCoins.watchVideoReward.ToString(CultureInfo.InvariantCulture);
@@ -42,18 +42,18 @@ public static class FreeStarsContent
         var dim = overlay.AddComponent<Image>();
         dim.color = new Color(0.16f, 0.18f, 0.27f, 0.78f);
         dim.raycastTarget = false;
-        Label(overlay.transform, "NotAvailable", ProgressTexts.NoVideo, 0, 0, 760, 100, 54, Color.white);
+        Label(overlay.transform, "NotAvailable", TextKey.NoVideoNow, 0, 0, 760, 100, 54, Color.white);
         overlay.SetActive(false);
 
-        PageRow(anim, "PageOrvantis", "page_maker", ProgressTexts.FollowMaker, -90, coins, nameof(FreeCoins.OpenPageOrvantis));
-        PageRow(anim, "PagePanda", "page_game", ProgressTexts.FollowGame, -330, coins, nameof(FreeCoins.OpenPagePanda));
-        Label(anim, "Hint", ProgressTexts.PagesHint, 0, -520, 820, 80, 34, Ink);
+        PageRow(anim, "PageOrvantis", "page_maker", TextKey.VisitMaker, -90, coins, nameof(FreeCoins.OpenPageOrvantis));
+        PageRow(anim, "PagePanda", "page_game", TextKey.VisitGame, -330, coins, nameof(FreeCoins.OpenPagePanda));
+        Label(anim, "Hint", TextKey.PagesHint, 0, -520, 820, 80, 34, Ink);
         return coins;
     }
 
-    static void Style(Text t, string text, int size, Color color)
+    static void Style(Text t, TextKey text, int size, Color color)
     {
-        t.text = text;
+        t.text = Texts.Get(text);
         t.fontSize = size;
         t.resizeTextForBestFit = true;
         t.resizeTextMaxSize = size;
@@ -63,7 +63,7 @@ public static class FreeStarsContent
         t.raycastTarget = false;
     }
 
-    static void PageRow(Transform parent, string name, string icon, string caption, float y, FreeCoins coins, string operation)
+    static void PageRow(Transform parent, string name, string icon, TextKey caption, float y, FreeCoins coins, string operation)
     {
         var row = Press(parent, name, "ui_row", 0, y, 820, 190, coins, operation).transform;
         Decal(row, "Icon", icon, -310, 0, 130, 130);
@@ -73,7 +73,7 @@ public static class FreeStarsContent
         Label(reward, "Amount", "+" + FreeCoins.followUsReward.ToString(CultureInfo.InvariantCulture), 50, 0, 150, 70, 48, Ink, TextAnchor.MiddleLeft);
         var done = Node(row, "Done", 40, -40, 300, 70).transform;
         Decal(done, "Check", "icon_check", -80, 0, 64, 64);
-        Label(done, "Thanks", ProgressTexts.Thanks, 40, 0, 200, 70, 46, new Color(0.2f, 0.55f, 0.2f, 1f));
+        Label(done, "Thanks", TextKey.Thanks, 40, 0, 200, 70, 46, new Color(0.2f, 0.55f, 0.2f, 1f));
         done.gameObject.SetActive(false);
     }
 }

@@ -1,5 +1,5 @@
 using PandaSky.Platform;
-using static PandaSky.Game.PanelKit;
+using static PandaSky.Game.Content.PanelKit;
 
 namespace PandaSky.Game.Content;
 
@@ -23,8 +23,8 @@ public static class RatePrompt
         var p = prompt.transform;
 
         Decal(p, "Panda", "panda_portrait", 0, 300, 300, 300);
-        Label(p, "Question", ProgressTexts.RateQuestion, 0, 90, 820, 100, 60, Ink);
-        Label(p, "Ask", ProgressTexts.RateAsk, 0, 10, 820, 80, 46, Ink);
+        Label(p, "Question", TextKey.RateQuestion, 0, 90, 820, 100, 60, Ink);
+        Label(p, "Ask", TextKey.RateAsk, 0, 10, 820, 80, 46, Ink);
 
         var holder = Node(p, "RateStarsHolder", 0, -150, 800, 170).transform;
         var slots = Node(holder, "Slots", 0, 0, 800, 170).transform;
@@ -37,7 +37,7 @@ public static class RatePrompt
         }
 
         var no = Press(p, "NoThanks", "ui_button_gray", 0, -400, 420, 130, rate, nameof(Rate.NoThanks));
-        Label(no.transform, "Caption", ProgressTexts.NoThanks, 0, 6, 380, 90, 52);
+        Label(no.transform, "Caption", TextKey.NoThanks, 0, 6, 380, 90, 52);
         return rate;
     }
 }

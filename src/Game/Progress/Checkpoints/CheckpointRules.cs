@@ -41,8 +41,27 @@ public static class CheckpointRules
     /// <summary>The boss levels (plane, ship, tank) of a paid checkpoint start: 1 below stage 4, 2 for stages 4 to 6, 3 from stage 7.</summary>
     public static (int plane, int ship, int tank) PaidBossLevels(int stage)
     {
-        int level = CheckpointStart.BossLevelFor(stage);
+        int level = stage < 4 ? 1 : stage < 7 ? 2 : 3;
         return (level, level, level);
+    }
+
+    /// <summary>
+    /// Sets what a run start sets for the stage scene: the checkpoint flag (the plane reloads the
+    /// saved records), the stage, no terrain passed, the three boss levels, a run not yet started,
+    /// a fresh score and kill count, no bridge.
+    /// </summary>
+    public static void SetRunValues(int stage, int planeBoss, int shipBoss, int tankBoss)
+    {
+        LevelGenerator.checkpoint = true;
+        LevelGenerator.currentStage = stage;
+        LevelGenerator.terrainsPassed = 0;
+        LevelGenerator.currentBossPlaneLevel = planeBoss;
+        LevelGenerator.currentBossShipLevel = shipBoss;
+        LevelGenerator.currentBossTankLevel = tankBoss;
+        PopUpHandler.gameStarted = false;
+        Ardvane.score = 0;
+        Ardvane.numberOfKills = 0;
+        MoveBg.hasBridge = false;
     }
 
     /// <summary>The boss levels (plane, ship, tank) of a start without paying: they rise one vehicle at a time.</summary>

@@ -76,7 +76,7 @@ public partial class PlayButton
     void SetRunValues(int stage, (int plane, int ship, int tank) bosses)
     {
         startedStage = stage;
-        CheckpointStart.SetRunValues(stage, bosses.plane, bosses.ship, bosses.tank);
+        CheckpointRules.SetRunValues(stage, bosses.plane, bosses.ship, bosses.tank);
     }
 
     static void NotEnoughStars()

@@ -111,7 +111,7 @@ public partial class PlayButton : Behaviour
             var entry = Instantiate(template, list);
             entry.name = "Checkpoint" + q;
             entry.transform.localPosition = CheckpointRules.CreatedEntryPosition(q, currentMaxStage);
-            entry.transform.GetChild(0).GetComponent<Text>()?.SetNumber("STAGE ", q);
+            entry.transform.GetChild(0).GetComponent<Text>()?.SetNumber(Texts.Get(TextKey.CheckpointStageNumber), q);
             entry.transform.GetChild(1).GetComponent<Text>()?.SetNumber("", CheckpointRules.Price(q));
             var start = entry.GetComponent<StartSceneFromCheckpoint>();
             if (start != null) start.startingStage = q;

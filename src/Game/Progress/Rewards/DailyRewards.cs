@@ -143,7 +143,7 @@ public partial class DailyRewards : Behaviour
     {
         armedShown = armed ? 1 : 0;
         if (collectButton != null) collectButton.interactable = armed;
-        if (collectCaption != null) collectCaption.text = armed ? ProgressTexts.Collect : ProgressTexts.ComeBack;
+        if (collectCaption != null) collectCaption.text = Texts.Get(armed ? TextKey.Collect : TextKey.ComeBackTomorrow);
     }
 
     void CountedUp() => Depart();

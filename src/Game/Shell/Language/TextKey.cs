@@ -157,6 +157,20 @@ public readonly record struct TextKey(string Name)
     public static readonly TextKey BossTauntAfterName = new("BossTauntAfterName");
     public static readonly TextKey PandaLaterLine = new("PandaLaterLine");
 
+    // Checkpoints, daily rewards, rating, free stars
+    public static readonly TextKey CheckpointStageNumber = new("CheckpointStageNumber");
+    public static readonly TextKey Free = new("Free");
+    public static readonly TextKey CheckpointsHint = new("CheckpointsHint");
+    public static readonly TextKey DayNumber = new("DayNumber");
+    public static readonly TextKey ComeBackTomorrow = new("ComeBackTomorrow");
+    public static readonly TextKey DailyHint = new("DailyHint");
+    public static readonly TextKey RateQuestion = new("RateQuestion");
+    public static readonly TextKey RateAsk = new("RateAsk");
+    public static readonly TextKey VisitMaker = new("VisitMaker");
+    public static readonly TextKey VisitGame = new("VisitGame");
+    public static readonly TextKey Thanks = new("Thanks");
+    public static readonly TextKey PagesHint = new("PagesHint");
+
     /// <inheritdoc/>
     public override string ToString() => Name;
 }
