@@ -12,13 +12,16 @@ public static class LoadingDoors
 {
     const float DoorWidth = 552f, Closed = 268f, Open = 830f;
 
-    /// <summary>Adds the doors under an object (the plane's, in a stage scene).</summary>
-    public static SceneObject Build(SceneObject parent)
+    /// <summary>
+    /// Adds the doors under an object (the plane's, in a stage scene; none: a root object, as in the
+    /// main scene, where they are "LoadingHolder/AnimationHolder").
+    /// </summary>
+    public static SceneObject Build(SceneObject parent, string holderName = "LoadingHolder 1", string doorsName = "Doors")
     {
-        var holder = new SceneObject("LoadingHolder 1");
-        holder.transform.SetParent(parent.transform, false);
+        var holder = new SceneObject(holderName);
+        if (parent != null) holder.transform.SetParent(parent.transform, false);
         holder.AddComponent<Canvas>().sortingOrder = 900;
-        var doors = Node(holder.transform, "Doors", 0, 0, 1080, 1920);
+        var doors = Node(holder.transform, doorsName, 0, 0, 1080, 1920);
         Decal(doors.transform, "DoorLeft", "loading_door", -Open, 0, DoorWidth, 1920);
         var right = Decal(doors.transform, "DoorRight", "loading_door", Open, 0, DoorWidth, 1920);
         right.transform.localScale = new System.Numerics.Vector3(-1f, 1f, 1f);
