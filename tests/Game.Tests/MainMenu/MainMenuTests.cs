@@ -86,6 +86,8 @@ public class MainMenuTests
         s.Tap("PlayButton", after: 0);
         play.Click();                                               // a second press starts nothing more
         s.w.Step(5);
+        Assert.Equal("MainScene", s.w.Scenes.CurrentName);          // the hangar doors close first
+        s.w.Step(125);
         Assert.Equal("Woods", s.w.Scenes.CurrentName);
         Assert.Equal(1, LevelGenerator.currentStage);
         Assert.Equal(1, Ardvane.healthLvl);

@@ -1,30 +1,23 @@
 using PandaSky.Platform;
-using static PandaSky.Game.Content.PanelKit;
 
 namespace PandaSky.Game.Content;
 
 /// <summary>
-/// The checkpoint menu (start from stage 1, or from a stage reached, for stars) and the main
-/// menu's play button. Until the checkpoint menu is built the panel is empty and play starts
-/// stage 1 through the game's stage starter.
+/// The checkpoint menu ("CheckpointMenu": stage 1 for free, or a stage reached for stars, built by
+/// <see cref="CheckpointList"/>), the main menu's buttons that lead to it (checkpoints) and past it
+/// (play: stage 1 at once), and the hangar doors ("LoadingHolder/AnimationHolder") that close
+/// before the stage scene loads. Every start goes through the menu's one latch.
 /// </summary>
 public static class CheckpointPanel
 {
     public static void Build(MainSceneParts parts)
     {
-        var menu = MainScenePanels.Panel(parts, "CheckpointMenu", TextKey.CheckpointsTitle, out _);
-        MainScenePanels.Opens(parts.checkpoints, parts, menu);
-
-        bool started = false;   // one start per main scene
-        parts.play.onClick.Add(() =>
-        {
-            if (started) return;
-            var starter = World.Current.Services.Get<IStageStarter>();
-            if (starter == null || !starter.CanStart(null, 1, out _)) return;
-            started = true;
-            SoundManager.Instance?.Play_ButtonClick();
-            SoundManager.Instance?.Stop_MenuMusic();
-            starter.StartRun(null, 1);
-        });
+        var menu = MainScenePanels.Panel(parts, "CheckpointMenu", TextKey.CheckpointsTitle, out var card);
+        var play = CheckpointList.Build(card);
+        play.panel = menu;
+        parts.checkpoints?.onClick.Add(play, nameof(PlayButton.PlayButtonPressed));
+        parts.play?.onClick.Add(play, nameof(PlayButton.StartLoadingScreenAnimation));
+        card.Find("ButtonBack")?.gameObject.GetComponent<Button>()?.onClick.Add(play, nameof(PlayButton.CloseCheckpointMenu));
+        LoadingDoors.Build(null, "LoadingHolder", "AnimationHolder");
     }
 }
