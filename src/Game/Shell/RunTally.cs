@@ -23,9 +23,19 @@ public static class RunTally
     /// <summary>Runs started from the checkpoint menu at a stage above 1.</summary>
     public static long checkpointStarts;
 
+    /// <summary>Bosses destroyed and stages cleared since the app started.</summary>
+    public static long bossesDefeated, stagesCleared;
+
+    /// <summary>Counts one destroyed boss.</summary>
+    public static void BossDefeated() => bossesDefeated++;
+
+    /// <summary>Counts one cleared stage.</summary>
+    public static void StageCleared() => stagesCleared++;
+
     static void ResetStatics()
     {
         Array.Clear(killsByFamily);
         upgradesBought = checkpointStarts = 0;
+        bossesDefeated = stagesCleared = 0;
     }
 }

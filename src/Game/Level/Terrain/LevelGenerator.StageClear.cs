@@ -14,6 +14,7 @@ public partial class LevelGenerator
     public void StageClear()
     {
         stageCleared = true;
+        RunTally.StageCleared();
         SoundManager.Instance?.Play_StageClear();
         if (Store.HasKey("MaxStage") && currentStage == Store.GetInt("MaxStage"))
             Store.SetInt("MaxStage", currentStage + 1);

@@ -1,0 +1,33 @@
+namespace PandaSky.Game;
+
+/// <summary>The boss plane: seven kinds of parts, dies in its "DeathAnimation" and keeps following the camera.</summary>
+public class BossPlane : BossVehicle
+{
+    public int smallWingTurretHealth, tailGunHealth, wingTurretSmallHealth, wingTurretLargeHealth,
+        wingLaserGunSmallHealth, wingLaserGunLargeHealth, mainGunHealth;
+
+    protected override BossKind Kind => BossKind.Plane;
+
+    protected override void ForEachPartHealth(PartHealthVisitor visit)
+    {
+        visit(ref smallWingTurretHealth, false);
+        visit(ref tailGunHealth, false);
+        visit(ref wingTurretSmallHealth, false);
+        visit(ref wingTurretLargeHealth, false);
+        visit(ref wingLaserGunSmallHealth, false);
+        visit(ref wingLaserGunLargeHealth, false);
+        visit(ref mainGunHealth, true);
+    }
+
+    protected override int WeightedTotal() => mainGunHealth + tailGunHealth
+        + 2 * (smallWingTurretHealth + wingTurretSmallHealth + wingTurretLargeHealth + wingLaserGunSmallHealth + wingLaserGunLargeHealth);
+
+    protected override void StopMovementSound() => SoundManager.Instance?.Stop_BossPlaneMovement();
+
+    protected override void PlayDeath()
+    {
+        Animated?.Play("DeathAnimation");
+        PopUpHandler.popupType = 5;
+        Blasts();
+    }
+}

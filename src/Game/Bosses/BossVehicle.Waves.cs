@@ -1,0 +1,65 @@
+using System.Collections;
+using PandaSky.Platform;
+
+namespace PandaSky.Game;
+
+/// <summary>The three waves: each opens its parts' colliders and tells them to fire.</summary>
+public abstract partial class BossVehicle
+{
+    /// <summary>Seconds between the last part of a wave dying and the next wave opening.</summary>
+    public const float NextWaveDelay = 0.75f;
+
+    /// <summary>
+    /// Opens the first wave. A second call does nothing: the tank opens it at start and its arrival
+    /// calls it again, which would start its parts' firing twice.
+    /// </summary>
+    public void FireAway()
+    {
+        if (openedWaves >= 1) return;
+        openedWaves = 1;
+        OpenParts(0, turretsFirstWave);
+    }
+
+    /// <summary>Called by a first-wave part whose death emptied the wave.</summary>
+    public void EnableSecondWave()
+    {
+        if (openedWaves >= 2) return;
+        openedWaves = 2;
+        StartCoroutine(OpenWave(turretsFirstWave, turretsSecondWave));
+    }
+
+    /// <summary>Called by a second-wave part whose death emptied the wave.</summary>
+    public void EnableThirdWave()
+    {
+        if (openedWaves >= 3) return;
+        openedWaves = 3;
+        StartCoroutine(OpenWave(turretsFirstWave + turretsSecondWave, turretsThirdWave));
+    }
+
+    /// <summary>Waves opened so far (0 to 3).</summary>
+    public int OpenedWaves => openedWaves;
+
+    IEnumerator OpenWave(int from, int count)
+    {
+        if (PartsOfLevel() != null)
+        {
+            yield return new WaitForSeconds(NextWaveDelay);
+            OpenParts(from, count);
+        }
+        currentWave = count;
+    }
+
+    void OpenParts(int from, int count)
+    {
+        var parts = PartsOfLevel();
+        if (parts == null) return;
+        for (int i = from; i < from + count && i < parts.Count; i++)
+        {
+            var part = parts[i];
+            if (part == null) continue;
+            var collider = part.GetComponent<Collider2D>();
+            if (collider != null) collider.enabled = true;
+            part.gameObject.SendMessage("FireAway", SendMessageOptions.DontRequireReceiver);
+        }
+    }
+}
