@@ -28,6 +28,7 @@ public sealed class Autopilot : IInputSource
     {
         View = new PlayView(world);
         Bot = new BotContext(View, seed, options ?? new AutopilotOptions());
+        Tactics.Add(new CloseAdCard());
         Tactics.Add(new RestartAfterGameOver());
         Tactics.Add(new KeepPlayingChoice());
         Tactics.Add(new ResumeFromPause());

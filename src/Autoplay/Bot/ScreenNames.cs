@@ -40,6 +40,11 @@ public static class ScreenNames
     /// <summary>Back to play from the pause screen.</summary>
     public const string Resume = "ButtonResume";
 
+    /// <summary>The house ad card (interstitials between stages, rewarded videos) and its close button.</summary>
+    public const string AdCard = "HouseAdCanvas";
+    /// <summary>Closes the ad card once it may be closed.</summary>
+    public const string AdClose = "ButtonClose";
+
     /// <summary>The main menu's button that starts a run (menus come later; the bot taps it when it shows).</summary>
     public const string MainMenuPlay = "PlayButton";
 

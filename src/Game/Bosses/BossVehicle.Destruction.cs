@@ -21,6 +21,7 @@ public abstract partial class BossVehicle
     {
         if (destroyed) return;
         destroyed = true;
+        Debug.Log($"boss {gameObject.name} destroyed");
         var popups = PopUpHandler.Instance;
         if (popups != null) popups.bossDestroyed = true;
         StopMovementSound();

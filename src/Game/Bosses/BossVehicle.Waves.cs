@@ -53,6 +53,7 @@ public abstract partial class BossVehicle
     {
         var parts = PartsOfLevel();
         if (parts == null) return;
+        Debug.Log($"boss wave {openedWaves} opens: {count} parts");
         for (int i = from; i < from + count && i < parts.Count; i++)
         {
             var part = parts[i];

@@ -59,6 +59,21 @@ public abstract partial class BossVehicle : Behaviour
 
     public delegate void PartHealthVisitor(ref int health, bool mainGun);
 
+    /// <summary>Sets the template's base part healths, in the kind's declaration order (for the builders).</summary>
+    public void SetPartHealths(params int[] values)
+    {
+        int i = 0;
+        ForEachPartHealth((ref int h, bool main) => { if (i < values.Length) h = values[i]; i++; });
+    }
+
+    /// <summary>The kind's part healths, in declaration order (for tests and the gallery).</summary>
+    public int[] PartHealths()
+    {
+        var list = new List<int>();
+        ForEachPartHealth((ref int h, bool main) => list.Add(h));
+        return list.ToArray();
+    }
+
     public override void Start()
     {
         int stage = LevelGenerator.currentStage;
@@ -77,6 +92,7 @@ public abstract partial class BossVehicle : Behaviour
         turretsThirdWave = sizes.third;
         currentWave = sizes.first;
         leftWingCount = rightWingCount = sizes.wing;
+        Debug.Log($"boss {gameObject.name} wakes at stage {stage}: health {healthStart}");
         if (Kind == BossKind.Tank) FireAway();
         SetHealthBar();
     }

@@ -57,6 +57,27 @@ public sealed class KeepPlayingChoice : ITactic
     }
 }
 
+/// <summary>An ad card (the interstitial between stages): read it a moment, then close it.</summary>
+public sealed class CloseAdCard : ITactic
+{
+    /// <summary>Frames the bot looks at the card before closing it.</summary>
+    public const int ReadFrames = 30;
+    int seenFor;
+
+    /// <inheritdoc/>
+    public string Name => "close-ad";
+
+    /// <inheritdoc/>
+    public bool Act(BotContext bot)
+    {
+        if (!bot.View.Taps.TryGet(ScreenNames.AdClose, ScreenNames.AdCard, out var close)) { seenFor = 0; return false; }
+        bot.Finger.Lift();
+        if (++seenFor < ReadFrames) return true;
+        seenFor = 0;
+        return bot.Tap(close, "close-ad");
+    }
+}
+
 /// <summary>The pause screen (the app went to the background, or a stray back key): back to play.</summary>
 public sealed class ResumeFromPause : ITactic
 {

@@ -29,12 +29,18 @@ public static class StageOverlay
         var shown = ObjectKit.Decor(anim, "Banner", "boss_time_banner", 0f, 0f, -0.1f, 31);
         shown.gameObject.SetActive(false);
         var arrival = new AnimationClip("BossTimeArrival")
-            .Active("Banner", (0f, true))
-            .Position("Banner", (0f, new Vector2(-20f, 0f)), (0.35f, new Vector2(0.6f, 0f)), (0.5f, Vector2.Zero))
+            .Active("Banner", (0f, true), (2.6f, false))
+            .Position("Banner", (0f, new Vector2(-20f, 0f)), (0.35f, new Vector2(0.6f, 0f)), (0.5f, Vector2.Zero), (2.2f, Vector2.Zero), (2.6f, new Vector2(20f, 0f)))
             .Scale("Banner", (0.5f, 1f), (0.8f, 1.12f), (1.1f, 1f), (1.4f, 1.12f), (1.7f, 1f))
             .Event(0.1f, "BossTimeSound")
-            .Event(0.5f, "BossInterfaceShow");
+            .Event(0.5f, "BossInterfaceShow")
+            .Event(2.2f, "StartConversationBetweenBossAndPanda")
+            .Event(2.3f, "SummonBossWithoutDialog");
         ObjectKit.Clips(anim, false, arrival);
+        // The banner's calls: the bar panel and the sound, the dialogue, and the boss itself in a stage without dialogue boxes.
+        anim.AddComponent<BossInterfaceArrivalAnimEvent>();
+        anim.AddComponent<StartBossDialogAnimEvent>();
+        anim.AddComponent<SummonBossAnimEvent>();
     }
 
     /// <summary>"StageClearHolder/AnimationHolder" brings in "STAGE n" and "CLEARED".</summary>

@@ -37,6 +37,7 @@ public static class StageScenes
         WaveColours();
         Enemy.WarmDrops();
         StageOverlay.Build(frame);
+        BossScenery.Build(frame, generator.GetComponent<LevelGenerator>());
         return frame;
     }
 

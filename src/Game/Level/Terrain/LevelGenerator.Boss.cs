@@ -64,7 +64,8 @@ public partial class LevelGenerator
     /// <summary>Called by the boss arrival animation: the boss wakes and starts its arrival.</summary>
     public void CallBoss()
     {
-        if (currentBoss == null) return;
+        // Called once per stage: a second call would start a second arrival.
+        if (currentBoss == null || currentBoss.activeSelf) return;
         currentBoss.SetActive(true);
         currentBoss.SendMessage("AdjustSpeed", SendMessageOptions.DontRequireReceiver);
     }

@@ -1,0 +1,65 @@
+using System.Collections;
+using System.Numerics;
+using PandaSky.Platform;
+using Random = PandaSky.Platform.Random;
+
+namespace PandaSky.Game;
+
+/// <summary>Drops stars where a boss part dies: one every tenth of a second, scattered around the spot.</summary>
+public class BossStars : Behaviour
+{
+    public Vector3 spawnPosition;
+    public int turretMinCoins = 5, turretMaxCoins = 10;
+    public int laserMinCoins = 10, laserMaxCoins = 15;
+    public int bossDeathMinCoins = 25, bossDeathMaxCoins = 30;
+    public int tankMainGunMinCoins = 12, tankMainGunMaxCoins = 17;
+
+    static BossStars instance;
+
+    /// <summary>The scene's star dropper.</summary>
+    public static BossStars Instance
+    {
+        get
+        {
+            if (instance == null) instance = FindObjectOfType<BossStars>();
+            return instance;
+        }
+    }
+
+    public override void Awake() => instance = this;
+
+    /// <summary>Drops min to max − 1 stars, a tenth of a second apart.</summary>
+    public void GenerateCoins(int min, int max) => StartCoroutine(GenerateCoinsWithDelay(min, max));
+
+    public IEnumerator GenerateCoinsWithDelay(int min, int max)
+    {
+        int n = Random.Range(min, max);
+        var template = Resources.Load("StarHolder");
+        var at = spawnPosition;
+        for (int i = 0; i < n; i++)
+        {
+            if (template == null) yield break;
+            var turn = Rotation.Euler(0f, 0f, Random.Range(-179, 179));
+            var p = new Vector3(at.X + Random.Range(-6f, 6f), at.Y + Random.Range(-6f, 6f), -45f);
+            Pool.Take(template, p, turn);
+            yield return new WaitForSeconds(0.1f);
+        }
+    }
+
+    public void GenerateCoinsOnTurretDestroyed() => DropNow(turretMinCoins, turretMaxCoins);
+    public void GenerateCoinsOnLaserDestroyed() => DropNow(laserMinCoins, laserMaxCoins);
+    public void GenerateCoinsOnTankMainGunDestroyed() => DropNow(tankMainGunMinCoins, tankMainGunMaxCoins);
+    public void GenerateCoinsOnBossDestroyed() => DropNow(bossDeathMinCoins, bossDeathMaxCoins);
+
+    void DropNow(int min, int max)
+    {
+        var template = Resources.Load("StarHolder");
+        if (template == null) return;
+        int n = Random.Range(min, max);
+        var at = transform.position;
+        for (int i = 0; i < n; i++)
+            Pool.Take(template, new Vector3(at.X + Random.Range(-2f, 2f), at.Y + Random.Range(-2f, 2f), -45f), Quaternion.Identity);
+    }
+
+    static void ResetStatics() => instance = null;
+}
