@@ -7,6 +7,7 @@ import sys
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
 import boss_weapons  # noqa: E402
+import bosses  # noqa: E402
 import dialogs  # noqa: E402
 import effects  # noqa: E402
 import foes  # noqa: E402
@@ -26,6 +27,7 @@ FAMILIES = {
     "boss_weapons": boss_weapons.all_docs,
     "dialogs": dialogs.all_docs,
     "progress": progress_panels.all_docs,
+    "bosses": bosses.all_docs,
 }
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "src", "Game", "Art")

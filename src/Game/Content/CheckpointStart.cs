@@ -24,18 +24,27 @@ public sealed class CheckpointStart : IStageStarter
     {
         why = null;
         if (stage < 1) why = "stages count from 1";
-        else if (scene != null && !IsStageScene(world.Scenes.IndexOf(scene))) why = $"'{scene}' is not a stage scene";
+        else if (scene != null && !IsStageScene(world.Scenes.IndexOf(scene)) && !IsBossPreview(scene)) why = $"'{scene}' is not a stage scene";
         else if (scene == null && !world.Scenes.Has(1)) why = "the game has no stage scene at build index 1";
         return why == null;
     }
 
     static bool IsStageScene(int index) => index >= 1 && index <= LevelGenerator.StageSceneCount;
 
+    // The boss previews are stage scenes too: they show the boss of the stage asked for.
+    bool IsBossPreview(string scene) => scene.StartsWith(BossPreviewScenes.Prefix, StringComparison.Ordinal) && world.Scenes.Has(scene);
+
     /// <inheritdoc/>
     public void StartRun(string scene, int stage)
     {
         var (plane, ship, tank) = CheckpointRules.PaidBossLevels(stage);
         CheckpointRules.SetRunValues(stage, plane, ship, tank);
+        if (scene != null && IsBossPreview(scene))
+        {
+            world.Log.Info($"boss preview of stage {stage} in scene {scene}");
+            world.Scenes.Load(scene);
+            return;
+        }
         int index = scene != null ? world.Scenes.IndexOf(scene)
                   : stage == 1 ? 1
                   : LevelGenerator.NextStageScene(world.Scenes.CurrentIndex);

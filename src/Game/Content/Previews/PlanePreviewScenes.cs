@@ -46,10 +46,7 @@ public class PlanePreview : Behaviour
 
     public void Begin()
     {
-        var popups = PopUpHandler.Instance;
-        if (popups != null) popups.StartCoroutine(popups.Resume());
-        SceneObject.Find("StartCircleHolder")?.SetActive(false);
-        PlaneManager.Instance.StartPlaying();
+        PreviewScenes.BeginPlay();
         if (mode != "Shield") return;
         var plane = Ardvane.Instance;
         plane.shieldActive = true;

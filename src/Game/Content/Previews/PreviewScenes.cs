@@ -22,4 +22,13 @@ static class PreviewScenes
             });
         }
     }
+
+    /// <summary>Play begins as after a tap on the start circle: the pop-ups resume, the circle goes, the plane starts.</summary>
+    public static void BeginPlay()
+    {
+        var popups = PopUpHandler.Instance;
+        if (popups != null) popups.StartCoroutine(popups.Resume());
+        SceneObject.Find("StartCircleHolder")?.SetActive(false);
+        PlaneManager.Instance.StartPlaying();
+    }
 }
