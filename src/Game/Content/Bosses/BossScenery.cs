@@ -12,6 +12,8 @@ namespace PandaSky.Game.Content;
 public static class BossScenery
 {
     public const string WarpZonePath = "Boss/WarpZone";
+    /// <summary>The art group of the bosses, their shots, the warp zone and the bar.</summary>
+    public const string ArtGroup = "bosses";
     /// <summary>Turret bullets made ahead of play (a level-3 boss has up to about fifty out).</summary>
     public const int BulletsWarmed = 72;
 
@@ -50,6 +52,7 @@ public static class BossScenery
     /// <summary>Builds the stage's boss pieces.</summary>
     public static void Build(GameSceneFrame frame, LevelGenerator generator)
     {
+        SceneManager.ShowArt(ArtGroup);
         generator.warpZonePrefab = Resources.Load(WarpZonePath);
         var bullet = Resources.Load(BurstTurret.BulletPath);
         if (bullet != null) Pool.Warm(bullet, BulletsWarmed);
