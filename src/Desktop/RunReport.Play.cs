@@ -51,6 +51,8 @@ public sealed partial class RunReport
         w.WriteBoolean("bossTimeReached", p?.BossTimeReached ?? false);
         w.WriteNumber("bossTimes", p?.BossTimes ?? 0);
         w.WriteNumber("firstBossTimeFrame", p?.FirstBossTimeFrame ?? 0);
+        w.WriteNumber("bossesDefeated", p?.BossesDefeated ?? 0);
+        w.WriteNumber("stagesCleared", p?.StagesCleared ?? 0);
         w.WriteNumber("stageScenesLoaded", p?.StageScenesLoaded ?? 0);
     }
 

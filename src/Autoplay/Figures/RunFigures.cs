@@ -18,6 +18,7 @@ public sealed class RunFigures
     public static readonly string[] FamilyNames = Enum.GetNames<Enemy.EnemyType>();
 
     readonly long[] killsAtStart = new long[RunTally.killsByFamily.Length];
+    readonly long bossesAtStart = RunTally.bossesDefeated, clearsAtStart = RunTally.stagesCleared;
     int lastTerrains, lastStars, lastHealth;
     int framesSinceLoad;
     bool sceneChanged = true;
@@ -43,6 +44,10 @@ public sealed class RunFigures
     public bool BossTimeReached => BossTimes > 0;
     /// <summary>Frame on which boss time first began (0: never).</summary>
     public int FirstBossTimeFrame { get; private set; }
+    /// <summary>Bosses destroyed since the figures began.</summary>
+    public long BossesDefeated => RunTally.bossesDefeated - bossesAtStart;
+    /// <summary>Stages cleared (the stage-clear step after a boss) since the figures began.</summary>
+    public long StagesCleared => RunTally.stagesCleared - clearsAtStart;
     /// <summary>Stage scenes loaded (a restart loads one again).</summary>
     public int StageScenesLoaded { get; private set; }
 

@@ -69,6 +69,8 @@ public class SmallWingTurretBullet : Behaviour
     void Remove()
     {
         available = true;
+        // A copy waits in the pool across scenes: it must not hold on to this scene's camera.
+        mainCameraPosition = null;
         Destroy(gameObject);
     }
 
