@@ -336,12 +336,12 @@ def _damage(d, w, h, seed):
 
 def shots():
     out = []
-    d = Doc("boss_bullet", 40, 40, FOLDER)
+    d = Doc("boss_turret_bullet", 40, 40, FOLDER)
     d.add(circle(20, 20, 17, "#3a0a2a", INK, 3))
     d.add(circle(20, 20, 12, "#ff3fa4"))
     d.add(circle(20, 20, 6, "#fff2a8"))
     out.append(d)
-    d = Doc("boss_laser_beam", 66, 120, FOLDER)                 # stretch: drawn along y
+    d = Doc("boss_part_beam", 66, 120, FOLDER)                 # stretch: drawn along y
     d.add(rect(2, 0, 62, 120, 0, d.lg([(0, "#5a0838"), (0.25, "#ff2f9a"), (0.5, "#fff4fb"), (0.75, "#ff2f9a"), (1, "#5a0838")], 0, 0, 1, 0)))
     out.append(d)
     d = Doc("boss_laser_charge", 72, 72, FOLDER)

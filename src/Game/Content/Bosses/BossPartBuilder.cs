@@ -89,7 +89,7 @@ public static class BossPartBuilder
         beam.tag = "Laser";
         beam.layer = Layers.EnemyBullet;
         beam.AddComponent<EnemyDamage>().damage = LaserGun.BeamDamage;
-        var r = Sprite(beam, "boss_laser_beam", BossBuilder.GunOrder - 1);
+        var r = Sprite(beam, "boss_part_beam", BossBuilder.GunOrder - 1);
         r.size = new Vector2(1.1f, BeamLength);
         Box(beam, 0.7f, BeamLength);
         beam.SetActive(false);

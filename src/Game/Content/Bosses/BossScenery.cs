@@ -28,7 +28,7 @@ public static class BossScenery
         var b = new SceneObject(BurstTurret.BulletPath);
         b.tag = "EnemyBullet";
         b.layer = Layers.EnemyBullet;
-        Sprite(b, "boss_bullet", 14);
+        Sprite(b, "boss_turret_bullet", 14);
         Circle(b, 0.28f);
         b.AddComponent<SmallWingTurretBullet>();
         b.AddComponent<EnemyDamage>();
