@@ -6,10 +6,13 @@ namespace PandaSky.Game;
 /// Run-wide state lives in static fields. This puts every one of them back to what a fresh start
 /// of the app sees: each class with statics has a <c>static void ResetStatics()</c>, found here
 /// once by reflection. Tests call <see cref="ResetAll"/> before building a scene.
+/// A generic core (<c>PlaneManagerCore&lt;TMode&gt;</c>, docs/variants.md) has statics of its own
+/// for every closed type: the closed bases of the game's classes are reset too, each once; an open
+/// generic type has no statics to reset and is passed over.
 /// </summary>
 public static class GameStatics
 {
-    static MethodInfo[] resetters;
+    [StaticCache] static MethodInfo[] resetters;
 
     /// <summary>Resets every game static.</summary>
     public static void ResetAll()
@@ -18,14 +21,36 @@ public static class GameStatics
         foreach (var m in resetters) m.Invoke(null, null);
     }
 
-    static MethodInfo[] FindResetters()
+    /// <summary>Every type whose statics are the game's: its non-generic types and the closed generic bases they build on.</summary>
+    public static IReadOnlyList<Type> TypesWithStatics() => TypesWithStatics(typeof(GameStatics).Assembly);
+
+    /// <summary>The same for the types of any assembly.</summary>
+    internal static IReadOnlyList<Type> TypesWithStatics(Assembly assembly)
+    {
+        var seen = new HashSet<Type>();
+        var list = new List<Type>();
+        var types = assembly.GetTypes();
+        foreach (var t in types)
+            if (!t.ContainsGenericParameters && seen.Add(t)) list.Add(t);
+        foreach (var t in types)
+        {
+            if (t.ContainsGenericParameters) continue;
+            for (var b = t.BaseType; b != null && b.Assembly == assembly; b = b.BaseType)
+                if (!b.ContainsGenericParameters && seen.Add(b)) list.Add(b);
+        }
+        return list;
+    }
+
+    /// <summary>The reset of a type's own statics, or null.</summary>
+    public static MethodInfo ResetOf(Type t)
+        => t.GetMethod("ResetStatics", BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.DeclaredOnly, null, Type.EmptyTypes, null);
+
+    /// <summary>The resets of an assembly's statics, in the order <see cref="ResetAll"/> runs them.</summary>
+    internal static MethodInfo[] FindResetters(Assembly assembly = null)
     {
         var list = new List<MethodInfo>();
-        foreach (var t in typeof(GameStatics).Assembly.GetTypes())
-        {
-            var m = t.GetMethod("ResetStatics", BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.DeclaredOnly, null, Type.EmptyTypes, null);
-            if (m != null) list.Add(m);
-        }
+        foreach (var t in TypesWithStatics(assembly ?? typeof(GameStatics).Assembly))
+            if (ResetOf(t) is { } m) list.Add(m);
         return list.ToArray();
     }
 }

@@ -171,30 +171,47 @@ public sealed class SceneObject : EngineObject
 
     /// <summary>
     /// Calls the named operation on every behaviour of this object that has it, with an optional
-    /// argument. Inactive objects receive nothing.
+    /// argument. Inactive objects receive nothing. With <see cref="SendMessageOptions.RequireReceiver"/>
+    /// (the default) a message nobody takes is logged as an error.
     /// </summary>
     public void SendMessage(string operation, object arg = null, SendMessageOptions options = SendMessageOptions.RequireReceiver)
     {
-        if (destroyed || (live && !activeInHierarchy)) return;
-        bool any = false;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is Behaviour b && !b.destroyed && MessageTable.TryCall(b, operation, arg, true))
-                any = true;
-        }
-        if (!any && options == SendMessageOptions.RequireReceiver)
+        if (!Deliver(operation, arg) && options == SendMessageOptions.RequireReceiver && !destroyed && (!live || activeInHierarchy))
             world.Log.Error($"SendMessage {operation} has no receiver on '{name}'");
     }
 
     /// <summary>Sends a message without requiring a receiver.</summary>
     public void SendMessage(string operation, SendMessageOptions options) => SendMessage(operation, null, options);
 
-    /// <summary>Sends the message to this object and every descendant.</summary>
+    /// <summary>
+    /// Sends the message to this object and every descendant. With
+    /// <see cref="SendMessageOptions.RequireReceiver"/> a message nobody in the tree takes is logged as an error.
+    /// </summary>
     public void BroadcastMessage(string operation, object arg = null, SendMessageOptions options = SendMessageOptions.DontRequireReceiver)
     {
-        SendMessage(operation, arg, SendMessageOptions.DontRequireReceiver);
+        if (!DeliverToTree(operation, arg) && options == SendMessageOptions.RequireReceiver && !destroyed)
+            world.Log.Error($"BroadcastMessage {operation} has no receiver under '{name}'");
+    }
+
+    /// <summary>Calls the operation on this object's behaviours; true when one took it.</summary>
+    bool Deliver(string operation, object arg)
+    {
+        if (destroyed || (live && !activeInHierarchy)) return false;
+        bool any = false;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Behaviour b && !b.destroyed && MessageTable.TryCall(b, operation, arg, true))
+                any = true;
+        }
+        return any;
+    }
+
+    bool DeliverToTree(string operation, object arg)
+    {
+        bool any = Deliver(operation, arg);
         var ch = transform.children;
-        for (int i = 0; i < ch.Count; i++) ch[i].owner.BroadcastMessage(operation, arg, options);
+        for (int i = 0; i < ch.Count; i++) any |= ch[i].owner.DeliverToTree(operation, arg);
+        return any;
     }
 
     // ---- lookups in the current world -------------------------------------------------

@@ -160,7 +160,6 @@ internal static class ObjectCloner
         {
             foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (f.IsInitOnly && !typeof(EngineObject).IsAssignableFrom(f.FieldType)) { }
                 var ft = f.FieldType;
                 if (f.IsDefined(typeof(NotCopiedAttribute))) continue;
                 if (typeof(EngineObject).IsAssignableFrom(ft)) list.Add(new FieldPlan { field = f, kind = FieldKind.EngineRef });

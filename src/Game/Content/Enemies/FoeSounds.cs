@@ -5,7 +5,7 @@ namespace PandaSky.Game.Content;
 /// <summary>Sounds that belong to a foe itself rather than to the sound manager: the helicopter's rotor loop.</summary>
 public static class FoeSounds
 {
-    static AudioClip helicopter;
+    [StaticCache] static AudioClip helicopter;
 
     /// <summary>
     /// A seamless rotor loop: six blade chops of filtered noise over a low engine hum, made once.
