@@ -34,20 +34,21 @@ public static class DailyRewardCards
 
         for (int d = 1; d <= DailyCalendar.CycleDays; d++) Day(holder, d);
 
-        var collect = Press(holder, "CollectButton", "ui_button_green", 0, -440, 560, 140, rewards, nameof(DailyRewards.Collect));
+        var collect = Press(holder, "CollectButton", "ui_button_green", 0, -400, 560, 140, rewards, nameof(DailyRewards.Collect));
         rewards.collectButton = collect;
         rewards.collectCaption = Label(collect.transform, "Caption", TextKey.Collect, 0, 6, 520, 100, 58);
-        Label(holder, "Hint", TextKey.DailyHint, 0, -545, 800, 60, 34, Ink);
+        Label(holder, "Hint", TextKey.DailyHint, 0, -525, 800, 80, 34, Ink);
 
         var prize = Cover(holder, "PowerUpCollect").transform;
         var prizeAnim = Cover(prize, "AnimationHolder");
         ProgressClips.ShowContent(prizeAnim);
         var content = Cover(prizeAnim.transform, "Content");
         content.SetActive(false);
-        Decal(content.transform, "Shade", null, 0, 20, 860, 760, new Color(0.04f, 0.06f, 0.14f, 0.55f));
-        Decal(content.transform, "Glow", "prize_glow", 0, 40, 620, 620);
-        Decal(content.transform, "PowerUp", "daily_gift", 0, 60, 260, 260);
-        Label(content.transform, "SixDayCountText", "1x", 0, -150, 500, 120, 96, Gold);
+        Decal(content.transform, "Shade", null, 0, 20, 860, 760, new Color(0.04f, 0.06f, 0.14f, 0.72f));
+        Decal(content.transform, "Glow", "prize_glow", 0, 60, 620, 620);
+        Decal(content.transform, "PowerUp", "daily_gift", 0, 80, 260, 260);
+        Decal(content.transform, "AmountPlate", "hud_score_plate", 0, -200, 420, 110);
+        Label(content.transform, "SixDayCountText", "1x", 0, -198, 380, 100, 84, Gold);
         return rewards;
     }
 
@@ -63,7 +64,7 @@ public static class DailyRewardCards
         Decal(anim.transform, "Prize", six ? "daily_gift" : "prize_stars", 0, 10, 150, six ? 150 : 132);
         string amount = six ? "1x" : DailyRewards.DailyRewardAmount[d].ToString(CultureInfo.InvariantCulture);
         Label(anim.transform, six ? "RewardText" : "AmountText", amount, 0, -110, 240, 70, 52, Ink);
-        var done = Decal(anim.transform, "Done", "icon_check", 80, -10, 110, 110);
+        var done = Decal(anim.transform, "Done", "icon_check", 92, 62, 90, 90);
         done.gameObject.SetActive(false);
     }
 }

@@ -30,24 +30,24 @@ public static class FreeStarsContent
         var content = Node(Node(panel, "ContentHolder", 0, 0, 900, 1240).transform, "ContentHolder", 0, 0, 900, 1240).transform;
         var anim = Node(content, "AnimationHolder", 0, 0, 900, 1240).transform;
 
-        var video = Press(anim, "WatchVideo", "ui_row", 0, 190, 820, 250, coins, nameof(FreeCoins.CheckWatchVideo)).transform;
+        var video = Press(anim, "WatchVideo", "ui_row", 0, 220, 820, 190, coins, nameof(FreeCoins.CheckWatchVideo)).transform;
         Decal(video, "Icon", "icon_video", -310, 0, 150, 150);
-        var watch = Node(video, "WatchVideoText", 60, 40, 560, 90);
+        var watch = Node(video, "WatchVideoText", 60, 30, 540, 80);
         var watchText = watch.AddComponent<Text>();
         Style(watchText, TextKey.WatchVideo, 58, Ink);
-        Decal(video, "Star", "icon_star", 0, -55, 70, 70);
-        var value = Label(video, "StarsValue", FreeCoins.watchVideoReward.ToString(CultureInfo.InvariantCulture), 110, -55, 160, 80, 56, Ink, TextAnchor.MiddleLeft);
+        Decal(video, "Star", "icon_star", 0, -45, 64, 64);
+        var value = Label(video, "StarsValue", FreeCoins.watchVideoReward.ToString(CultureInfo.InvariantCulture), 110, -45, 160, 70, 50, Ink, TextAnchor.MiddleLeft);
         value.text = "+" + FreeCoins.watchVideoReward.ToString(CultureInfo.InvariantCulture);
-        var overlay = Node(video, "TransparentBgNotAvailable", 0, 0, 820, 250);
+        var overlay = Node(video, "TransparentBgNotAvailable", 0, 0, 810, 180);
         var dim = overlay.AddComponent<Image>();
         dim.color = new Color(0.16f, 0.18f, 0.27f, 0.78f);
         dim.raycastTarget = false;
         Label(overlay.transform, "NotAvailable", TextKey.NoVideoNow, 0, 0, 760, 100, 54, Color.white);
         overlay.SetActive(false);
 
-        PageRow(anim, "PageOrvantis", "page_maker", TextKey.VisitMaker, -90, coins, nameof(FreeCoins.OpenPageOrvantis));
-        PageRow(anim, "PagePanda", "page_game", TextKey.VisitGame, -330, coins, nameof(FreeCoins.OpenPagePanda));
-        Label(anim, "Hint", TextKey.PagesHint, 0, -520, 820, 80, 34, Ink);
+        PageRow(anim, "PageOrvantis", "page_maker", TextKey.VisitMaker, -10, coins, nameof(FreeCoins.OpenPageOrvantis));
+        PageRow(anim, "PagePanda", "page_game", TextKey.VisitGame, -240, coins, nameof(FreeCoins.OpenPagePanda));
+        Label(anim, "Hint", TextKey.PagesHint, 0, -460, 800, 90, 36, Ink);
         return coins;
     }
 
@@ -67,7 +67,7 @@ public static class FreeStarsContent
     {
         var row = Press(parent, name, "ui_row", 0, y, 820, 190, coins, operation).transform;
         Decal(row, "Icon", icon, -310, 0, 130, 130);
-        Label(row, "Caption", caption, 20, 30, 540, 80, 48, Ink);
+        Label(row, "Caption", caption, 60, 30, 540, 80, 46, Ink);
         var reward = Node(row, "Reward", 40, -40, 300, 70).transform;
         Decal(reward, "Star", "icon_star", -60, 0, 60, 60);
         Label(reward, "Amount", "+" + FreeCoins.followUsReward.ToString(CultureInfo.InvariantCulture), 50, 0, 150, 70, 48, Ink, TextAnchor.MiddleLeft);
