@@ -6,13 +6,15 @@ namespace PandaSky.Game.Content;
 /// <summary>
 /// Scenes that show one weapon of a boss's main gun firing over the first stage, for looking at it
 /// without fighting up to it (`--scene PreviewBossWeaponLasers` …): a level-3 main gun held above the
-/// plane fires the weapon again and again, as in the third wave; "Fan" is the regular attack alone.
+/// plane fires the weapon again and again, as in the third wave; "Fan" is the regular attack alone and
+/// "All" seven guns side by side, each with its own special weapon and the fan (the busiest a
+/// level-3 fight can be, for measuring).
 /// </summary>
 [Content]
 public static class BossWeaponPreviewScenes
 {
     /// <summary>The weapons that have a preview scene, and their numbers (0: the regular fan).</summary>
-    public static readonly string[] Modes = { "Fan", "Waves", "Rockets", "Lasers", "Tesla", "Bombs", "Blades", "LasersReversible" };
+    public static readonly string[] Modes = { "Fan", "Waves", "Rockets", "Lasers", "Tesla", "Bombs", "Blades", "LasersReversible", "All" };
     public static readonly int[] Numbers = { 0, BossWeapon.Waves, BossWeapon.Rockets, BossWeapon.FourLasers, BossWeapon.Tesla, BossWeapon.Bombs, BossWeapon.Blades, BossWeapon.FourLasersReversible };
 
     static void Register(World w) => PreviewScenes.Register<BossWeaponPreview>(w, "PreviewBossWeapon", Modes, static (p, mode) => p.mode = mode);
@@ -22,10 +24,8 @@ public static class BossWeaponPreviewScenes
 public partial class BossWeaponPreview : Behaviour
 {
     public string mode;
-    MainGunFireEvent fire;
-    Action regular, special;
 
-    // A stage that never reaches its boss: the gun stands in for one.
+    // A stage that never reaches its boss: the guns stand in for one.
     public override void Awake() => LevelGenerator.currentStage = 7;
 
     public override void Start()
@@ -33,31 +33,47 @@ public partial class BossWeaponPreview : Behaviour
         PlaneManager.Instance?.StartPlaying();
         SceneObject.Find("StartCircleHolder")?.SetActive(false);
         var rig = SceneObject.Find("CameraHolder");
-        var holder = ObjectKit.Child(rig, "PreviewBoss", 0f, 10f, -19.5f);
+        if (mode == "All")
+        {
+            for (int n = 1; n <= 7; n++) Gun(rig, "PreviewBoss" + n, -9f + 2.25f * (n - 1) + 0.25f, n, fan: true);
+            return;
+        }
+        int i = Array.IndexOf(BossWeaponPreviewScenes.Modes, mode);
+        Gun(rig, "PreviewBoss", 0f, i > 0 ? BossWeaponPreviewScenes.Numbers[i] : 0, fan: i <= 0);
+    }
+
+    // A level-3 main gun on a stand-in boss above the plane, firing as in the third wave.
+    static void Gun(SceneObject rig, string name, float x, int weapon, bool fan)
+    {
+        var holder = ObjectKit.Child(rig, name, x, 10f, -19.5f);
         var body = ObjectKit.Child(holder, "Body");
         var gun = ObjectKit.Child(body, "MainGun", 0f, -1f);
         ObjectKit.Decor(gun, "Hub", "boss_laser_core", 0f, 0f, 0f, 12);
-        int i = Array.IndexOf(BossWeaponPreviewScenes.Modes, mode);
-        int number = i > 0 ? BossWeaponPreviewScenes.Numbers[i] : BossWeapon.Waves;
-        fire = BossWeaponCatalog.AttachFireEvent(gun, 3, number);
+        var fire = BossWeaponCatalog.AttachFireEvent(gun, 3, weapon);
         fire.thirdWaveEnabled = true;
-        fire.regularDamage = 7 * 10 + 40;
+        fire.regularDamage = LevelGenerator.currentStage * 10 + 40;
         fire.numberOfAttacks = 3;
         fire.numberOfAttacksUnique = 1;
-        regular = () => fire.Fire();
-        special = () => fire.FireUnique();
-        if (i == 0) InvokeRepeating(regular, 1.5f, 3f);
-        else
-        {
-            float every = number == BossWeapon.Waves ? 1f : 7f;
-            InvokeRepeating(special, 1.5f, every);
-        }
+        var repeat = gun.AddComponent<PreviewTrigger>();
+        repeat.fire = fire;
+        repeat.fan = fan;
+        repeat.special = weapon > 0;
+        repeat.specialEvery = weapon == BossWeapon.Waves ? 1f : 7f;
     }
+}
 
-    void InvokeRepeating(Action call, float first, float every)
+/// <summary>Keeps a preview's main gun firing: its fan every 2 s, its special weapon at its pace.</summary>
+public partial class PreviewTrigger : Behaviour
+{
+    public MainGunFireEvent fire;
+    public bool fan, special;
+    public float specialEvery = 7f;
+    double nextFan = 1.5, nextSpecial = 1.5;
+
+    public override void Update()
     {
-        Invoke(call, first);
-        void Again() { call(); Invoke(Again, every); }
-        Invoke(Again, first + every);
+        double now = Time.timeSinceLevelLoad;
+        if (fan && now >= nextFan) { nextFan += 2.0; fire.Fire(); }
+        if (special && now >= nextSpecial) { nextSpecial += specialEvery; fire.FireUnique(); }
     }
 }
