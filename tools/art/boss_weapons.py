@@ -31,11 +31,11 @@ def boss_bullet():
 
 
 def boss_wave():
-    # A crescent whose bulge leads (up in the picture; the template turns it to face its flight).
-    d = Doc("boss_wave", 96, 48, FOLDER)
-    outer = "M6,40C14,10 82,10 90,40C82,30 14,30 6,40Z"
-    d.add(path(outer, d.lg([(0, CORE), (0.35, "#ffc2dc"), (0.7, HOT), (1, "#c2145f")], 0, 0, 0, 1), RIM, 4.5))
-    d.add(path("M18,30C30,17 66,17 78,30", None, "#ffffff", 3, 0.9))
+    # A thick crescent whose bulge leads (up in the picture; the template turns it to face its flight).
+    d = Doc("boss_wave", 108, 56, FOLDER)
+    outer = "M7,48C16,4 92,4 101,48C90,28 18,28 7,48Z"
+    d.add(path(outer, d.lg([(0, CORE), (0.3, "#ffd0e4"), (0.62, HOT), (1, "#b0104f")], 0, 0, 0, 1), RIM, 6))
+    d.add(path("M22,30C36,14 72,14 86,30", None, "#ffffff", 4, 0.95))
     return d
 
 

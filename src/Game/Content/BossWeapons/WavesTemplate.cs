@@ -23,11 +23,11 @@ public static class WavesTemplate
             var holder = BossWeaponKit.Turned(root, "Wave" + i, Turns[i]);
             var wave = BossWeaponKit.Projectile(holder, "Wave", "EnemyBullet", "boss_wave", 14, z: BossWeaponKit.ShotLift);
             wave.transform.localRotation = Rotation.AboutZ(-90f);   // the crescent's bulge leads
-            ObjectKit.Box(wave, 1.5f, 0.5f);
+            ObjectKit.Box(wave, 1.7f, 0.6f);
             wave.AddComponent<BossBullet>();
             string path = "Wave" + i + "/Wave";
             clip.Position(path, (0f, new Vector2(0.6f, 0f)), (FlightSeconds, new Vector2(36f, 0f)))
-                .Scale(path, (0f, 0.5f), (0.4f, 1f), (FlightSeconds, 1.5f));
+                .Scale(path, (0f, 0.5f), (0.4f, 1f), (FlightSeconds, 1.4f));
         }
         clip.Event(FlightSeconds, nameof(BossWeaponLifetime.Remove));
         ObjectKit.Clips(root, false, clip);
