@@ -25,6 +25,8 @@ public sealed class GameSession
     public readonly string DataDir;
     /// <summary>Folder of the sprite sources.</summary>
     public readonly string ArtDir;
+    /// <summary>The start-up work the splash waits for (the sounds; the window adds the sprites).</summary>
+    public readonly LoadingWork Loading = new();
     /// <summary>The bot, when <c>--autoplay</c> asked for it (it replaces the window's pointer).</summary>
     public readonly Autopilot Bot;
     /// <summary>The random input, when <c>--fuzz</c> asked for it.</summary>
@@ -36,8 +38,9 @@ public sealed class GameSession
     /// <summary>Makes the world and registers the game's content.</summary>
     public GameSession(LaunchOptions options, string dataDir)
     {
-        // The sound bank is synthesized on a worker thread while everything else starts.
-        SoundBank.Prewarm();
+        // The sound bank is synthesized on a worker thread while everything else starts (and the splash shows).
+        var sounds = SoundBank.Prewarm();
+        Loading.Add("sounds", 0.3f, () => sounds.IsCompleted);
         DataDir = dataDir;
         Seed = options.Seed ?? SeedFromClock();
         ArtDir = Path.Combine(AppContext.BaseDirectory, "Art");
@@ -54,6 +57,7 @@ public sealed class GameSession
         World.Log.Info($"{sprites} sprites in {ArtDir}");
         DesktopServices.Install(World, dataDir);
         LinkServices.Install(World, dataDir, interactive: !options.Headless && !options.Autoplay && !options.Fuzz);
+        World.Services.Set<ILoadingWork>(Loading);
         GameContent.RegisterAll(World);
         if (options.Autoplay) World.Input.Source = Bot = new Autopilot(World, PlayerSeed(Seed));
         else if (options.Fuzz) World.Input.Source = Fuzz = new FuzzInput(World, PlayerSeed(Seed));

@@ -1,3 +1,4 @@
+using PandaSky.Game;
 using PandaSky.Platform;
 using PandaSky.Platform.Raylib;
 using static Raylib_cs.Raylib;
@@ -28,7 +29,16 @@ public static class WindowRunner
         var sources = ArtSources.Read(session.ArtDir, log);
         // The art the first scene is known to show is read or rasterized while the window opens.
         var art = new SceneAtlas(sources, Path.Combine(session.DataDir, "cache"), log);
-        art.Prefetch(world.Scenes.Art.Shared, world.Scenes.Art.Of(scene));
+        art.Prefetch(world.Scenes.Art.SharedOf(scene), world.Scenes.Art.Of(scene));
+        if (scene == SceneFlow.Splash)
+        {
+            // The splash shows its own small group at once; the art of the scene it leads to is
+            // read or rasterized while it shows, and the splash waits for it (and the sounds).
+            var next = world.Scenes.Art.Of(SceneFlow.Main);
+            art.Prefetch(world.Scenes.Art.Shared, next);
+            art.Prefetch(world.Scenes.Art.Shared, world.Scenes.Art.Of(SceneFlow.Tutorial));
+            session.Loading.Add("sprites", 0.7f, () => art.IsLoaded(world.Scenes.Art.Shared, next));
+        }
 
         DesktopWindow window;
         try { window = DesktopWindow.Open(Title, world.Input.screenWidth, world.Input.screenHeight, options.WindowWidth, options.WindowHeight, options.Fullscreen); }
@@ -55,6 +65,7 @@ public static class WindowRunner
             using var fonts = FontSet.Open(options.Font ?? FontLocator.Find(), log);
             WindowIcon.Set(sources, IconSprite);
 
+            world.Services.Set<IAppWindow>(new WindowTitle());
             string error = session.Start(options, scene);
             if (error != null) return Program.Fail(Program.ExitUsage, error);
             art.Update(world.Scenes.Art);

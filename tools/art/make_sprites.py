@@ -9,6 +9,7 @@ sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 import boss_weapons  # noqa: E402
 import bosses  # noqa: E402
 import dialogs  # noqa: E402
+import comic  # noqa: E402
 import effects  # noqa: E402
 import foes  # noqa: E402
 import menu  # noqa: E402
@@ -28,6 +29,7 @@ FAMILIES = {
     "dialogs": dialogs.all_docs,
     "progress": progress_panels.all_docs,
     "bosses": bosses.all_docs,
+    "comic": comic.all_docs,
 }
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "src", "Game", "Art")

@@ -82,6 +82,32 @@ public static partial class GameSettings
         }
     }
 
+    /// <summary>
+    /// Reads the identifiers of the outside services (section "services": "pushAppId",
+    /// "analyticsProject"); empty when unset. Wrong values keep their defaults and are named once.
+    /// </summary>
+    public static ServiceSettings LoadServices(string dataDirectory, Logger log)
+    {
+        var s = new ServiceSettings();
+        string path = dataDirectory == null ? null : Path.Combine(dataDirectory, FileName);
+        if (path == null || FileKind.Of(path) != FileKindOf.Regular) return s;
+        try
+        {
+            using var doc = JsonDocument.Parse(DataFile.ReadAtMost(path, MaxFileBytes), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            if (doc.RootElement.ValueKind != JsonValueKind.Object || !doc.RootElement.TryGetProperty("services", out var e) || e.ValueKind != JsonValueKind.Object) return s;
+            var wrong = new List<string>();
+            s.PushAppId = Text(e, "pushAppId", s.PushAppId, wrong);
+            s.AnalyticsProject = Text(e, "analyticsProject", s.AnalyticsProject, wrong);
+            if (wrong.Count > 0) log.Warn($"settings: in {path}, {string.Join("; ", wrong)}; the defaults are used");
+        }
+        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
+        {
+            log.Warn($"settings: {path} could not be read ({ex.Message}); the services use the defaults");
+            return new ServiceSettings();
+        }
+        return s;
+    }
+
     static string Text(JsonElement e, string name, string fallback, List<string> wrong)
     {
         if (!e.TryGetProperty(name, out var v)) return fallback;
@@ -111,7 +137,9 @@ public static partial class GameSettings
 public static class DesktopServices
 {
     /// <summary>
-    /// Analytics to a local JSON-lines file and house ads (settings from settings.json). The
+    /// Analytics to a local JSON-lines file, house ads (settings from settings.json), the reminder
+    /// schedule file, and the push, analytics-app and review stand-ins that say in the log that the
+    /// desktop has no such service. The
     /// presenter that draws ad cards is set by the caller once the interface exists (null: cards
     /// close at once).
     /// </summary>
@@ -122,6 +150,11 @@ public static class DesktopServices
         world.Services.Set(settings);
         var net = new HouseAdNetwork(settings, world.Log) { World = world, Presenter = presenter };
         world.Services.Set<IAdNetwork>(net);
+        world.Services.Set(GameSettings.LoadServices(dataDirectory, world.Log));
+        world.Services.Set<ILocalNotifications>(new ScheduleFileNotifications(dataDirectory, world.Log, world.Clock));
+        world.Services.Set<IPushService>(new DesktopPush(world.Log));
+        world.Services.Set<IAnalyticsApp>(new DesktopAnalyticsApp(world.Log, world.Services.Get<ServiceSettings>().AnalyticsProject));
+        world.Services.Set<IReviewService>(new DesktopReview(world.Log));
         return net;
     }
 }

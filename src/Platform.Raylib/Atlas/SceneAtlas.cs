@@ -46,6 +46,17 @@ public sealed class SceneAtlas : IDisposable
         }
     }
 
+    /// <summary>True when every unit of the groups is on the card or loaded and waiting to be uploaded.</summary>
+    public bool IsLoaded(IReadOnlyList<string> shared, IReadOnlyList<string> groups)
+    {
+        foreach (var unit in ArtUnits.Of(shared, groups, sources))
+        {
+            if (Texture != null && Texture.HasGroup(unit.Name)) continue;
+            if (!loading.TryGetValue(unit.Name, out var task) || !task.IsCompleted) return false;
+        }
+        return true;
+    }
+
     /// <summary>Makes the textures (needs the open window).</summary>
     public void Open()
     {
@@ -64,7 +75,7 @@ public sealed class SceneAtlas : IDisposable
     {
         if (art.Version == version) return false;
         version = art.Version;
-        Show(art.Shared, art.Current);
+        Show(art.CurrentShared, art.Current);
         return true;
     }
 

@@ -14,11 +14,16 @@ public sealed class SceneArt
     public const string All = "*";
 
     readonly Dictionary<string, List<string>> declared = new(StringComparer.Ordinal);
+    readonly HashSet<string> alone = new(StringComparer.Ordinal);
     readonly List<string> current = new();
     string[] shared = Array.Empty<string>();
+    bool currentAlone;
 
     /// <summary>Groups every scene shows (the art of play and its interface).</summary>
     public IReadOnlyList<string> Shared => shared;
+
+    /// <summary>The shared groups the loaded scene shows (none for a scene declared with <see cref="DeclareAlone"/>).</summary>
+    public IReadOnlyList<string> CurrentShared => currentAlone ? Array.Empty<string>() : shared;
 
     /// <summary>The groups of the loaded scene: the shared ones, its declared ones, those added while it was built.</summary>
     public IReadOnlyList<string> Current => current;
@@ -40,10 +45,23 @@ public sealed class SceneArt
         foreach (var g in Clean(groups)) if (!list.Contains(g)) list.Add(g);
     }
 
+    /// <summary>
+    /// Declares a scene that shows only its own groups, not the shared ones (the splash: its first
+    /// frame waits for nothing else).
+    /// </summary>
+    public void DeclareAlone(string scene, params string[] groups)
+    {
+        alone.Add(scene);
+        Declare(scene, groups);
+    }
+
+    /// <summary>The shared groups a scene shows (none for a scene declared alone).</summary>
+    public IReadOnlyList<string> SharedOf(string scene) => scene != null && alone.Contains(scene) ? Array.Empty<string>() : shared;
+
     /// <summary>The shared and declared groups of a scene (those added while building are not known before it is built).</summary>
     public List<string> Of(string scene)
     {
-        var list = new List<string>(shared);
+        var list = new List<string>(SharedOf(scene));
         if (scene != null && declared.TryGetValue(scene, out var own))
             foreach (var g in own) if (!list.Contains(g)) list.Add(g);
         return list;
@@ -63,6 +81,7 @@ public sealed class SceneArt
     /// <summary>A scene begins loading: its groups become the shared and declared ones.</summary>
     internal void Reset(string scene)
     {
+        currentAlone = scene != null && alone.Contains(scene);
         current.Clear();
         current.AddRange(Of(scene));
         Version++;

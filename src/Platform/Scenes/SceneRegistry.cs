@@ -27,6 +27,8 @@ public sealed class SceneRegistry
 
     /// <summary>Declares the art groups a scene shows besides the shared ones (one line next to its registration).</summary>
     public void ShowsArt(string scene, params string[] groups) => Art.Declare(scene, groups);
+    /// <summary>Declares the only art groups a scene shows: not even the shared ones (see <see cref="SceneArt.DeclareAlone"/>).</summary>
+    public void ShowsOnlyArt(string scene, params string[] groups) => Art.DeclareAlone(scene, groups);
 
     /// <summary>Adds an art group to the scene being built or shown (a builder that learns what it shows while building).</summary>
     public void ShowArt(string group) => Art.Add(group);

@@ -30,6 +30,8 @@ public static class MainScene
     {
         SoundManager.EnsureExists();
         AdsManager.EnsureExists();
+        AppServices.EnsureExists();
+        new SceneObject("InAppReview").AddComponent<InAppReview>();
 
         var camObj = new SceneObject("Main Camera") { tag = "MainCamera" };
         camObj.transform.localPosition = new Vector3(0f, 0f, -10f);

@@ -39,6 +39,7 @@ public sealed record GameSceneFrame(SceneObject rig, Camera mainCamera, SceneObj
         World.Current.Physics.SetLayerCollision(Layers.Player, Layers.PlayerBullet, false);
 
         SoundManager.EnsureExists();   // one sound manager lives across scenes; the first stage makes it
+        AppServices.EnsureExists();
 
         var rig = new SceneObject("CameraHolder");
         rig.AddComponent<GameManager>();
