@@ -40,7 +40,10 @@ public sealed class GameSession
     {
         // The sound bank is synthesized on a worker thread while everything else starts (and the splash shows).
         var sounds = SoundBank.Prewarm();
-        Loading.Add("sounds", 0.3f, () => sounds.IsCompleted);
+        // A window's splash shows while the sounds render; without a window nobody watches, and
+        // waiting here keeps a run's frames the same for the same seed.
+        if (options.Headless) sounds.Wait();
+        else Loading.Add("sounds", 0.3f, () => sounds.IsCompleted);
         DataDir = dataDir;
         Seed = options.Seed ?? SeedFromClock();
         ArtDir = Path.Combine(AppContext.BaseDirectory, "Art");
