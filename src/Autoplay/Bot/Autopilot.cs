@@ -36,6 +36,7 @@ public sealed class Autopilot : IInputSource
         Tactics.Add(new SlowTimeShop());
         Tactics.Add(new Fly());
         Tactics.Add(new PlayFromMainMenu());
+        Tactics.Add(new WatchOrSkipComic());
     }
 
     /// <summary>The first tactic of a type, or null.</summary>

@@ -48,6 +48,11 @@ public static class ScreenNames
     /// <summary>The main menu's button that starts a run (menus come later; the bot taps it when it shows).</summary>
     public const string MainMenuPlay = "PlayButton";
 
+    /// <summary>The comic's camera: its touch target is the comic's background.</summary>
+    public const string ComicBackground = "Main Camera";
+    /// <summary>The comic's skip offer (a touch target under the comic's camera).</summary>
+    public const string ComicSkip = "SkipText";
+
     /// <summary>The shop rows, in the order of <see cref="Weapon"/>.</summary>
     public static readonly string[] WeaponRows = { "PowerUpLaserHolder", "PowerUpTeslaHolder", "PowerUpBladesHolder", "PowerUpBombHolder" };
 }

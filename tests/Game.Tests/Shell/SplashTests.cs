@@ -62,24 +62,25 @@ public class SplashTests
         Assert.Equal(10, splash.StepsTaken);
         Assert.Equal(splash.progress, bar.fillAmount);
 
-        work.Done = 1f;
+        work.Done = 0.95f;
         s.W.Step();
+        Assert.Equal(19, splash.StepsTaken);
+        Assert.Equal(SceneFlow.Splash, s.Scene);
+        work.Done = 1f;
+        s.W.Step();                                 // the twentieth step, and the load at the end of its pass
         Assert.Equal(SplashScene.Steps, splash.StepsTaken);
         float sum = 0f;
         for (int i = 0; i < 20; i++) sum += 0.05f;
         Assert.Equal(sum, splash.progress);       // 1.0000001: no 21st step is due
         Assert.True(splash.progress > 1f);
-        Assert.Equal(SceneFlow.Splash, s.Scene);   // the load comes on the next pass
-        s.W.Step();
         Assert.Equal(SceneFlow.Main, s.Scene);
-        Assert.Equal(SplashScene.Steps, splash.StepsTaken);
     }
 
     [Fact]
-    public void WithNoWorkToWaitForTheSplashLeavesAfterItsFirstFrame()
+    public void WithTheWorkDoneTheSplashShowsOneFrameAndLeavesInTheNext()
     {
         var s = new ShellWorld();
         s.Load(SceneFlow.Splash);
-        Assert.Equal(1, s.UntilSceneChanges());
+        Assert.Equal(2, s.UntilSceneChanges());
     }
 }

@@ -8,8 +8,9 @@ namespace PandaSky.Game;
 /// main scene after, and fills the loading bar "ProgressBar" in twenty steps of 0.05 while the
 /// start-up work (<see cref="ILoadingWork"/>: the sprites, the sounds) runs. A step is taken once the
 /// work has reached it, several in one frame when the work is ahead, so the bar shows real progress
-/// and the player waits no longer than the work takes. The scene loads on the pass after the
-/// twentieth step (single-precision sums of 0.05 reach 1.0000001 there, so there is no 21st).
+/// and the player waits no longer than the work takes (the splash shows for one frame when the work
+/// is already done). The scene loads on the pass of the twentieth step, after its frame's wait
+/// (single-precision sums of 0.05 reach 1.0000001 there, so there is no 21st).
 /// </summary>
 public class SplashScene : Behaviour
 {
@@ -51,16 +52,20 @@ public class SplashScene : Behaviour
     /// <summary>Fills the bar as the work goes, then loads <see cref="sceneToLoad"/>.</summary>
     public IEnumerator LoadScene()
     {
-        while (progress < 1f)
+        // The frame the splash started in is drawn before anything moves on, so it shows at least once.
+        int first = Time.frameCount;
+        do
         {
+            yield return null;
+            if (Time.frameCount == first) continue;
             while (progress < 1f && WorkReached(StepsTaken + 1))
             {
                 progress += Step;
                 StepsTaken++;
                 if (progressBar != null) progressBar.fillAmount = progress;
             }
-            yield return null;
         }
+        while (progress < 1f);
         var next = SceneFlow.Resolve(sceneToLoad);
         World.Current.Log.Info($"splash: done after {Time.timeSinceLevelLoad:0.000} s; loading {next}");
         if (next != null) SceneManager.LoadScene(next);
