@@ -54,6 +54,8 @@ public sealed partial class RunReport
         w.WriteNumber("bossesDefeated", p?.BossesDefeated ?? 0);
         w.WriteNumber("stagesCleared", p?.StagesCleared ?? 0);
         w.WriteNumber("stageScenesLoaded", p?.StageScenesLoaded ?? 0);
+        w.WriteNumber("upgradesBought", p?.UpgradesBought ?? 0);
+        w.WriteNumber("checkpointStarts", p?.CheckpointStarts ?? 0);
     }
 
     void WriteMeter(Utf8JsonWriter w)

@@ -138,20 +138,25 @@ public class BotScreenTests
         Assert.Equal(new[] { tapped }, s.clicks);
     }
 
-    [Fact]
-    public void After_game_over_it_plays_again_and_ignores_the_way_home()
+    [Theory]
+    [InlineData(true, "PopUpHolder/ButtonHome", "main-menu-after-game-over")]
+    [InlineData(false, "PopUpHolder/ButtonRestart", "restart")]
+    public void After_game_over_it_goes_home_to_shop_or_plays_the_stage_again(bool home, string tapped, string action)
     {
         var s = new MiniStage();
         var box = s.Element(Panel(s, "GameOverPopUp"), "PopUpHolder", 0, 60, 900, 1240).transform;
         s.Button(box, "ButtonRestart", 0, -250, 460, 130);
         s.Button(box, "ButtonHome", 0, -420, 460, 130);
         var bot = Bot(s);
+        bot.Bot.Options.ReturnToMenu = home;
         s.plane.SetActive(false);
         s.world.Step(40);
         Assert.Empty(s.clicks);                    // it reads the screen first
         s.world.Step(40);
-        Assert.Equal(new[] { "PopUpHolder/ButtonRestart" }, s.clicks);
-        Assert.Equal(1, bot.Bot.Tally["restart"]);
+        Assert.Equal(new[] { tapped }, s.clicks);
+        Assert.Equal(1, bot.Bot.Tally[action]);
+        s.world.Step(600);
+        Assert.Single(s.clicks);                   // and waits for the doors rather than tapping again
     }
 
     static void Shop(MiniStage s)

@@ -1,4 +1,5 @@
 using PandaSky.Game;
+using PandaSky.Platform;
 using Xunit.Abstractions;
 
 namespace PandaSky.Soak.Tests;
@@ -13,7 +14,7 @@ public class SoakTests
     const long HeapBound = 2 << 20;
 
     [Fact]
-    public void Thirty_minutes_of_autoplay_through_boss_fights_and_restarts_raise_nothing_and_do_not_grow_the_heap()
+    public void Thirty_minutes_of_autoplay_from_the_main_menu_through_boss_fights_the_hangar_and_game_overs_raise_nothing_and_do_not_grow_the_heap()
     {
         using var run = new Run(seed: 2024, autoplay: true, saves: ShoppedPlayer);
         int minute = run.FramesPerMinute;
@@ -31,15 +32,16 @@ public class SoakTests
         var f = run.Figures;
         output.WriteLine($"{run.World.Time.frameCount} frames; stage loads {f.StageScenesLoaded}, deaths {f.Deaths}, bosses {f.BossesDefeated}, clears {f.StagesCleared}, stage {f.StageReached}, " +
                          $"kills {f.TotalKills}, terrain {f.TerrainPassed}, stars {f.StarsCollected}, best score {f.BestScore}; " +
-                         $"heap {afterWarmUp:N0} after the warm-up, {atEnd:N0} at the end; bot: {string.Join(", ", run.Session.Bot.Bot.Tally.Actions.Select(a => $"{a} {run.Session.Bot.Bot.Tally[a]}"))}");
+                         $"upgrades bought {f.UpgradesBought}; heap {afterWarmUp:N0} after the warm-up, {atEnd:N0} at the end; bot: {string.Join(", ", run.Session.Bot.Bot.Tally.Actions.Select(a => $"{a} {run.Session.Bot.Bot.Tally[a]}"))}");
         Assert.True(run.World.Exceptions.Count == 0, run.ExceptionLines());
         Assert.True(run.World.Time.unscaledTime >= 30 * 60 - 0.01, $"{run.World.Time.unscaledTime} s simulated");
         Assert.True(f.StageScenesLoaded - loadsAfterWarmUp >= 10, $"{f.StageScenesLoaded} stage loads, {loadsAfterWarmUp} in the warm-up");
         Assert.True(f.BossesDefeated >= 10 && f.StagesCleared >= 10 && f.StageReached >= 10, $"bosses {f.BossesDefeated}, clears {f.StagesCleared}, stage {f.StageReached}");
         Assert.True(f.Deaths >= 3, $"{f.Deaths} deaths");
         Assert.True(f.TotalKills > 0 && f.TerrainPassed > 0 && f.StarsCollected > 0, $"kills {f.TotalKills}, terrain {f.TerrainPassed}, stars {f.StarsCollected}");
-        Assert.True(run.Session.Bot.Bot.Tally["restart"] >= 3, "the bot played again after game over");
         var tally = run.Session.Bot.Bot.Tally;
+        Assert.True(tally["main-menu-after-game-over"] >= 1 && tally["play-from-menu"] >= 2, "the bot went back to the main menu after game over and played again from there");
+        Assert.True(f.UpgradesBought >= 3 && tally["open-hangar"] >= 1, $"{f.UpgradesBought} upgrades bought in the hangar");
         Assert.True(tally["continue-for-stars"] + tally["give-up"] >= 1, "the bot chose on the keep-playing screen");
         int used = tally["use-laser"] + tally["use-tesla"] + tally["use-blades"] + tally["use-bomb"];
         int bought = tally["buy-laser"] + tally["buy-tesla"] + tally["buy-blades"] + tally["buy-bomb"];
@@ -47,14 +49,16 @@ public class SoakTests
         Assert.True(atEnd - afterWarmUp < HeapBound, $"the managed heap grew by {atEnd - afterWarmUp:N0} bytes after the warm-up ({afterWarmUp:N0} → {atEnd:N0})");
     }
 
-    /// <summary>A player who has shopped a little: every super weapon at level 1 with one charge, some upgrades, a few stars.</summary>
+    /// <summary>A player who has shopped a little: every super weapon at level 1 with one charge, some upgrades, stars for a few more.</summary>
     static void ShoppedPlayer()
     {
         int[] levels = { 2, 1, 2, 1, 1, 1, 1, 1, 1, 1, 1, 1 };
         SavedProgress.WriteLevels(levels);
         SavedProgress.WriteLevelCopies(levels);
-        SavedProgress.WriteWallet(stars: 300, highScore: 0, laser: 1, tesla: 1, blades: 1, bomb: 1);
+        SavedProgress.WriteWallet(stars: 2000, highScore: 0, laser: 1, tesla: 1, blades: 1, bomb: 1);
         SavedProgress.WriteMaxStageWithShadows(1);
+        Store.SetInt(StoreKeys.Stars, 2000);   // the copy the menus read
+        Store.SetInt(StoreKeys.TutorialCompleted, 2);
     }
 
     static long Heap()

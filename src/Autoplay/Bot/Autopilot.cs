@@ -35,6 +35,7 @@ public sealed class Autopilot : IInputSource
         Tactics.Add(new TapStartCircle());
         Tactics.Add(new SlowTimeShop());
         Tactics.Add(new Fly());
+        Tactics.Add(new HangarShopping());
         Tactics.Add(new PlayFromMainMenu());
         Tactics.Add(new WatchOrSkipComic());
     }

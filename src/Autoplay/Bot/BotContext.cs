@@ -54,6 +54,10 @@ public sealed class AutopilotOptions
     public bool KeepPlaying = true;
     /// <summary>Buy super-weapon charges in the slow-time shop.</summary>
     public bool BuyCharges = true;
+    /// <summary>Go back to the main menu after game over (to shop), rather than playing the stage again.</summary>
+    public bool ReturnToMenu = true;
+    /// <summary>Buy upgrades in the hangar between runs when they are affordable.</summary>
+    public bool BuyUpgrades = true;
     /// <summary>Frames with nothing to do after which the bot tries the back key.</summary>
     public int StuckFrames = 900;
 }

@@ -45,8 +45,32 @@ public static class ScreenNames
     /// <summary>Closes the ad card once it may be closed.</summary>
     public const string AdClose = "ButtonClose";
 
-    /// <summary>The main menu's button that starts a run (menus come later; the bot taps it when it shows).</summary>
+    /// <summary>Leave play for the main menu (game-over screen).</summary>
+    public const string Home = "ButtonHome";
+
+    /// <summary>The main menu's button that starts a run.</summary>
     public const string MainMenuPlay = "PlayButton";
+    /// <summary>The main menu's hangar button.</summary>
+    public const string HangarButton = "ButtonShop";
+    /// <summary>The number of affordable upgrades on the hangar button's badge.</summary>
+    public const string AffordableBadge = "AvailablePurchases";
+
+    /// <summary>The hangar's panel.</summary>
+    public const string Hangar = "ShopMenu";
+    /// <summary>The hangar's header (its back button and star count).</summary>
+    public const string HangarHeader = "HeaderShop";
+    /// <summary>Back to the main menu (hangar header).</summary>
+    public const string Back = "ButtonBack";
+    /// <summary>The hangar's star count.</summary>
+    public const string HangarStars = "StarsNumberShopText";
+    /// <summary>The hangar's scroll list.</summary>
+    public const string HangarList = "ScrollView";
+    /// <summary>The price text of a hangar row.</summary>
+    public const string RowPrice = "Price";
+    /// <summary>Buy from the explanation pop-up.</summary>
+    public const string BuyFromExplanation = "ButtonBuyInfo";
+    /// <summary>The shade behind the commander's hangar line (a tap closes it).</summary>
+    public const string CommanderShade = "BlackBackground";
 
     /// <summary>The comic's camera: its touch target is the comic's background.</summary>
     public const string ComicBackground = "Main Camera";

@@ -6,7 +6,8 @@ namespace PandaSky.Autoplay;
 /// <summary>
 /// What a run achieved, read from the game's run-wide state after every frame: the highest stage
 /// reached, terrain pieces passed (summed over stages and restarts), foes destroyed by family,
-/// score, stars collected, deaths of the plane and whether boss time came. Reading is all it does:
+/// score, stars collected, deaths of the plane, whether boss time came, hangar levels bought and
+/// checkpoint starts. Reading is all it does:
 /// nothing here changes the game, and nothing is allocated per frame.
 /// </summary>
 public sealed class RunFigures
@@ -19,6 +20,7 @@ public sealed class RunFigures
 
     readonly long[] killsAtStart = new long[RunTally.killsByFamily.Length];
     readonly long bossesAtStart = RunTally.bossesDefeated, clearsAtStart = RunTally.stagesCleared;
+    readonly long upgradesAtStart, checkpointsAtStart;
     int lastTerrains, lastStars, lastHealth;
     int framesSinceLoad;
     bool sceneChanged = true;
@@ -55,6 +57,8 @@ public sealed class RunFigures
     public RunFigures(World world)
     {
         Array.Copy(RunTally.killsByFamily, killsAtStart, killsAtStart.Length);
+        upgradesAtStart = RunTally.upgradesBought;
+        checkpointsAtStart = RunTally.checkpointStarts;
         world.Scenes.Loaded += _ => sceneChanged = true;
         lastStars = Ardvane.stars;
         lastHealth = Ardvane.health;
@@ -68,6 +72,12 @@ public sealed class RunFigures
     {
         get { long n = 0; for (int i = 0; i < killsAtStart.Length; i++) n += RunTally.killsByFamily[i] - killsAtStart[i]; return n; }
     }
+
+    /// <summary>Hangar levels bought since the figures began.</summary>
+    public long UpgradesBought => RunTally.upgradesBought - upgradesAtStart;
+
+    /// <summary>Runs started from a checkpoint since the figures began.</summary>
+    public long CheckpointStarts => RunTally.checkpointStarts - checkpointsAtStart;
 
     /// <summary>Reads the game's state after a frame.</summary>
     public void Observe(World world)

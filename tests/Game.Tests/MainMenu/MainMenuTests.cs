@@ -62,6 +62,7 @@ public class MainMenuTests
         Assert.False(box.Shown);                                    // it comes half a second later
         s.w.Step(20);
         Assert.True(box.Shown);
+        Assert.True(s.Find("BlackBackground").gameObject.activeInHierarchy);
         Assert.Contains("hangar", s.TextOf("BossMessageText"));
         s.Back();                                                   // the back key takes the box away first
         Assert.False(box.Shown);

@@ -172,4 +172,35 @@ public class ShopTests
         Assert.Equal(800, SavedProgress.ReadWallet()[WalletField.Stars]);
         Assert.Equal(2, SavedProgress.ReadWallet()[WalletField.Bomb]);
     }
+
+    [Fact]
+    public void TheHangarPlaneAndTheMenuPlaneWearWhatWasBought()
+    {
+        var s = new MainSceneWorld().Player(5000, (UpgradeKind.Armor, 8), (UpgradeKind.MainGun, 9), (UpgradeKind.SideGun, 2)).Load();
+        foreach (var planeName in new[] { "HangarPlane", Shop.MenuPlaneName })
+        {
+            var plane = SceneObject.Find(planeName).transform;
+            var body = plane.FindDeep("Ardvane");
+            Assert.Equal(new[] { false, false, true }, Enumerable.Range(0, 3).Select(i => body.GetChild(i).gameObject.activeSelf).ToArray());
+            Assert.Equal("gun_main_4", plane.FindDeep("MainGun").gameObject.GetComponent<Image>().sprite.name);
+            Assert.False(plane.FindDeep("WingGun").gameObject.GetComponent<Image>().enabled);
+            Assert.True(plane.FindDeep("SideGun").gameObject.GetComponent<Image>().enabled);
+        }
+
+        var shop = s.Shop;
+        shop.upgradesStatesInfo[UpgradeKind.WingGun] = "1";     // explained before
+        shop.UpgradeWingGun();
+        var wing = s.Shop.WingGun;
+        Assert.True(wing.enabled);
+        Assert.Equal("gun_wing_1", wing.sprite.name);
+        Assert.True(s.Find("WingGunParticles").gameObject.GetComponent<Animation>().isPlaying);
+        Assert.True(SceneObject.Find(Shop.MenuPlaneName).transform.FindDeep("WingGun").gameObject.GetComponent<Image>().enabled);
+
+        shop.UpgradeWingGun();                                   // level 2: the same look, no burst
+        s.w.Step(60);
+        Assert.False(s.Find("WingGunParticles").gameObject.GetComponent<Animation>().isPlaying);
+        shop.UpgradeWingGun();
+        shop.UpgradeWingGun();                                   // level 4: the second set
+        Assert.Equal("gun_wing_2", wing.sprite.name);
+    }
 }

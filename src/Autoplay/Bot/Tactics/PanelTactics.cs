@@ -1,8 +1,9 @@
 namespace PandaSky.Autoplay;
 
 /// <summary>
-/// Game over: after a moment to read the score, plays the stage again, then waits for the doors
-/// to close and the stage to load rather than tapping again.
+/// Game over: after a moment to read the score, goes back to the main menu (where the hangar
+/// sells upgrades for the stars brought home) or, when the bot is set to stay or the screen has no
+/// way home, plays the stage again; then waits for the doors to close rather than tapping again.
 /// </summary>
 public sealed class RestartAfterGameOver : ITactic
 {
@@ -10,7 +11,9 @@ public sealed class RestartAfterGameOver : ITactic
     public const int ReadFrames = 45;
     /// <summary>Frames the bot leaves the screen alone after its tap (the stage takes two seconds to come back).</summary>
     public const int PatienceFrames = 240;
-    int seenFor, tappedAt = -PatienceFrames;
+    /// <summary>Frames the bot waits after going home (an interstitial may show before the doors close).</summary>
+    public const int HomePatienceFrames = 900;
+    int seenFor, tappedAt = -HomePatienceFrames, patience = PatienceFrames;
 
     /// <inheritdoc/>
     public string Name => "restart";
@@ -20,9 +23,15 @@ public sealed class RestartAfterGameOver : ITactic
     {
         if (!bot.View.Taps.TryGet(ScreenNames.Restart, ScreenNames.GameOver, out var restart)) { seenFor = 0; return false; }
         bot.Finger.Lift();
-        if (++seenFor < ReadFrames || bot.View.Frame - tappedAt < PatienceFrames) return true;
+        if (++seenFor < ReadFrames || bot.View.Frame - tappedAt < patience) return true;
         seenFor = 0;
         tappedAt = bot.View.Frame;
+        if (bot.Options.ReturnToMenu && bot.View.Taps.TryGet(ScreenNames.Home, ScreenNames.GameOver, out var home))
+        {
+            patience = HomePatienceFrames;
+            return bot.Tap(home, "main-menu-after-game-over");
+        }
+        patience = PatienceFrames;
         return bot.Tap(restart, "restart");
     }
 }
@@ -110,20 +119,6 @@ public sealed class TapStartCircle : ITactic
         if (++seenFor < ReadFrames) return true;
         seenFor = 0;
         return bot.Tap(circle, "tap-start-circle");
-    }
-}
-
-/// <summary>The main menu's play button (the menus come later; until then this finds nothing).</summary>
-public sealed class PlayFromMainMenu : ITactic
-{
-    /// <inheritdoc/>
-    public string Name => "main-menu";
-
-    /// <inheritdoc/>
-    public bool Act(BotContext bot)
-    {
-        if (!bot.View.Taps.TryGet(ScreenNames.MainMenuPlay, out var play)) return false;
-        return bot.Tap(play, "play-from-menu");
     }
 }
 

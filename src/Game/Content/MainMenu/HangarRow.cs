@@ -1,3 +1,4 @@
+using System.Numerics;
 using PandaSky.Platform;
 using static PandaSky.Game.Content.PanelKit;
 
@@ -26,6 +27,17 @@ public static class HangarRow
         TextKey.UpgradeLaser, TextKey.UpgradeBlades,
     };
 
+    /// <summary>A gun's icon: a small plane, pale, with that gun on it in full colour where it sits in play.</summary>
+    static void GunIcon(Transform row, int k)
+    {
+        const float Scale = 62f;
+        var icon = Node(row, "Icon", -390, -8, 170, 170).transform;
+        Decal(icon, "Plane", "plane_armor1", 0, 0, 2.6f * Scale, 2.4f * Scale, new Color(1f, 1f, 1f, 0.35f));
+        float y = k == UpgradeKind.MainGun ? 0.75f : k == UpgradeKind.WingGun ? 0.27f : 0.17f;
+        var size = MainMenuBackdrop.SpriteCanvasSize(Icons[k], Scale, new Vector2(Scale, Scale));
+        Decal(icon, "Gun", Icons[k], 0, y * Scale, size.X, size.Y);
+    }
+
     /// <summary>Builds row <paramref name="k"/> at height <paramref name="y"/> of the list's content.</summary>
     public static void Build(Transform content, Shop shop, int k, float y)
     {
@@ -46,7 +58,8 @@ public static class HangarRow
             Label(mark, "Caption", TextKey.New, 0, 2, 100, 44, 32, Color.white);
         }
 
-        Decal(row, "Icon", Icons[k], -390, 0, 150, 150).preserveAspect = true;
+        if (k == UpgradeKind.MainGun || k == UpgradeKind.WingGun || k == UpgradeKind.SideGun) GunIcon(row, k);
+        else Decal(row, "Icon", Icons[k], -390, 0, 150, 150).preserveAspect = true;
 
         var buy = Press(row, UpgradeKind.ButtonName(k), "menu_buy_button", 360, -30, 220, 110, shop, "SetClickedUpgrade", k);
         buy.onClick.Add(shop, UpgradeKind.BuyOperation(k));

@@ -53,13 +53,11 @@ public static class MainMenuBackdrop
 
     static void Plane(Transform parent)
     {
-        var holder = Node(parent, "MenuPlane", 0, 40, 600, 600);
-        Decal(holder.transform, "Shadow", "plane_shadow", 50, -90, 420, 388, new Color(1f, 1f, 1f, 0.35f));
-        var body = Node(holder.transform, "Body", 0, 0, 420, 388);
-        Decal(body.transform, "Plane", "plane_armor1", 0, 0, 420, 388);
-        Decal(body.transform, "Gun", "gun_main_2", 0, 121, 161, 145);
-        var prop = Decal(body.transform, "Propeller", "plane_propeller", 0, 166, 210, 48);
-        Clip(prop.gameObject, new AnimationClip("Spin", WrapMode.Loop).Scale("", (0f, new Vector2(1f, 1f)), (0.05f, new Vector2(-1f, 1f)), (0.1f, new Vector2(1f, 1f))));
+        const float Scale = 162f;
+        var holder = Node(parent, Shop.MenuPlaneName, 0, 40, 600, 600);
+        Decal(holder.transform, "Shadow", "plane_shadow", 50, -90, 2.6f * Scale, 2.4f * Scale, new Color(1f, 1f, 1f, 0.35f));
+        var body = Node(holder.transform, "Body", 0, 0, 2.6f * Scale, 2.4f * Scale);
+        HangarPlaneView.Plane(body.transform, Scale);
         Clip(body, new AnimationClip("Cruise", WrapMode.Loop)
             .Position("", (0f, new Vector2(0, 0)), (1.5f, new Vector2(14, 22)), (3f, new Vector2(0, 0)), (4.5f, new Vector2(-14, 16)), (6f, new Vector2(0, 0)))
             .Rotation("", (0f, 0f), (1.5f, -3f), (3f, 0f), (4.5f, 3f), (6f, 0f)));

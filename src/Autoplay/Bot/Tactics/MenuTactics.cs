@@ -1,0 +1,146 @@
+using System.Numerics;
+using PandaSky.Platform;
+
+namespace PandaSky.Autoplay;
+
+/// <summary>
+/// The main menu: after a moment to look, visits the hangar when its badge says something is
+/// affordable (once per visit of the menu), otherwise starts a run with the play button.
+/// </summary>
+public sealed class PlayFromMainMenu : ITactic
+{
+    /// <summary>Frames the bot looks at the menu before choosing.</summary>
+    public const int ReadFrames = 30;
+    int seenFor;
+    bool shopped;
+
+    /// <inheritdoc/>
+    public string Name => "main-menu";
+
+    /// <inheritdoc/>
+    public bool Act(BotContext bot)
+    {
+        var taps = bot.View.Taps;
+        if (!taps.TryGet(ScreenNames.MainMenuPlay, out var play)) { seenFor = 0; return false; }
+        bot.Finger.Lift();
+        if (++seenFor < ReadFrames) return true;
+        seenFor = 0;
+        if (bot.Options.BuyUpgrades && !shopped && taps.TryGet(ScreenNames.HangarButton, out var hangar)
+            && ScreenReading.Number(hangar.button.transform, ScreenNames.AffordableBadge, out int affordable) && affordable > 0
+            && BadgeShows(hangar.button.transform))
+        {
+            shopped = true;
+            return bot.Tap(hangar, "open-hangar");
+        }
+        shopped = false;
+        return bot.Tap(play, "play-from-menu");
+    }
+
+    // The badge's number counts only while its bubble is shown.
+    static bool BadgeShows(Transform button)
+    {
+        var t = button.FindDeep(ScreenNames.AffordableBadge);
+        return t != null && t.gameObject.activeInHierarchy;
+    }
+}
+
+/// <summary>
+/// The hangar: buys what the stars shown can pay for, the cheapest affordable row first, through
+/// the explanation pop-up on a first purchase; scrolls the list to see every row; closes the
+/// commander's line; goes back to the main menu when nothing more is affordable.
+/// </summary>
+public sealed class HangarShopping : ITactic
+{
+    /// <summary>Frames the bot looks at the hangar (or a pop-up) before each choice.</summary>
+    public const int ReadFrames = 20;
+    /// <summary>Drags down the list before the bot has seen every row.</summary>
+    public const int ScrollsToBottom = 6;
+    /// <summary>Pixels one drag moves the finger (up: the list shows lower rows).</summary>
+    public const float DragPixels = 160f;
+    int seenFor, scrolls, dragFrame = -1;
+    Vector2 dragFrom;
+
+    /// <inheritdoc/>
+    public string Name => "hangar";
+
+    /// <inheritdoc/>
+    public bool Act(BotContext bot)
+    {
+        var taps = bot.View.Taps;
+        if (dragFrame >= 0) return Drag(bot);
+        // Over the hangar: the explanation pop-up of a first purchase, or the commander's line.
+        if (taps.TryGet(ScreenNames.BuyFromExplanation, out var buyInfo)) return Read(bot) || bot.Tap(buyInfo, "buy-upgrade-explained");
+        if (taps.TryGet(ScreenNames.CommanderShade, out var shade)) return Read(bot) || bot.Tap(shade, "close-commander");
+        if (!taps.TryGet(ScreenNames.Back, ScreenNames.HangarHeader, out var back)) { seenFor = scrolls = 0; return false; }
+        if (Read(bot)) return true;
+        if (bot.Options.BuyUpgrades && CheapestAffordable(bot, out var row)) return bot.Tap(row, "buy-upgrade");
+        if (scrolls < ScrollsToBottom && ListCentre(bot, out dragFrom))
+        {
+            scrolls++;
+            dragFrame = 0;
+            return Drag(bot);
+        }
+        scrolls = 0;
+        return bot.Tap(back, "leave-hangar");
+    }
+
+    // Looks a moment before each choice: true while still looking.
+    bool Read(BotContext bot)
+    {
+        bot.Finger.Lift();
+        if (++seenFor < ReadFrames) return true;
+        seenFor = 0;
+        return false;
+    }
+
+    bool Drag(BotContext bot)
+    {
+        int steps = (int)MathF.Ceiling(DragPixels / Finger.MaxDragPerFrame);
+        if (dragFrame <= steps) bot.Finger.Hold(dragFrom + new Vector2(0f, DragPixels * dragFrame / steps));
+        else bot.Finger.Lift();
+        if (++dragFrame > steps + 2) dragFrame = -1;
+        if (dragFrame == 1) bot.Tally.Count("scroll-hangar");
+        return true;
+    }
+
+    static bool CheapestAffordable(BotContext bot, out TapTargets.Target best)
+    {
+        best = default;
+        var found = bot.View.Taps.Found;
+        Transform hangar = null;
+        int bestPrice = int.MaxValue;
+        for (int i = 0; i < found.Count; i++)
+        {
+            var f = found[i];
+            if (f.button is null || !IsBuyButton(f.name)) continue;
+            var row = f.button.transform.parent;
+            if (row == null || !ScreenReading.Number(row, ScreenNames.RowPrice, out int price)) continue;
+            hangar ??= HangarOf(row);
+            if (price < bestPrice) { bestPrice = price; best = f; }
+        }
+        return hangar != null && bestPrice != int.MaxValue
+            && ScreenReading.Number(hangar, ScreenNames.HangarStars, out int stars) && stars >= bestPrice;
+    }
+
+    // "Upgrade" + name + "Button".
+    static bool IsBuyButton(string name)
+        => name.StartsWith("Upgrade", StringComparison.Ordinal) && name.EndsWith("Button", StringComparison.Ordinal);
+
+    static Transform HangarOf(Transform t)
+    {
+        for (; t != null; t = t.parent) if (string.Equals(t.name, ScreenNames.Hangar, StringComparison.Ordinal)) return t;
+        return null;
+    }
+
+    static bool ListCentre(BotContext bot, out Vector2 centre)
+    {
+        centre = default;
+        var list = bot.View.World.FindObjectOfType<ScrollList>();
+        var rect = list?.viewport;
+        if (rect == null) return false;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        if (!rect.GetScreenCorners(corners)) return false;
+        centre = (corners[0] + corners[2]) * 0.5f - new Vector2(0f, DragPixels * 0.5f);
+        return true;
+    }
+}
