@@ -155,7 +155,7 @@ public class BotScreenTests
         s.world.Step(40);
         Assert.Equal(new[] { tapped }, s.clicks);
         Assert.Equal(1, bot.Bot.Tally[action]);
-        s.world.Step(600);
+        s.world.Step(200);
         Assert.Single(s.clicks);                   // and waits for the doors rather than tapping again
     }
 

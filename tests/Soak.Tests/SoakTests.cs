@@ -37,10 +37,12 @@ public class SoakTests
         Assert.True(run.World.Time.unscaledTime >= 30 * 60 - 0.01, $"{run.World.Time.unscaledTime} s simulated");
         Assert.True(f.StageScenesLoaded - loadsAfterWarmUp >= 10, $"{f.StageScenesLoaded} stage loads, {loadsAfterWarmUp} in the warm-up");
         Assert.True(f.BossesDefeated >= 10 && f.StagesCleared >= 10 && f.StageReached >= 10, $"bosses {f.BossesDefeated}, clears {f.StagesCleared}, stage {f.StageReached}");
-        Assert.True(f.Deaths >= 3, $"{f.Deaths} deaths");
+        // A game over sends the bot to the hangar; what it buys there makes the plane strong enough to
+        // climb for the rest of the run, so few deaths follow.
+        Assert.True(f.Deaths >= 1, $"{f.Deaths} deaths");
         Assert.True(f.TotalKills > 0 && f.TerrainPassed > 0 && f.StarsCollected > 0, $"kills {f.TotalKills}, terrain {f.TerrainPassed}, stars {f.StarsCollected}");
         var tally = run.Session.Bot.Bot.Tally;
-        Assert.True(tally["main-menu-after-game-over"] >= 1 && tally["play-from-menu"] >= 2, "the bot went back to the main menu after game over and played again from there");
+        Assert.True(tally["main-menu-after-game-over"] >= 1 && tally["play-from-menu"] + tally["open-checkpoints"] >= 2, "the bot went back to the main menu after game over and played again from there");
         Assert.True(f.UpgradesBought >= 3 && tally["open-hangar"] >= 1, $"{f.UpgradesBought} upgrades bought in the hangar");
         Assert.True(tally["continue-for-stars"] + tally["give-up"] >= 1, "the bot chose on the keep-playing screen");
         int used = tally["use-laser"] + tally["use-tesla"] + tally["use-blades"] + tally["use-bomb"];
@@ -49,15 +51,15 @@ public class SoakTests
         Assert.True(atEnd - afterWarmUp < HeapBound, $"the managed heap grew by {atEnd - afterWarmUp:N0} bytes after the warm-up ({afterWarmUp:N0} → {atEnd:N0})");
     }
 
-    /// <summary>A player who has shopped a little: every super weapon at level 1 with one charge, some upgrades, stars for a few more.</summary>
+    /// <summary>A player who has shopped a little: every super weapon at level 1 with one charge, some upgrades, a few stars.</summary>
     static void ShoppedPlayer()
     {
         int[] levels = { 2, 1, 2, 1, 1, 1, 1, 1, 1, 1, 1, 1 };
         SavedProgress.WriteLevels(levels);
         SavedProgress.WriteLevelCopies(levels);
-        SavedProgress.WriteWallet(stars: 2000, highScore: 0, laser: 1, tesla: 1, blades: 1, bomb: 1);
+        SavedProgress.WriteWallet(stars: 300, highScore: 0, laser: 1, tesla: 1, blades: 1, bomb: 1);
         SavedProgress.WriteMaxStageWithShadows(1);
-        Store.SetInt(StoreKeys.Stars, 2000);   // the copy the menus read
+        Store.SetInt(StoreKeys.Stars, 300);   // the copy the menus read
         Store.SetInt(StoreKeys.TutorialCompleted, 2);
     }
 

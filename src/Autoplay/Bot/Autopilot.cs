@@ -36,6 +36,7 @@ public sealed class Autopilot : IInputSource
         Tactics.Add(new SlowTimeShop());
         Tactics.Add(new Fly());
         Tactics.Add(new HangarShopping());
+        Tactics.Add(new CheckpointChoice());
         Tactics.Add(new PlayFromMainMenu());
         Tactics.Add(new WatchOrSkipComic());
     }

@@ -58,6 +58,8 @@ public sealed class AutopilotOptions
     public bool ReturnToMenu = true;
     /// <summary>Buy upgrades in the hangar between runs when they are affordable.</summary>
     public bool BuyUpgrades = true;
+    /// <summary>Every how many runs from the main menu the bot starts from the checkpoint menu instead (0: never).</summary>
+    public int CheckpointEvery = 2;
     /// <summary>Frames with nothing to do after which the bot tries the back key.</summary>
     public int StuckFrames = 900;
 }

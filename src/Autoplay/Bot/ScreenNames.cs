@@ -55,6 +55,19 @@ public static class ScreenNames
     /// <summary>The number of affordable upgrades on the hangar button's badge.</summary>
     public const string AffordableBadge = "AvailablePurchases";
 
+    /// <summary>The main menu's button to the checkpoint menu.</summary>
+    public const string CheckpointsButton = "ButtonCheckpoints";
+    /// <summary>The checkpoint menu's list of entries ("Checkpoint" + stage; stage 1 is the free start).</summary>
+    public const string CheckpointList = "Checkpoints";
+    /// <summary>An entry's name without its stage.</summary>
+    public const string CheckpointEntry = "Checkpoint";
+    /// <summary>An entry's price text.</summary>
+    public const string CheckpointPrice = "PriceText";
+    /// <summary>The checkpoint menu's star count.</summary>
+    public const string CheckpointStars = "StarsNumberCheckpointText";
+    /// <summary>The checkpoint menu's holder (its star count lives under it).</summary>
+    public const string CheckpointHolder = "CheckpointHolder";
+
     /// <summary>The hangar's panel.</summary>
     public const string Hangar = "ShopMenu";
     /// <summary>The hangar's header (its back button and star count).</summary>

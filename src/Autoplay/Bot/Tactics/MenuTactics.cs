@@ -5,13 +5,15 @@ namespace PandaSky.Autoplay;
 
 /// <summary>
 /// The main menu: after a moment to look, visits the hangar when its badge says something is
-/// affordable (once per visit of the menu), otherwise starts a run with the play button.
+/// affordable (once per visit of the menu), otherwise starts a run: every
+/// <see cref="AutopilotOptions.CheckpointEvery"/>th run through the checkpoint menu, else with the
+/// play button.
 /// </summary>
 public sealed class PlayFromMainMenu : ITactic
 {
     /// <summary>Frames the bot looks at the menu before choosing.</summary>
     public const int ReadFrames = 30;
-    int seenFor;
+    int seenFor, runs;
     bool shopped;
 
     /// <inheritdoc/>
@@ -33,6 +35,10 @@ public sealed class PlayFromMainMenu : ITactic
             return bot.Tap(hangar, "open-hangar");
         }
         shopped = false;
+        runs++;
+        int every = bot.Options.CheckpointEvery;
+        if (every > 0 && runs % every == 0 && taps.TryGet(ScreenNames.CheckpointsButton, out var checkpoints))
+            return bot.Tap(checkpoints, "open-checkpoints");
         return bot.Tap(play, "play-from-menu");
     }
 
@@ -142,5 +148,56 @@ public sealed class HangarShopping : ITactic
         if (!rect.GetScreenCorners(corners)) return false;
         centre = (corners[0] + corners[2]) * 0.5f - new Vector2(0f, DragPixels * 0.5f);
         return true;
+    }
+}
+
+/// <summary>
+/// The checkpoint menu: starts from the highest stage it can see whose price the stars shown
+/// cover, or from stage 1 for free when none is affordable.
+/// </summary>
+public sealed class CheckpointChoice : ITactic
+{
+    /// <summary>Frames the bot looks at the list before choosing.</summary>
+    public const int ReadFrames = 30;
+    /// <summary>Frames the bot leaves the menu alone after its choice (the count-down and the doors).</summary>
+    public const int PatienceFrames = 300;
+    int seenFor, choseAt = -PatienceFrames;
+
+    /// <inheritdoc/>
+    public string Name => "checkpoints";
+
+    /// <inheritdoc/>
+    public bool Act(BotContext bot)
+    {
+        var taps = bot.View.Taps;
+        if (!taps.TryGet(ScreenNames.CheckpointEntry + "1", ScreenNames.CheckpointList, out var free)) { seenFor = 0; return false; }
+        bot.Finger.Lift();
+        if (++seenFor < ReadFrames || bot.View.Frame - choseAt < PatienceFrames) return true;
+        seenFor = 0;
+        choseAt = bot.View.Frame;
+        if (Best(bot, free.button.transform, out var entry)) return bot.Tap(entry, "start-from-checkpoint");
+        return bot.Tap(free, "start-free-from-checkpoints");
+    }
+
+    static bool Best(BotContext bot, Transform anyEntry, out TapTargets.Target best)
+    {
+        best = default;
+        var holder = anyEntry;
+        while (holder != null && !string.Equals(holder.name, ScreenNames.CheckpointHolder, StringComparison.Ordinal)) holder = holder.parent;
+        if (holder == null || !ScreenReading.Number(holder, ScreenNames.CheckpointStars, out int stars)) return false;
+        var found = bot.View.Taps.Found;
+        int bestStage = 1;
+        for (int i = 0; i < found.Count; i++)
+        {
+            var f = found[i];
+            if (f.button is null || !f.name.StartsWith(ScreenNames.CheckpointEntry, StringComparison.Ordinal)) continue;
+            if (!int.TryParse(f.name.AsSpan(ScreenNames.CheckpointEntry.Length), out int stage) || stage <= bestStage) continue;
+            var price = f.button.transform.Find(ScreenNames.CheckpointPrice);
+            if (price == null || !price.gameObject.activeInHierarchy) continue;
+            if (!ScreenReading.Number(f.button.transform, ScreenNames.CheckpointPrice, out int cost) || cost > stars) continue;
+            bestStage = stage;
+            best = f;
+        }
+        return bestStage > 1;
     }
 }
