@@ -20,8 +20,8 @@ public static class CheckpointList
     public static readonly Vector2 Spacing = new(24f, 22f);
     /// <summary>Entries per row.</summary>
     public const int Columns = 3;
-    /// <summary>The look of a locked entry.</summary>
-    public static readonly Color Locked = new(0.55f, 0.57f, 0.63f, 1f);
+    /// <summary>The look of a locked entry, and of its stage text.</summary>
+    public static readonly Color Locked = new(0.55f, 0.57f, 0.63f, 1f), LockedText = new(0.3f, 0.32f, 0.4f, 1f);
     const float ViewHeight = 820f, ViewWidth = 840f;
 
     static void Register(World world) => world.Templates.Register("CheckpointX", () =>
@@ -86,12 +86,12 @@ public static class CheckpointList
         var button = o.AddComponent<Button>();
         button.targetGraphic = tile;
         button.interactable = !locked;
-        var stageText = Label(o.transform, "StageText", Texts.Get(TextKey.CheckpointStageNumber) + stage, 0, 38, 230, 80, 48, locked ? Locked : Color.white);
+        var stageText = Label(o.transform, "StageText", Texts.Get(TextKey.CheckpointStageNumber) + stage, -8, 34, 200, 76, 46, locked ? LockedText : Color.white);
         var price = Label(o.transform, "PriceText", free ? Texts.Get(TextKey.Free) : CheckpointRules.Price(stage).ToString(System.Globalization.CultureInfo.InvariantCulture),
             free ? 0 : 22, -50, free ? 200 : 150, 60, 42, Ink, free ? TextAnchor.MiddleCenter : TextAnchor.MiddleLeft);
         price.resizeTextMinSize = 28;
         if (!free) Decal(price.transform, "Star", "icon_star", -100, 0, 50, 50);
-        var lockMark = Decal(o.transform, "Lock", "checkpoint_lock", 86, 56, 62, 72);
+        var lockMark = Decal(o.transform, "Lock", "checkpoint_lock", 104, 80, 50, 58);
         lockMark.gameObject.SetActive(locked && !free);
         stageText.resizeTextMinSize = 32;
         if (!free) o.AddComponent<StartSceneFromCheckpoint>().startingStage = stage;
