@@ -17,7 +17,7 @@ public class MenuPreview : Behaviour
     {
         Store.SetInt(StoreKeys.Stars, 3400);
         SavedProgress.WriteLevels(new int[LevelField.Count]);
-        Store.SetInt(StoreKeys.MaxStage, 12);
+        Store.SetInt(StoreKeys.MaxStage, 8);
         SavedProgress.WriteWallet(3400, 18250, 1, 2, 0, 1);
         Store.SetInt(StoreKeys.AlreadyRated, 1);
         var now = LocalClock.Now;
