@@ -33,7 +33,7 @@ public sealed class RoutePlanner
     /// <summary>How high in the view the plane likes to rest, as a share of the view's height from its bottom.</summary>
     public float restHeight = 0.28f;
     /// <summary>Distance of the finger below the plane in finger steering (the game's offset).</summary>
-    public float fingerBelow = 4.75f;
+    public float fingerBelow = PandaSky.Game.PlaneManager.FingerLead;
 
     /// <summary>Threats farther than this from the plane (after their next 0.7 s) are not considered.</summary>
     public const float ThreatReach = 14f;

@@ -12,6 +12,7 @@ public partial class Ardvane : Behaviour
     public static int stars;
     public static int score;
     public static int highScore;
+    /// <summary>Kills until the next power-up drops (drawn by <see cref="KillsToNextDrop"/>).</summary>
     public static int collectableNumber;
     public static int enemiesKilledFromLastCollectable;
     public static int health, healthStart;
@@ -104,6 +105,12 @@ public partial class Ardvane : Behaviour
 
     /// <summary>Damage of a goblin mace hit: 15% of level-1 health per stage.</summary>
     public static int MaceDamageFor(int stage) => (int)(stage * healthValues[1] * 0.15f);
+
+    /// <summary>
+    /// Draws how many kills the next power-up takes: 15 to 25 for a player who has cleared a stage
+    /// before (the store has a highest stage), 8 to 15 for a new one.
+    /// </summary>
+    public static int KillsToNextDrop() => Store.HasKey(StoreKeys.MaxStage) ? PandaSky.Platform.Random.Range(15, 26) : PandaSky.Platform.Random.Range(8, 16);
 
     /// <summary>Adds to the run's score and shows it.</summary>
     public static void AddScore(int n)

@@ -49,7 +49,7 @@ public partial class Ardvane
         guiCamera = FindComponent<Camera>("GUICamera");
         ShowScore();
 
-        collectableNumber = Store.HasKey(StoreKeys.MaxStage) ? Random.Range(15, 26) : Random.Range(8, 16);
+        collectableNumber = KillsToNextDrop();
         ShowStageOnSlowTimeScreen();
 
         if (Store.HasKey(StoreKeys.Sarma)) InitialisePlaneState();

@@ -8,8 +8,24 @@ public partial class PlaneManager
 {
     /// <summary>How far above the finger the plane flies in finger mode.</summary>
     public const float FingerLead = 4.75f;
+    /// <summary>The global time scale of slow time.</summary>
+    public const float SlowTimeScale = 0.1f;
     /// <summary>The plane's bank never goes beyond this many degrees either way.</summary>
     public const float BankLimit = 35f;
+    /// <summary>Finger mode: the share of the way to its target the plane covers per scaled second (capped at all of it).</summary>
+    public const float FingerFollowRate = 8f;
+    /// <summary>Parallel mode: world units the plane moves for a finger movement of one screen height.</summary>
+    public const float ParallelUnitsPerScreenHeight = 45f;
+    /// <summary>Parallel mode: the share of the finger's sideways movement the plane follows (all of the upward one).</summary>
+    public const float ParallelFollowX = 0.97f;
+    /// <summary>Degrees of bank per unit of sideways movement in a frame (the plane leans away from the side it moves to).</summary>
+    public const float BankPerUnit = -45f;
+    /// <summary>Camera pan: how far ahead of the rig the view aims per unit of the plane's sideways movement.</summary>
+    public const float PanLead = 5.2f;
+    /// <summary>Camera pan: the share of the way to its aim the rig covers per scaled second.</summary>
+    public const float PanRate = 3f;
+    /// <summary>Camera pan in finger mode while the finger rests: the finger's drift from the plane is divided by this.</summary>
+    public const float RestingPanDivisor = -1.5f;
 
     static readonly Vector3 FingerMarker = new(-0.25f, 0f, -0.1f), ParallelMarker = new(0.25f, 0f, -0.1f);
 
@@ -74,7 +90,7 @@ public partial class PlaneManager
             offsetY = endY - startY;
             var pos = plane.position;
             var target = new Vector3(Mathf.Clamp(endX, planeBoundsLeft, planeBoundsRight), Mathf.Clamp(endY + FingerLead, boundDown, boundUp), pos.Z);
-            float t = Mathf.Clamp01(Time.deltaTime * 8f);
+            float t = Mathf.Clamp01(Time.deltaTime * FingerFollowRate);
             plane.position = pos + (target - pos) * t;
             previousEndX = plane.position.X;
         }
@@ -83,10 +99,10 @@ public partial class PlaneManager
             var p = Input.pointerPosition;
             endX = p.X; endY = p.Y;
             float sh = Screen.height;
-            offsetX = (endX - startX) / sh * 45f;
-            offsetY = (endY - startY) / sh * 45f;
+            offsetX = (endX - startX) / sh * ParallelUnitsPerScreenHeight;
+            offsetY = (endY - startY) / sh * ParallelUnitsPerScreenHeight;
             var pos = plane.position;
-            float x = Mathf.Clamp(pos.X + 0.97f * offsetX, planeBoundsLeft, planeBoundsRight);
+            float x = Mathf.Clamp(pos.X + ParallelFollowX * offsetX, planeBoundsLeft, planeBoundsRight);
             float y = Mathf.Clamp(pos.Y + offsetY, boundDown, boundUp);
             plane.position = new Vector3(x, y, pos.Z);
         }
@@ -99,7 +115,7 @@ public partial class PlaneManager
     /// <summary>The plane sprite leans into the sideways movement, up to the bank limit.</summary>
     void Bank()
     {
-        planeChild.rotation = Rotation.Lerp(planeChild.rotation, Rotation.Euler(0f, offsetX * -45f, 0f), 0.5f);
+        planeChild.rotation = Rotation.Lerp(planeChild.rotation, Rotation.Euler(0f, offsetX * BankPerUnit, 0f), 0.5f);
         float y = planeChild.eulerAngles.Y;
         if (y > BankLimit && y < 180f) planeChild.eulerAngles = new Vector3(0f, BankLimit, 0f);
         else if (y > 180f && y < 360f - BankLimit) planeChild.eulerAngles = new Vector3(0f, 360f - BankLimit, 0f);
@@ -149,7 +165,7 @@ public partial class PlaneManager
         var ui = Interface.Instance;
         if (ui != null) ui.normalTime = false;
         menuIsActive = false;
-        Time.timeScale = 0.1f;
+        Time.timeScale = SlowTimeScale;
         PopUpHandler.Instance?.ShowSlowTimeScreen();
     }
 
@@ -157,10 +173,10 @@ public partial class PlaneManager
     {
         if (cameraParent == null) return;
         var rig = cameraParent.position;
-        float dt3 = Time.deltaTime * 3f;
+        float pan = Time.deltaTime * PanRate;
         float x;
-        if (offsetX != 0f) x = rig.X + (rig.X + offsetX * 5.2f - rig.X) * dt3;
-        else if (controlType == ControlType.Finger && endX - previousEndX != 0f) x = rig.X + ((endX - previousEndX) / -1.5f) * dt3;
+        if (offsetX != 0f) x = rig.X + (rig.X + offsetX * PanLead - rig.X) * pan;
+        else if (controlType == ControlType.Finger && endX - previousEndX != 0f) x = rig.X + ((endX - previousEndX) / RestingPanDivisor) * pan;
         else return;
         cameraParent.position = new Vector3(Mathf.Clamp(x, cameraMin, cameraMax), rig.Y, rig.Z);
     }

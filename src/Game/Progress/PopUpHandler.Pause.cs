@@ -41,7 +41,7 @@ public partial class PopUpHandler
     public void ResumeGameFromPause()
     {
         StartCoroutine("ResumeFromPause");
-        Time.timeScale = 0.1f;
+        Time.timeScale = PlaneManager.SlowTimeScale;
         popupType = PopUpType.SlowTimeAfterPause;
         var plane = PlaneManager.Instance;
         if (plane != null)

@@ -8,8 +8,7 @@ namespace PandaSky.Platform;
 public sealed class AnimationSystem
 {
     readonly World world;
-    readonly List<AnimationPlayer> players = new(256);
-    bool holes;
+    readonly SlotList<AnimationPlayer, PlayerSlot> players = new(256);
 
     internal AnimationSystem(World world) { this.world = world; }
 
@@ -22,16 +21,12 @@ public sealed class AnimationSystem
     internal void Add(AnimationPlayer p)
     {
         if (p.slot >= 0) return;
-        p.slot = players.Count;
         players.Add(p);
     }
 
     internal void Remove(AnimationPlayer p)
     {
-        if (p.slot < 0) return;
-        if (p.slot < players.Count && ReferenceEquals(players[p.slot], p)) players[p.slot] = null;
-        p.slot = -1;
-        holes = true;
+        players.Remove(p);
     }
 
     internal void Step()
@@ -45,20 +40,8 @@ public sealed class AnimationSystem
             catch (GameCodeException) { throw; }   // an event's error, already reported
             catch (Exception ex) { world.ReportException(ex, $"{p.GetType().Name} on '{p.name}'"); }
         }
-        if (holes) Compact();
+        if (players.HasHoles) players.Compact();
     }
 
-    void Compact()
-    {
-        holes = false;
-        int w = 0;
-        for (int i = 0; i < players.Count; i++)
-        {
-            var p = players[i];
-            if (p == null) continue;
-            p.slot = w;
-            players[w++] = p;
-        }
-        players.RemoveRange(w, players.Count - w);
-    }
+    struct PlayerSlot : ISlotOf<AnimationPlayer> { public static ref int Slot(AnimationPlayer p) => ref p.slot; }
 }

@@ -72,8 +72,7 @@ public sealed partial class World
             for (int i = 0; i < x.components.Count; i++) RemoveComponentRecords(x.components[i]);
             x.destroyed = true;
             Routines.StopAllOf(x);
-            if (x.liveIndex >= 0 && x.liveIndex < objects.Count && ReferenceEquals(objects[x.liveIndex], x)) objects[x.liveIndex] = null;
-            x.liveIndex = -1;
+            objects.Remove(x);
             x.live = false;
         }
         ReturnList(all);
@@ -90,9 +89,8 @@ public sealed partial class World
         if (c.destroyed) return;
         if (c is Behaviour b)
         {
-            if (b.updateSlot >= 0 && b.updateSlot < updaters.Count && ReferenceEquals(updaters[b.updateSlot], b)) updaters[b.updateSlot] = null;
-            if (b.lateSlot >= 0 && b.lateSlot < lateUpdaters.Count && ReferenceEquals(lateUpdaters[b.lateSlot], b)) lateUpdaters[b.lateSlot] = null;
-            b.updateSlot = b.lateSlot = -1;
+            updaters.Remove(b);
+            lateUpdaters.Remove(b);
             Routines.StopAll(b);
             Delayed.Cancel(b, null);
         }

@@ -66,7 +66,6 @@ public sealed partial class World
     void GoLiveSingle(SceneObject o)
     {
         o.live = true;
-        o.liveIndex = objects.Count;
         objects.Add(o);
         o.activeInHierarchyFlag = o.activeSelfFlag && ParentActive(o);
     }
@@ -111,8 +110,8 @@ public sealed partial class World
         if (c is Behaviour b)
         {
             b.hooks ??= BehaviourHooks.For(b.GetType());
-            if (b.hooks.update && b.updateSlot < 0) { b.updateSlot = updaters.Count; updaters.Add(b); }
-            if (b.hooks.lateUpdate && b.lateSlot < 0) { b.lateSlot = lateUpdaters.Count; lateUpdaters.Add(b); }
+            if (b.hooks.update && b.updateSlot < 0) updaters.Add(b);
+            if (b.hooks.lateUpdate && b.lateSlot < 0) lateUpdaters.Add(b);
         }
         c.Attach(this);
     }

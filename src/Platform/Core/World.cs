@@ -73,9 +73,9 @@ public sealed partial class World
     public readonly List<(Exception error, string where)> Exceptions = new();
 
     // Live objects in creation order (null holes are compacted at the end of a frame).
-    internal readonly List<SceneObject> objects = new(1024);
-    readonly List<Behaviour> updaters = new(512);
-    readonly List<Behaviour> lateUpdaters = new(128);
+    internal readonly SlotList<SceneObject, LiveSlot> objects = new(1024);
+    readonly SlotList<Behaviour, UpdateSlot> updaters = new(512);
+    readonly SlotList<Behaviour, LateUpdateSlot> lateUpdaters = new(128);
     readonly List<Behaviour> startQueue = new(128);
     readonly List<EngineObject> destroyQueue = new(64);
     readonly List<(EngineObject obj, double due)> delayedDestroy = new(64);
@@ -190,31 +190,15 @@ public sealed partial class World
     void Compact()
     {
         needsCompact = false;
-        CompactList(updaters, true);
-        CompactList(lateUpdaters, false);
-        int w = 0;
-        for (int i = 0; i < objects.Count; i++)
-        {
-            var o = objects[i];
-            if (o == null) continue;
-            o.liveIndex = w;
-            objects[w++] = o;
-        }
-        objects.RemoveRange(w, objects.Count - w);
+        updaters.Compact();
+        lateUpdaters.Compact();
+        objects.Compact();
     }
 
-    static void CompactList(List<Behaviour> list, bool update)
-    {
-        int w = 0;
-        for (int i = 0; i < list.Count; i++)
-        {
-            var b = list[i];
-            if (b == null) continue;
-            if (update) b.updateSlot = w; else b.lateSlot = w;
-            list[w++] = b;
-        }
-        list.RemoveRange(w, list.Count - w);
-    }
+    // The slots of the world's lists.
+    internal struct LiveSlot : ISlotOf<SceneObject> { public static ref int Slot(SceneObject o) => ref o.liveIndex; }
+    internal struct UpdateSlot : ISlotOf<Behaviour> { public static ref int Slot(Behaviour b) => ref b.updateSlot; }
+    internal struct LateUpdateSlot : ISlotOf<Behaviour> { public static ref int Slot(Behaviour b) => ref b.lateSlot; }
 }
 
 /// <summary>An exception raised by game code, rethrown by a world made for tests.</summary>

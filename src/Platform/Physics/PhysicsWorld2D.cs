@@ -34,13 +34,12 @@ namespace PandaSky.Platform;
 public sealed class PhysicsWorld2D
 {
     readonly World world;
-    readonly List<Collider2D> colliders = new(512);
+    readonly SlotList<Collider2D, ColliderSlot> colliders = new(512);
     readonly SweepAndPrune broadPhase = new();
     readonly ContactTracker contacts = new();
     readonly ChainShape probe = new();
     Collider2D[] live = new Collider2D[512];
     int nextSerial;
-    bool needsCompact;
 
     /// <summary>Which layers meet.</summary>
     public readonly LayerCollisionMatrix Matrix = new();
@@ -76,41 +75,23 @@ public sealed class PhysicsWorld2D
     {
         c.physics = this;
         c.serial = ++nextSerial;
-        c.slot = colliders.Count;
         colliders.Add(c);
     }
 
     internal void Unregister(Collider2D c)
     {
-        if (c.slot >= 0 && c.slot < colliders.Count && ReferenceEquals(colliders[c.slot], c))
-        {
-            colliders[c.slot] = null;
-            needsCompact = true;
-        }
+        colliders.Remove(c);
         c.physics = null;
-        c.slot = -1;
     }
 
-    void Compact()
-    {
-        needsCompact = false;
-        int w = 0;
-        for (int i = 0; i < colliders.Count; i++)
-        {
-            var c = colliders[i];
-            if (c is null) continue;
-            c.slot = w;
-            colliders[w++] = c;
-        }
-        colliders.RemoveRange(w, colliders.Count - w);
-    }
+    struct ColliderSlot : ISlotOf<Collider2D> { public static ref int Slot(Collider2D c) => ref c.slot; }
 
     // ---- the step -----------------------------------------------------------------------
 
     /// <summary>Finds this frame's overlapping pairs and delivers exits, enters and stays.</summary>
     internal void Step()
     {
-        if (needsCompact) Compact();
+        if (colliders.HasHoles) colliders.Compact();
         if (live.Length < colliders.Count) live = new Collider2D[Math.Max(colliders.Count, live.Length * 2)];
         int n = 0;
         for (int i = 0; i < colliders.Count; i++)

@@ -16,8 +16,6 @@ public sealed class Fly : ITactic
     public const float CorneredDanger = 25f;
     /// <summary>Danger of the plane's own spot below which a lift for a look at the shop is safe.</summary>
     public const float CalmDanger = 0.5f;
-    /// <summary>World units of plane travel per screen height of finger travel in parallel steering (the game's factor).</summary>
-    public const float ParallelUnitsPerScreen = 45f;
 
     /// <summary>Frames between two plans at full skill (30 a second: quicker than any hand).</summary>
     public const int ReplanFrames = 2;
@@ -128,7 +126,7 @@ public sealed class Fly : ITactic
         if (steeringMode == ControlType.Parallel && finger.Down)
         {
             // Parallel steering moves the plane by the finger's movement.
-            p = finger.Position + (target - v.Plane) * (w.Input.screenHeight / ParallelUnitsPerScreen);
+            p = finger.Position + (target - v.Plane) * (w.Input.screenHeight / PlaneManager.ParallelUnitsPerScreenHeight);
         }
         else if (steeringMode == ControlType.Parallel) p = finger.Position == default ? new Vector2(w.Input.screenWidth * 0.5f, w.Input.screenHeight * 0.2f) : finger.Position;
         else p = v.ToScreen(target - new Vector2(0f, Planner.fingerBelow));

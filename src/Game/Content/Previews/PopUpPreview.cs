@@ -36,7 +36,7 @@ public class PopUpPreview : Behaviour
         var handler = PopUpHandler.Instance;
         switch (mode)
         {
-            case "SlowTime": handler.ShowSlowTimeScreen(); Time.timeScale = 0.1f; break;
+            case "SlowTime": handler.ShowSlowTimeScreen(); Time.timeScale = PlaneManager.SlowTimeScale; break;
             case "Pause": handler.ShowPauseScreen(); break;
             case "KeepPlaying": Ardvane.Instance?.TakeDamage(1000000); break;
             case "GameOver": Ardvane.Instance?.TakeDamage(1000000); handler.ShowGameOverScreen(); break;

@@ -155,7 +155,7 @@ public partial class Enemy : Behaviour
         Ardvane.enemiesKilledFromLastCollectable++;
         if (Ardvane.enemiesKilledFromLastCollectable < Ardvane.collectableNumber) return;
         Ardvane.enemiesKilledFromLastCollectable = 0;
-        Ardvane.collectableNumber = Store.HasKey(StoreKeys.MaxStage) ? Random.Range(15, 26) : Random.Range(8, 16);
+        Ardvane.collectableNumber = Ardvane.KillsToNextDrop();
         CollectableOnDeath();
     }
 
