@@ -18,6 +18,13 @@ public static class MainScenePanelSwitch
         if (menus != null && panel != null && menus.CurrentMenu != panel) menus.ShowMenu(panel);
     }
 
+    /// <summary>True when the main menu is the current panel (or there is no menu manager): nothing else waits on screen.</summary>
+    public static bool MainMenuIsCurrent()
+    {
+        var menus = Menus;
+        return menus == null || menus.CurrentMenu == null || menus.CurrentMenu.name == "MainMenu";
+    }
+
     /// <summary>Back to the main menu when <paramref name="panel"/> is the current one.</summary>
     public static void BackToMainMenu(Menu panel)
     {

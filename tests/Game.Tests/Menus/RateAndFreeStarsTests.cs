@@ -178,3 +178,25 @@ public class FreeStarsTests
         Assert.Equal(0, Shop.stars);
     }
 }
+
+[Collection("Game")]
+public class RateAfterDailyRewardTests
+{
+    [Fact]
+    public void ThePromptWaitsForADayShownAtTheSameStart()
+    {
+        var now = new DateTime(2026, 8, 1, 10, 0, 0);
+        var s = new MenuScene(now);
+        Store.SetInt("appStartedNumber", 666);
+        QuitStamp.Write(now.AddDays(-1));
+        s.Load();
+        Assert.Same(s.dailyMenu, s.Menus.CurrentMenu);
+        s.w.Step(30);
+        Assert.Same(s.dailyMenu, s.Menus.CurrentMenu);
+        s.Daily.Collect();
+        s.Seconds(1.2f);
+        Assert.Equal(100, Shop.stars);
+        s.w.Step(2);
+        Assert.Same(s.rateMenu, s.Menus.CurrentMenu);
+    }
+}

@@ -52,13 +52,21 @@ public partial class DailyRewards : Behaviour
     bool showBalance = true;
     const float CloseAfterCount = 0.2f, SixthPanelSeconds = 2f;
 
-    static void ResetStatics() => LevelReward = 0;
+    /// <summary>A day was shown at this start and its panel has not opened yet (other prompts wait for it).</summary>
+    public static bool dayPanelPending;
+
+    static void ResetStatics()
+    {
+        LevelReward = 0;
+        dayPanelPending = false;
+    }
 
     /// <summary>"DailyRewardHolder/AnimationHolder": the holder that arrives and departs.</summary>
     Transform Panel => transform.Find("DailyRewardHolder/AnimationHolder");
 
     public override void Start()
     {
+        dayPanelPending = false;
         sixDayCount = !Store.HasKey(StoreKeys.SixDayCount) ? 1 : NextSixDayCount(Store.GetInt(StoreKeys.SixDayCount));
         var holder = Panel;
         SetMultiplierText(holder?.Find("Day6Holder/AnimationHolder/RewardText")?.GetComponent<Text>(), sixDayCount);
@@ -108,7 +116,7 @@ public partial class DailyRewards : Behaviour
     void ShowDay()
     {
         dayShown = true;
-        openPanel = true;
+        openPanel = dayPanelPending = true;
         var holder = Panel;
         holder?.GetComponent<Animation>()?.Play("DailyRewardArrival");
         SetActiveDay(LevelReward);
@@ -134,7 +142,7 @@ public partial class DailyRewards : Behaviour
             if (closeIn < 0f) CountedUp();
         }
         if (dayShown && Input.GetBackKeyUp()) Collect();
-        if (openPanel) { openPanel = false; MainScenePanelSwitch.Open(panel); }
+        if (openPanel) { openPanel = dayPanelPending = false; MainScenePanelSwitch.Open(panel); }
         int armed = dayShown && !rewardCompleted ? 1 : 0;
         if (armed != armedShown) ShowArmed(armed == 1);
     }

@@ -42,7 +42,13 @@ public partial class Rate : Behaviour
 
     public override void Update()
     {
-        if (openPanel) { openPanel = false; MainScenePanelSwitch.Open(panel); }
+        // A day's reward shown at the same start goes first; the prompt follows once it is taken.
+        if (openPanel && !DailyRewards.dayPanelPending && MainScenePanelSwitch.MainMenuIsCurrent())
+        {
+            openPanel = false;
+            Prompt?.Play("DailyRewardArrival");
+            MainScenePanelSwitch.Open(panel);
+        }
     }
 
     Animation Prompt => transform.childCount > 0 ? transform.GetChild(0).GetComponent<Animation>() : null;
@@ -52,7 +58,6 @@ public partial class Rate : Behaviour
     {
         promptShown = true;
         openPanel = true;
-        Prompt?.Play("DailyRewardArrival");
     }
 
     /// <summary>Takes the prompt out and goes back to the main menu (whose switch plays the click).</summary>
