@@ -18,6 +18,13 @@ public static class MainScenePanelSwitch
         if (menus != null && panel != null && menus.CurrentMenu != panel) menus.ShowMenu(panel);
     }
 
+    /// <summary>True when <paramref name="panel"/> is the current panel.</summary>
+    public static bool IsCurrent(Menu panel)
+    {
+        var menus = Menus;
+        return menus != null && panel != null && menus.CurrentMenu == panel;
+    }
+
     /// <summary>True when the main menu is the current panel (or there is no menu manager): nothing else waits on screen.</summary>
     public static bool MainMenuIsCurrent()
     {

@@ -17,7 +17,7 @@ public partial class PlayButton
     IEnumerator LoadScene()
     {
         QuitStamp.Write(LocalClock.Now);
-        Store.SetInt(StoreKeys.NumOfPlays, numberOfPlays + 1);
+        Store.SetInt(StoreKeys.NumOfPlays, SaturatingIncrement(numberOfPlays));
         Store.Save();
         SoundManager.Instance?.Play_DoorClosing();
         SetRunValues(1, (1, 1, 1));
@@ -38,7 +38,7 @@ public partial class PlayButton
         int price = CheckpointRules.Price(stage);
         if (Shop.stars < price) { NotEnoughStars(); return; }
         TakeLatch();
-        Store.SetInt(StoreKeys.NumOfPlays, Store.GetInt(StoreKeys.NumOfPlays) + 1);
+        Store.SetInt(StoreKeys.NumOfPlays, SaturatingIncrement(Store.GetInt(StoreKeys.NumOfPlays)));
         int before = Shop.stars;
         Shop.stars -= price;
         MenuWallet.Save();
@@ -56,7 +56,7 @@ public partial class PlayButton
         if (Shop.stars < 0) { NotEnoughStars(); return; }
         TakeLatch();
         int stage = Math.Max(1, startingStage);
-        numberOfPlays++;
+        numberOfPlays = SaturatingIncrement(numberOfPlays);
         Store.SetInt(StoreKeys.NumOfPlays, numberOfPlays);
         MenuWallet.Save();
         tally.Begin(moneyText, Shop.stars, 0);
@@ -64,6 +64,8 @@ public partial class PlayButton
         SetRunValues(stage, CheckpointRules.FreeBossLevels(stage));
         RunTally.checkpointStarts++;
     }
+
+    static int SaturatingIncrement(int count) => count == int.MaxValue ? count : count + 1;
 
     bool TakeLatch()
     {

@@ -141,7 +141,7 @@ public partial class DailyRewards : Behaviour
             closeIn -= Time.unscaledDeltaTime;
             if (closeIn < 0f) CountedUp();
         }
-        if (dayShown && Input.GetBackKeyUp()) Collect();
+        if (dayShown && Input.GetBackKeyUp() && MainScenePanelSwitch.IsCurrent(panel)) Collect();
         if (openPanel) { openPanel = dayPanelPending = false; MainScenePanelSwitch.Open(panel); }
         int armed = dayShown && !rewardCompleted ? 1 : 0;
         if (armed != armedShown) ShowArmed(armed == 1);
