@@ -63,7 +63,7 @@ public static class ComicLayout
         target.center = new Vector3(SkipAt / CanvasPerUnit, SkipDepth);
         skip.AddComponent<Canvas>().sortingOrder = 20;
         var plate = Decal(skip.transform, "Plate", "comic_skip_plate", SkipAt.X, SkipAt.Y, SkipSize.X, SkipSize.Y);
-        Label(plate.transform, "Caption", ComicStory.SkipText, -30f, 4f, 300f, 90f, 48);
+        Label(plate.transform, "Caption", TextKey.ComicSkip, -30f, 4f, 300f, 90f, 48);
         skip.SetActive(false);
     }
 
@@ -107,7 +107,7 @@ public static class ComicLayout
         if (item.Sprite != null)
         {
             Decal(node.transform, "Picture", item.Sprite, 0f, 0f, item.Size.X, item.Size.Y);
-            if (item.Text != null) Label(node.transform, "Text", item.Text, 0f, 4f, item.Size.X * 0.7f, item.Size.Y * 0.5f, 56, Ink);
+            if (item.Text is TextKey words) Label(node.transform, "Text", words, 0f, 4f, item.Size.X * 0.7f, item.Size.Y * 0.5f, 56, Ink);
             return;
         }
         if (item.Bubble)
@@ -119,7 +119,7 @@ public static class ComicLayout
             Sliced(Decal(node.transform, "Body", "comic_bubble", 0f, 0f, item.Size.X, item.Size.Y));
         }
         else Sliced(Decal(node.transform, "Box", "comic_caption", 0f, 0f, item.Size.X, item.Size.Y));
-        Label(node.transform, "Text", item.Text, 0f, 2f, item.Size.X - 48f, item.Size.Y - 28f, item.Bubble ? 44 : 38, Ink);
+        Label(node.transform, "Text", item.Text.Value, 0f, 2f, item.Size.X - 48f, item.Size.Y - 28f, item.Bubble ? 44 : 38, Ink);
     }
 
     static void Sliced(Image img) => img.type = ImageType.Sliced;

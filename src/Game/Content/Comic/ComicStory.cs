@@ -16,7 +16,7 @@ public enum ComicEntrance { Pop, SlideFromLeft, SlideFromRight, SlideFromTop, Sl
 /// <param name="Bubble">True for a speech bubble (else a caption box when there is a text).</param>
 /// <param name="TailX">For a bubble: where its tail points, left (-1) to right (1) along its bottom edge.</param>
 /// <param name="Angle">Rotation in degrees (pictures).</param>
-public sealed record ComicItem(string Name, string Sprite, string Text, Vector2 At, Vector2 Size, float Time,
+public sealed record ComicItem(string Name, string Sprite, TextKey? Text, Vector2 At, Vector2 Size, float Time,
     ComicEntrance Entrance = ComicEntrance.Pop, bool Bubble = false, float TailX = 0f, float Angle = 0f);
 
 /// <summary>A panel: its background, when it comes in and how, the sound it comes with, and what pops into it.</summary>
@@ -40,9 +40,9 @@ public static class ComicStory
     /// <summary>The commander answers the radio.</summary>
     public const float Answer = 17.8f;
 
-    static ComicItem Caption(string name, string text, float x, float y, float w, float h, float t, ComicEntrance e = ComicEntrance.SlideFromLeft)
+    static ComicItem Caption(string name, TextKey text, float x, float y, float w, float h, float t, ComicEntrance e = ComicEntrance.SlideFromLeft)
         => new(name, null, text, new(x, y), new(w, h), t, e);
-    static ComicItem Say(string name, string text, float x, float y, float w, float h, float t, float tail)
+    static ComicItem Say(string name, TextKey text, float x, float y, float w, float h, float t, float tail)
         => new(name, null, text, new(x, y), new(w, h), t, ComicEntrance.Pop, true, tail);
     static ComicItem Pic(string name, string sprite, float x, float y, float w, float h, float t, ComicEntrance e = ComicEntrance.Pop, float angle = 0f)
         => new(name, sprite, null, new(x, y), new(w, h), t, e, Angle: angle);
@@ -52,48 +52,44 @@ public static class ComicStory
     {
         new("PanelValley", "comic_bg_valley", 0, 0, 0.3f, ComicEntrance.SlideFromLeft, "PlaySwoosh1", new[]
         {
-            Caption("Caption", "Bamboo Valley. The pandas lived here in peace...", -150, 195, 620, 130, 0.8f),
+            Caption("Caption", TextKey.ComicValleyCaption, -150, 195, 620, 130, 0.8f),
         }),
         new("PanelInvasion", "comic_bg_invasion", 0, 1, 3.5f, ComicEntrance.Zoom, "PlaySwoosh2", new[]
         {
-            Caption("Caption", "...until the goblins came.", 230, 205, 440, 110, 0.6f, ComicEntrance.SlideFromRight),
+            Caption("Caption", TextKey.ComicInvasionCaption, 230, 205, 440, 110, 0.6f, ComicEntrance.SlideFromRight),
             Pic("GoblinPlaneA", "goblin_plane_orange_t2", -320, 60, 150, 138, 0.5f, ComicEntrance.SlideFromTop, 20f),
             Pic("GoblinPlaneB", "goblin_plane_yellow_t1", -120, 130, 132, 120, 0.8f, ComicEntrance.SlideFromTop, -10f),
             Pic("GoblinPlaneC", "goblin_plane_blue_t3", 330, 20, 168, 156, 1.1f, ComicEntrance.SlideFromTop, -25f),
             Pic("GoblinBoss", "comic_goblin_boss", 40, -120, 340, 323, 1.7f, ComicEntrance.Zoom),
-            Say("Bubble", "Waaargh! This valley is ours now!", -280, -50, 380, 170, 2.1f, 0.8f),
+            Say("Bubble", TextKey.ComicGoblinShout, -280, -50, 380, 170, 2.1f, 0.8f),
         }),
         new("PanelGrove", "comic_bg_grove", 0, 2, 8.5f, ComicEntrance.SlideFromRight, "PlaySwoosh3", new[]
         {
-            Caption("Caption", "They took every stalk of bamboo.", -170, 205, 560, 110, 0.5f),
+            Caption("Caption", TextKey.ComicGroveCaption, -170, 205, 560, 110, 0.5f),
             Pic("Thief", "comic_goblin_thief", 250, -60, 360, 360, 0.7f, ComicEntrance.SlideFromLeft),
             Pic("Villager", "comic_panda_villager", -280, -100, 250, 250, 1.5f),
-            Say("Bubble", "Our bamboo! Who will stop them?", -60, 90, 400, 150, 2.0f, -0.7f),
+            Say("Bubble", TextKey.ComicVillagerCry, -60, 90, 400, 150, 2.0f, -0.7f),
         }),
         new("PanelRadio", "comic_bg_hangar", 1, 0, 14.6f, ComicEntrance.SlideFromBottom, null, new[]
         {
-            Caption("Caption", "At the old air base, the radio rang.", -150, 205, 600, 110, 0.4f),
+            Caption("Caption", TextKey.ComicRadioCaption, -150, 205, 600, 110, 0.4f),
             Pic("Radio", "comic_radio", -250, -40, 300, 220, 0.6f),
-            new ComicItem("Beep", "comic_burst", BeepText, new(-60, 70), new(220, 165), 1.0f),
+            new ComicItem("Beep", "comic_burst", TextKey.ComicBeep, new(-60, 70), new(220, 165), 1.0f),
             Pic("Ironpaw", "comic_ironpaw_radio", 230, -60, 380, 344, 3.2f, ComicEntrance.SlideFromRight),
-            Say("Bubble", "Ironpaw here. Goblins? On my way!", 200, 170, 420, 150, 3.6f, 0.2f),
+            Say("Bubble", TextKey.ComicRadioAnswer, 200, 170, 420, 150, 3.6f, 0.2f),
         }),
         new("PanelCommander", "comic_bg_rays", 1, 1, 21.5f, ComicEntrance.Zoom, "PlaySwoosh2", new[]
         {
             Pic("Ironpaw", "comic_ironpaw", -170, -30, 480, 438, 0.2f, ComicEntrance.Zoom),
-            Say("Bubble", "Nobody takes the bamboo of Bamboo Valley. Not on my watch!", 220, 90, 440, 260, 0.9f, -0.8f),
+            Say("Bubble", TextKey.ComicCommanderVow, 220, 90, 440, 260, 0.9f, -0.8f),
         }),
         new("PanelTakeOff", "comic_bg_sky", 1, 2, 25.5f, ComicEntrance.SlideFromLeft, "PlaySwoosh1", new[]
         {
             Pic("Plane", "plane_armor1", -60, 20, 234, 216, 0.3f, ComicEntrance.FlyUp),
             Pic("GoblinPlaneA", "goblin_plane_yellow_t2", 300, 150, 150, 138, 1.4f, ComicEntrance.SlideFromRight, 200f),
             Pic("GoblinPlaneB", "goblin_plane_orange_t1", 360, -60, 132, 120, 1.7f, ComicEntrance.SlideFromRight, 160f),
-            Caption("Caption", "Commander Ironpaw, the last pilot of the Sky Patrol, took to the sky.", 0, -205, 820, 110, 1.0f, ComicEntrance.SlideFromBottom),
+            Caption("Caption", TextKey.ComicTakeOffCaption, 0, -205, 820, 110, 1.0f, ComicEntrance.SlideFromBottom),
         }),
     };
 
-    /// <summary>The skip offer's text.</summary>
-    public const string SkipText = "TAP TO SKIP";
-    /// <summary>The radio's sound word.</summary>
-    public const string BeepText = "BEEP!";
 }

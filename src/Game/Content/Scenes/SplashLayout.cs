@@ -51,14 +51,14 @@ public static class SplashLayout
         bob.playAutomatically = true;
 
         Label(canvas.transform, "Title", LanguageManager.AppName, 0f, -160f, 960f, 150f, 110, TitleColor);
-        Label(canvas.transform, "Tagline", "Goblins over Bamboo Valley!", 0f, -280f, 900f, 80f, 52, TaglineColor);
+        Label(canvas.transform, "Tagline", TextKey.SplashTagline, 0f, -280f, 900f, 80f, 52, TaglineColor);
 
         Decal(canvas.transform, "ProgressBarFrame", "splash_bar_frame", 0f, BarY, 760f, 80f);
         var bar = Decal(canvas.transform, SplashScene.ProgressBarName, "splash_bar_fill", 0f, BarY + 2f, BarSize.X, BarSize.Y);
         bar.type = ImageType.Filled;
         bar.fillMethod = FillMethod.Horizontal;
         bar.fillAmount = 0f;
-        Label(canvas.transform, "Loading", "Loading...", 0f, BarY + 90f, 600f, 70f, 44, Color.white);
+        Label(canvas.transform, "Loading", TextKey.Loading, 0f, BarY + 90f, 600f, 70f, 44, Color.white);
 
         new SceneObject("SplashScene").AddComponent<SplashScene>();
     }

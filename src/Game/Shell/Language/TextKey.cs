@@ -170,6 +170,22 @@ public readonly record struct TextKey(string Name)
     public static readonly TextKey VisitGame = new("VisitGame");
     public static readonly TextKey Thanks = new("Thanks");
     public static readonly TextKey PagesHint = new("PagesHint");
+    public static readonly TextKey SplashTagline = new("SplashTagline");
+    public static readonly TextKey Loading = new("Loading");
+    public static readonly TextKey ComicSkip = new("ComicSkip");
+    public static readonly TextKey ComicBeep = new("ComicBeep");
+    public static readonly TextKey ComicValleyCaption = new("ComicValleyCaption");
+    public static readonly TextKey ComicInvasionCaption = new("ComicInvasionCaption");
+    public static readonly TextKey ComicGoblinShout = new("ComicGoblinShout");
+    public static readonly TextKey ComicGroveCaption = new("ComicGroveCaption");
+    public static readonly TextKey ComicVillagerCry = new("ComicVillagerCry");
+    public static readonly TextKey ComicRadioCaption = new("ComicRadioCaption");
+    public static readonly TextKey ComicRadioAnswer = new("ComicRadioAnswer");
+    public static readonly TextKey ComicCommanderVow = new("ComicCommanderVow");
+    public static readonly TextKey ComicTakeOffCaption = new("ComicTakeOffCaption");
+    public static readonly TextKey ReminderDailyReward = new("ReminderDailyReward");
+    public static readonly TextKey ReminderCommander = new("ReminderCommander");
+    public static readonly TextKey ReminderVisitPages = new("ReminderVisitPages");
 
     /// <inheritdoc/>
     public override string ToString() => Name;

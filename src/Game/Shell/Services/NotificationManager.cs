@@ -18,14 +18,14 @@ public class NotificationManager : Behaviour
     public const int CommanderId = 11223313;
 
     /// <summary>One reminder: its id, delay in seconds (decimal text) and message.</summary>
-    public readonly record struct Reminder(int Id, string DelaySeconds, string Message);
+    public readonly record struct Reminder(int Id, string DelaySeconds, TextKey Message);
 
     /// <summary>The reminders in the order they are sent.</summary>
     public static readonly Reminder[] Reminders =
     {
-        new(DailyRewardId, "86400", "Collect your daily reward and upgrade your plane!"),
-        new(CommanderId, "432000", "Help commander Ironpaw defeat evil goblins!"),
-        new(VisitPagesId, "259200", "Visit our pages and earn extra stars"),
+        new(DailyRewardId, "86400", TextKey.ReminderDailyReward),
+        new(CommanderId, "432000", TextKey.ReminderCommander),
+        new(VisitPagesId, "259200", TextKey.ReminderVisitPages),
     };
 
     /// <summary>The ids cancelled at a resume, in order.</summary>
@@ -52,7 +52,7 @@ public class NotificationManager : Behaviour
             foreach (var r in Reminders)
             {
                 if (r.Id == VisitPagesId && VisitedBothPages) continue;
-                bridge.SendNotification(r.DelaySeconds, r.Message, r.Id);
+                bridge.SendNotification(r.DelaySeconds, Texts.Get(r.Message), r.Id);
             }
         }
         catch (Exception ex) { Debug.Log($"notifications: not scheduled ({ex.Message})"); }
