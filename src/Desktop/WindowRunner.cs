@@ -87,6 +87,7 @@ public static class WindowRunner
     static string Loop(GameSession session, LaunchOptions options, RunReport report, StopSignal stop, DesktopWindow window, SceneAtlas art, FrameDrawer drawer)
     {
         var world = session.World;
+        string shownScene = null;
         var input = new RaylibInput(session.Input);
         var keys = new KeyPresses();
         int shotFrame = options.Screenshot == null ? -1 : options.ScreenshotFrame > 0 ? options.ScreenshotFrame : LaunchOptions.DefaultScreenshotFrame;
@@ -111,6 +112,11 @@ public static class WindowRunner
             EndDrawing();
             report.Frames.FrameShown();
             if (world.Time.frameCount == 1) world.Log.Info($"{FirstFrameLine} after {report.Frames.WallSeconds:0.000} s");
+            if (!ReferenceEquals(shownScene, world.Scenes.CurrentName))
+            {
+                shownScene = world.Scenes.CurrentName;
+                world.Log.Info($"scene {shownScene} on screen after {report.Frames.WallSeconds:0.000} s");
+            }
         }
         report.Frames.LoopEnded();
         return shotError;

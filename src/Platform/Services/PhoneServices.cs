@@ -8,7 +8,17 @@ public interface IPushService
 }
 
 /// <summary>Answer of the analytics service's dependency check.</summary>
-public enum DependencyStatus { Available, UnavailableDisabled, UnavailableMissing, UnavailableOther }
+public enum DependencyStatus
+{
+    /// <summary>Everything the service needs is there.</summary>
+    Available,
+    /// <summary>What it needs is there but switched off.</summary>
+    UnavailableDisabled,
+    /// <summary>What it needs is missing (the desktop: there is no such service).</summary>
+    UnavailableMissing,
+    /// <summary>Any other failure.</summary>
+    UnavailableOther,
+}
 
 /// <summary>The analytics service's app object and its dependency check.</summary>
 public interface IAnalyticsApp

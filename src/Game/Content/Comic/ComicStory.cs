@@ -72,11 +72,11 @@ public static class ComicStory
         }),
         new("PanelRadio", "comic_bg_hangar", 1, 0, 14.6f, ComicEntrance.SlideFromBottom, null, new[]
         {
-            Caption("Caption", TextKey.ComicRadioCaption, -150, 205, 600, 110, 0.4f),
+            Caption("Caption", TextKey.ComicRadioCaption, -215, 200, 480, 120, 0.4f),
             Pic("Radio", "comic_radio", -250, -40, 300, 220, 0.6f),
             new ComicItem("Beep", "comic_burst", TextKey.ComicBeep, new(-60, 70), new(220, 165), 1.0f),
             Pic("Ironpaw", "comic_ironpaw_radio", 230, -60, 380, 344, 3.2f, ComicEntrance.SlideFromRight),
-            Say("Bubble", TextKey.ComicRadioAnswer, 200, 170, 420, 150, 3.6f, 0.2f),
+            Say("Bubble", TextKey.ComicRadioAnswer, 250, 165, 380, 150, 3.6f, 0.2f),
         }),
         new("PanelCommander", "comic_bg_rays", 1, 1, 21.5f, ComicEntrance.Zoom, "PlaySwoosh2", new[]
         {

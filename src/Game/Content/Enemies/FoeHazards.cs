@@ -67,7 +67,7 @@ public static class FoeHazards
             var box = Hurting(rocket, "RocketHit", "LongBullet", 40);
             ObjectKit.Box(box, 0.5f, 1.3f);
             ObjectKit.Explosion(rocket, 0.6f);
-            var launch = new AnimationClip("Launch").Event(0.01f, nameof(Homming.LaunchAutoDestruct));
+            var launch = new AnimationClip("Launch").Event(0.01f, nameof(Homming.LaunchAutoDestruct)).Event(0.01f, nameof(LogoGlow.MissileLaunch));
             var death = new AnimationClip("Death")
                 .Active("RocketHit", (0f, false))
                 .RendererEnabled("", (0f, false))
@@ -78,6 +78,7 @@ public static class FoeHazards
                 .Event(0.55f, nameof(AnimEvents.DisableObject));
             ObjectKit.Clips(rocket, true, launch, death);
             rocket.AddComponent<AnimEvents>();
+            rocket.AddComponent<LogoGlow>();
             rocket.SetActive(false);
         }
         var clip = new AnimationClip("Arm");

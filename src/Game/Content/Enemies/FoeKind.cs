@@ -17,6 +17,8 @@ public sealed class FoeKind
     /// <summary>False for hazards that cannot be shot down (meteors): no <see cref="Enemy"/> on them.</summary>
     public bool isFoe = true;
     public string tag = "Untagged";
+    /// <summary>An event of <see cref="LogoGlow"/> its flight raises as it comes in (a meteor's rumble), or null.</summary>
+    public string arrivalEvent;
     /// <summary>Adds parts to the body (guns, rotors, hazards); the flag says whether the foe fires.</summary>
     public Action<SceneObject, bool> extras;
 

@@ -130,6 +130,7 @@ public static class Foes
     public static FoeKind Meteor() => new()
     {
         objectName = "Meteor", sprite = "meteor_a", hitSprite = "meteor_a_hit", radius = 1.1f, tag = "Meteor", isFoe = false,
+        arrivalEvent = nameof(LogoGlow.Meteor),
         extras = (b, _) => ObjectKit.Clips(b, true, new AnimationClip("Tumble", WrapMode.Loop).Rotation("", (0f, 0f), (2.5f, 360f))),
     };
 

@@ -38,6 +38,7 @@ public static class PlaneClips
 
     /// <summary>The hangar falls back and the clouds slide out to both sides when play starts.</summary>
     public static AnimationClip HangarAway() => new AnimationClip("HangarAway")
+        .Event(0f, nameof(LogoGlow.Clouds))
         .Position("Hangar", (0f, new Vector3(0f, -0.4f, 0.5f)), (1.8f, new Vector3(0f, -9f, 0.5f)))
         .Alpha("Hangar", (0f, 1f), (1.2f, 1f), (1.8f, 0f))
         .Position("CloudLeft", (0f, new Vector3(-5.5f, 4f, -8f)), (1.5f, new Vector3(-22f, 6f, -8f)))

@@ -83,6 +83,7 @@ public sealed record GameSceneFrame(SceneObject rig, Camera mainCamera, SceneObj
         ObjectKit.Decor(group, "CloudRight", "cloud_b", 6f, -1f, -8f);
         ObjectKit.Decor(group, "CloudLow", "cloud_c", -2f, -13f, -8f);
         ObjectKit.Clips(group, false, PlaneClips.HangarAway());
+        group.AddComponent<LogoGlow>();   // the clouds rush past as a checkpoint start (or the first flights) begin
         return root;
     }
 }

@@ -33,7 +33,13 @@ public static class WaveBuilder
         foe.Build(mover, gun);
         ObjectKit.Explosion(mover, foe.deathSize);
         mover.AddComponent<EnemyDeleteEvent>();
-        ObjectKit.Clips(mover, false, path.Clip(foe.objectName, foe.shadow), ObjectKit.DeathClip(foe.objectName, foe.deathSize, foe.shadow));
+        var flight = path.Clip(foe.objectName, foe.shadow);
+        if (foe.arrivalEvent != null)
+        {
+            flight.Event(0.05f, foe.arrivalEvent);
+            mover.AddComponent<LogoGlow>();
+        }
+        ObjectKit.Clips(mover, false, flight, ObjectKit.DeathClip(foe.objectName, foe.deathSize, foe.shadow));
         return mover;
     }
 }
