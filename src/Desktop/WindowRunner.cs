@@ -28,7 +28,7 @@ public static class WindowRunner
         var facts = new WindowReport();
         var sources = ArtSources.Read(session.ArtDir, log);
         // The art the first scene is known to show is read or rasterized while the window opens.
-        var art = new SceneAtlas(sources, Path.Combine(session.DataDir, "cache"), log);
+        var art = new SceneAtlas(sources, Path.Combine(session.DataDir, "cache"), log, ExpectedScale(options, world));
         art.Prefetch(world.Scenes.Art.SharedOf(scene), world.Scenes.Art.Of(scene));
         if (scene == SceneFlow.Splash)
         {
@@ -68,6 +68,7 @@ public static class WindowRunner
             world.Services.Set<IAppWindow>(new WindowTitle());
             string error = session.Start(options, scene);
             if (error != null) return Program.Fail(Program.ExitUsage, error);
+            FitArtToPicture(art, window);
             art.Update(world.Scenes.Art);
             string shotError = Loop(session, options, report, stop, window, art, new FrameDrawer(art.Texture, fonts));
             facts.AddTo(report, window, art, fonts, audio);
@@ -103,6 +104,7 @@ public static class WindowRunner
             var box = window.Letterbox;
             input.Sample(box, keys);
             session.Step(report);
+            FitArtToPicture(art, window);
             // A scene that loaded in this frame gets its art before its first frame is drawn.
             if (art.Update(world.Scenes.Art)) world.Log.Info($"atlas: scene {world.Scenes.CurrentName} has {art.Texture.Groups.Count} group(s), {art.Texture.PixelCount / 1e6:0.0} Mpx, after {art.LastChangeSeconds:0.000} s");
             BeginDrawing();
@@ -120,6 +122,22 @@ public static class WindowRunner
         }
         report.Frames.LoopEnded();
         return shotError;
+    }
+
+    // The art's pixels for the window asked for (a full screen's size is not known before it opens: full size).
+    static float ExpectedScale(LaunchOptions options, World world)
+    {
+        if (options.Fullscreen) return 1f;
+        int lw = world.Input.screenWidth, lh = world.Input.screenHeight;
+        var box = new Letterbox(options.WindowWidth > 0 ? options.WindowWidth : lw, options.WindowHeight > 0 ? options.WindowHeight : lh, lw, lh);
+        return ArtSources.ScaleFor(box.Height);
+    }
+
+    // A picture grown past the art's pixels (a larger window, full screen) gets the art rasterized larger; a smaller one keeps it.
+    static void FitArtToPicture(SceneAtlas art, DesktopWindow window)
+    {
+        float wanted = ArtSources.ScaleFor(window.Letterbox.Height);
+        if (wanted > art.Scale) art.SetScale(wanted);
     }
 
     static string TakeScreenshot(string path, RunReport report, Logger log, int frame)

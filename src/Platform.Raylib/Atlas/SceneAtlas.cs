@@ -11,7 +11,8 @@ namespace PandaSky.Platform.Raylib;
 /// </summary>
 public sealed class SceneAtlas : IDisposable
 {
-    readonly IReadOnlyList<SpriteSource> sources;
+    readonly IReadOnlyList<SpriteSource> art;
+    IReadOnlyList<SpriteSource> sources;
     readonly string cacheDirectory;
     readonly Logger log;
     readonly Dictionary<string, Task<(AtlasImage image, AtlasLoadInfo info)>> loading = new(StringComparer.Ordinal);
@@ -27,13 +28,36 @@ public sealed class SceneAtlas : IDisposable
     /// <summary>Seconds the last change of groups took on the calling thread (waiting, uploading, releasing).</summary>
     public double LastChangeSeconds { get; private set; }
 
-    /// <summary>Art of a directory, cached in a directory (null: never cached).</summary>
-    public SceneAtlas(IReadOnlyList<SpriteSource> sources, string cacheDirectory, Logger log)
+    /// <summary>The picture scale the art is rasterized at (see <see cref="ArtSources.ScaleFor"/>).</summary>
+    public float Scale { get; private set; }
+
+    /// <summary>Art of a directory at a picture scale, cached in a directory (null: never cached).</summary>
+    public SceneAtlas(IReadOnlyList<SpriteSource> sources, string cacheDirectory, Logger log, float scale = 1f)
     {
-        this.sources = sources;
+        art = sources;
         this.cacheDirectory = cacheDirectory;
         this.log = log;
+        Scale = scale;
+        this.sources = ArtSources.AtScale(art, scale);
     }
+
+    /// <summary>
+    /// Rasterizes at another picture scale from now on: what is loaded or being loaded is dropped
+    /// and the next <see cref="Update"/> loads the scene's groups again at the new size.
+    /// </summary>
+    public void SetScale(float scale)
+    {
+        if (scale == Scale) return;
+        log?.Info($"atlas: picture scale {Scale:0.00} -> {scale:0.00}");
+        Scale = scale;
+        sources = ArtSources.AtScale(art, scale);
+        foreach (var t in loading.Values) t.ContinueWith(done => { if (done.IsCompletedSuccessfully) done.Result.image.Dispose(); }, TaskScheduler.Default);
+        loading.Clear();
+        if (Texture != null) foreach (var g in new List<string>(Texture.Groups)) Texture.Release(g);
+        version = -1;
+    }
+
+    string CacheName(string unit) => $"{unit}@{Scale:0.00}";
 
     /// <summary>Starts loading, on worker threads, the units of groups a scene will show (needs no window).</summary>
     public void Prefetch(IReadOnlyList<string> shared, IReadOnlyList<string> groups)
@@ -42,7 +66,8 @@ public sealed class SceneAtlas : IDisposable
         {
             if (loading.ContainsKey(unit.Name) || (Texture != null && Texture.HasGroup(unit.Name))) continue;
             var u = unit;
-            loading[u.Name] = Task.Run(() => (AtlasLoader.Load(u.Name, u.Sources, cacheDirectory, log, out var info), info));
+            string cacheName = CacheName(u.Name);
+            loading[u.Name] = Task.Run(() => (AtlasLoader.Load(cacheName, u.Sources, cacheDirectory, log, out var info), info));
         }
     }
 

@@ -54,6 +54,7 @@ public sealed class FontSet : IDisposable
         while (i < Sizes.Length - 1 && Sizes[i] < pixelSize - 0.5f) i++;
         if (faces[i] != null) return faces[i];
         faces[i] = FontFace.Load(path, Sizes[i]);
+        if (faces[i] != null) log?.Info($"font: {Sizes[i]} px face made ({faces[i].TextureWidth}x{faces[i].TextureHeight})");
         if (faces[i] == null)
         {
             log?.Warn($"font: '{path}' failed at {Sizes[i]} px; using the built-in font there");
