@@ -79,6 +79,9 @@ public sealed partial class RunReport
         for (int g = 0; g < StepMeter.GenerationCount; g++) w.WriteNumber($"gen{g}", m.Collections(g));
         w.WriteEndObject();
         w.WriteNumber("peakWorkingSetBytes", StepMeter.PeakWorkingSet());
+        var gc = GC.GetGCMemoryInfo();
+        w.WriteNumber("gcHeapBytes", gc.HeapSizeBytes);
+        w.WriteNumber("gcCommittedBytes", gc.TotalCommittedBytes);
     }
 
     static void WriteBot(Utf8JsonWriter w, GameSession session)

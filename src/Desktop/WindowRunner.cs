@@ -70,7 +70,9 @@ public static class WindowRunner
             if (error != null) return Program.Fail(Program.ExitUsage, error);
             FitArtToPicture(art, window);
             art.Update(world.Scenes.Art);
-            string shotError = Loop(session, options, report, stop, window, art, new FrameDrawer(art.Texture, fonts));
+            var ahead = new FontsAhead(fonts);
+            ahead.Prepare(world, window.Letterbox);
+            string shotError = Loop(session, options, report, stop, window, art, ahead, new FrameDrawer(art.Texture, fonts));
             facts.AddTo(report, window, art, fonts, audio);
             if (shotError == null) return Program.ExitOk;
             // A screenshot that was asked for and not written is a failure, not a quiet success.
@@ -85,7 +87,7 @@ public static class WindowRunner
     }
 
     // Returns null, or why the screenshot asked for was not written.
-    static string Loop(GameSession session, LaunchOptions options, RunReport report, StopSignal stop, DesktopWindow window, SceneAtlas art, FrameDrawer drawer)
+    static string Loop(GameSession session, LaunchOptions options, RunReport report, StopSignal stop, DesktopWindow window, SceneAtlas art, FontsAhead fonts, FrameDrawer drawer)
     {
         var world = session.World;
         string shownScene = null;
@@ -106,7 +108,15 @@ public static class WindowRunner
             session.Step(report);
             FitArtToPicture(art, window);
             // A scene that loaded in this frame gets its art before its first frame is drawn.
-            if (art.Update(world.Scenes.Art)) world.Log.Info($"atlas: scene {world.Scenes.CurrentName} has {art.Texture.Groups.Count} group(s), {art.Texture.PixelCount / 1e6:0.0} Mpx, after {art.LastChangeSeconds:0.000} s");
+            if (art.Update(world.Scenes.Art))
+            {
+                world.Log.Info($"atlas: scene {world.Scenes.CurrentName} has {art.Texture.Groups.Count} group(s), {art.Texture.PixelCount / 1e6:0.0} Mpx, after {art.LastChangeSeconds:0.000} s");
+                fonts.Prepare(world, box);
+                // What building the scene and loading its art left behind goes now, in the frame
+                // that loads anyway, rather than staying committed to the collector for good.
+                GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            }
+            else fonts.PrepareIfResized(world, box);
             BeginDrawing();
             drawer.Draw(world, box);
             if (world.Time.frameCount == shotFrame) shotError = TakeScreenshot(options.Screenshot, report, world.Log, shotFrame);

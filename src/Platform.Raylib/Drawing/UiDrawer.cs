@@ -35,7 +35,7 @@ public sealed class UiDrawer
     }
 
     // World (element space) to window pixels for elements of a canvas.
-    static Affine2D CanvasMap(Canvas c, in Affine2D toWindow)
+    internal static Affine2D CanvasMap(Canvas c, in Affine2D toWindow)
     {
         var worldToCanvas = Affine2D.OfTransform(c.transform).Inverse();
         float s = c.scaleFactor;

@@ -5,7 +5,9 @@ namespace PandaSky.Platform.Raylib;
 
 /// <summary>
 /// One font at one pixel size on the graphics card, its texture premultiplied so it draws in the
-/// same blend mode as the sprites. Glyph metrics are copied out once into a managed table.
+/// same blend mode as the sprites: a TTF face is one grey-and-alpha texture (half the bytes of
+/// colour) made on the processor, which may be done on a worker thread ahead of use. Glyph metrics
+/// are copied out once into a managed table.
 /// </summary>
 public sealed class FontFace : IGlyphMetrics, IDisposable
 {
@@ -57,21 +59,39 @@ public sealed class FontFace : IGlyphMetrics, IDisposable
         this.font = font;
         this.ownsFont = ownsFont;
         PixelSize = pixelSize;
-        float pad = font.GlyphPadding;
+        fallback = FillTable(font.Glyphs, font.Recs, font.GlyphCount, font.GlyphPadding);
+        Texture = Premultiplied(font.Texture);
+    }
+
+    FontFace(FontRaster raster, Texture2D texture)
+    {
+        PixelSize = raster.PixelSize;
+        for (int i = 0; i < raster.Glyphs.Length; i++) Put(raster.Codepoints[i], raster.Glyphs[i]);
+        fallback = raster.Fallback;
+        Texture = texture;
+    }
+
+    void Put(int cp, in Glyph g)
+    {
+        if (cp >= 0 && cp < TableSize) { table[cp] = g; present[cp] = true; }
+        else if (cp <= char.MaxValue) others[(char)cp] = g;
+    }
+
+    unsafe Glyph FillTable(GlyphInfo* glyphs, Rectangle* recs, int count, float pad)
+    {
+        Glyph fb = default;
         bool haveFallback = false;
-        for (int i = 0; i < font.GlyphCount; i++)
+        for (int i = 0; i < count; i++)
         {
-            var info = font.Glyphs[i];
-            var rec = font.Recs[i];
+            var info = glyphs[i];
+            var rec = recs[i];
             var g = new Glyph(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad,
                 info.OffsetX - pad, info.OffsetY - pad, info.AdvanceX != 0 ? info.AdvanceX : rec.Width);
-            int cp = info.Value;
-            if (cp >= 0 && cp < TableSize) { table[cp] = g; present[cp] = true; }
-            else if (cp <= char.MaxValue) others[(char)cp] = g;
-            if (cp == '?') { fallback = g; haveFallback = true; }
+            Put(info.Value, g);
+            if (info.Value == '?') { fb = g; haveFallback = true; }
         }
-        if (!haveFallback && font.GlyphCount > 0) fallback = table[32];
-        Texture = Premultiplied(font.Texture);
+        if (!haveFallback && count > 0) fb = table[32];
+        return fb;
     }
 
     static Texture2D Premultiplied(Texture2D source)
@@ -85,18 +105,66 @@ public sealed class FontFace : IGlyphMetrics, IDisposable
         return tex;
     }
 
+    /// <summary>
+    /// The glyph pictures of a TTF at a pixel size, made on the processor only (any thread): the
+    /// glyph table and one grey-and-alpha picture whose grey is the alpha, which the card samples
+    /// as premultiplied white. Null when the font cannot be used.
+    /// </summary>
+    public static unsafe FontRaster Rasterize(byte[] ttf, int pixelSize)
+    {
+        var cps = Codepoints();
+        GlyphInfo* glyphs;
+        fixed (byte* data = ttf)
+        fixed (int* cp = cps)
+            glyphs = LoadFontData(data, ttf.Length, pixelSize, cp, cps.Length, FontType.Default);
+        if (glyphs == null) return null;
+        const int padding = 4;   // as raylib's own TTF loading
+        Rectangle* recs = null;
+        var atlas = GenImageFontAtlas(glyphs, &recs, cps.Length, pixelSize, padding, 0);
+        try
+        {
+            if (atlas.Data == null || recs == null || atlas.Format != PixelFormat.UncompressedGrayAlpha) { UnloadImage(atlas); return null; }
+            byte* px = (byte*)atlas.Data;
+            for (long i = 0, n = (long)atlas.Width * atlas.Height * 2; i < n; i += 2) px[i] = px[i + 1];
+            var raster = new FontRaster { PixelSize = pixelSize, Image = atlas, Codepoints = new int[cps.Length], Glyphs = new Glyph[cps.Length] };
+            bool haveFallback = false;
+            for (int i = 0; i < cps.Length; i++)
+            {
+                var info = glyphs[i];
+                var rec = recs[i];
+                raster.Codepoints[i] = info.Value;
+                raster.Glyphs[i] = new Glyph(rec.X - padding, rec.Y - padding, rec.Width + 2 * padding, rec.Height + 2 * padding,
+                    info.OffsetX - padding, info.OffsetY - padding, info.AdvanceX != 0 ? info.AdvanceX : rec.Width);
+                if (info.Value == '?') { raster.Fallback = raster.Glyphs[i]; haveFallback = true; }
+                if (info.Value == ' ' && !haveFallback) raster.Fallback = raster.Glyphs[i];
+            }
+            return raster;
+        }
+        finally
+        {
+            UnloadFontData(glyphs, cps.Length);
+            if (recs != null) MemFree(recs);
+        }
+    }
+
+    /// <summary>Uploads a face made by <see cref="Rasterize"/> (needs the window) and frees its picture.</summary>
+    public static FontFace Upload(FontRaster raster)
+    {
+        var tex = LoadTextureFromImage(raster.Image);
+        UnloadImage(raster.Image);
+        raster.Image = default;
+        SetTextureFilter(tex, TextureFilter.Bilinear);
+        return new FontFace(raster, tex);
+    }
+
     /// <summary>Loads a TTF at a pixel size; null when the file cannot be used.</summary>
     public static FontFace Load(string path, int pixelSize)
     {
-        var cps = Codepoints();
-        var font = LoadFontEx(path, pixelSize, cps, cps.Length);
-        if (!IsFontValid(font) || font.GlyphCount == 0 || font.Texture.Id == GetFontDefault().Texture.Id)
-        {
-            if (IsFontValid(font) && font.Texture.Id != GetFontDefault().Texture.Id) UnloadFont(font);
-            return null;
-        }
-        SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return new FontFace(font, pixelSize, true);
+        byte[] ttf;
+        try { ttf = File.ReadAllBytes(path); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return null; }
+        var raster = Rasterize(ttf, pixelSize);
+        return raster == null ? null : Upload(raster);
     }
 
     /// <summary>raylib's built-in font (small pixel font; the last resort).</summary>
@@ -119,10 +187,25 @@ public sealed class FontFace : IGlyphMetrics, IDisposable
     /// <inheritdoc/>
     public float Advance(char c) => this[c].Advance / PixelSize;
 
-    /// <summary>Frees the textures (and the font when this face loaded it).</summary>
+    /// <summary>Frees the texture (and the font when this face loaded it).</summary>
     public void Dispose()
     {
         UnloadTexture(Texture);
         if (ownsFont) UnloadFont(font);
     }
+}
+
+/// <summary>A font face made on the processor, waiting for its upload (see <see cref="FontFace.Rasterize"/>).</summary>
+public sealed class FontRaster
+{
+    /// <summary>The pixel size it was made at.</summary>
+    public int PixelSize;
+    /// <summary>The glyph picture (grey = alpha), in raylib's memory until uploaded.</summary>
+    public Raylib_cs.Image Image;
+    /// <summary>Character of each glyph.</summary>
+    public int[] Codepoints;
+    /// <summary>Where each glyph is and how it is placed.</summary>
+    public FontFace.Glyph[] Glyphs;
+    /// <summary>The glyph of characters the face lacks.</summary>
+    public FontFace.Glyph Fallback;
 }

@@ -1,16 +1,21 @@
 namespace PandaSky.Platform.Raylib;
 
 /// <summary>
-/// The interface font at every size the screen asks for. Faces are made on first use at a few
-/// fixed pixel sizes (the next one up from the size drawn, so glyphs are only ever scaled down a
-/// little) and kept. Without a usable TTF, raylib's built-in font stands in, with one log line.
+/// The interface font at every size the screen asks for. Faces come at a few fixed pixel sizes
+/// (the next one up from the size drawn, so glyphs are only ever scaled down). A scene's faces
+/// are made ahead, on worker threads, by <see cref="Prepare"/> when it loads; a size asked for
+/// later is drawn with the nearest larger face already made when that is at most twice its size,
+/// and only other sizes make a face on the spot.
+/// Without a usable TTF, raylib's built-in font stands in, with one log line.
 /// </summary>
 public sealed class FontSet : IDisposable
 {
     /// <summary>Pixel sizes faces are made at.</summary>
     public static readonly int[] Sizes = { 10, 12, 14, 16, 18, 20, 24, 28, 32, 36, 40, 48, 56, 64, 80, 96, 112, 128, 160 };
 
+    const float TinySize = 8f;
     readonly string path;
+    readonly byte[] ttf;
     readonly FontFace[] faces = new FontFace[Sizes.Length];
     FontFace builtIn;
     readonly Logger log;
@@ -18,48 +23,80 @@ public sealed class FontSet : IDisposable
     /// <summary>The TTF in use (null: the built-in font).</summary>
     public string Path => path;
 
-    FontSet(string path, Logger log) { this.path = path; this.log = log; }
+    /// <summary>Faces made while drawing (none when every scene's sizes were prepared).</summary>
+    public int MadeWhileDrawing { get; private set; }
+
+    FontSet(string path, byte[] ttf, Logger log) { this.path = path; this.ttf = ttf; this.log = log; }
 
     /// <summary>Uses a TTF file when it loads (tried at once), else the built-in font.</summary>
-    public static FontSet Open(string ttf, Logger log)
+    public static FontSet Open(string ttfPath, Logger log)
     {
-        if (ttf != null)
+        if (ttfPath != null)
         {
-            // The native loader ends the process on a damaged font, so the file is checked first.
-            string damage = TrueTypeCheck.Problem(ttf);
-            if (damage != null)
-            {
-                log?.Warn($"font: '{ttf}' could not be loaded ({damage}); using the built-in font");
-                return new FontSet(null, log);
-            }
-            var probe = FontFace.Load(ttf, 32);
+            byte[] bytes = null;
+            try { bytes = File.ReadAllBytes(ttfPath); }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+            var probe = bytes == null ? null : FontFace.Rasterize(bytes, 32);
             if (probe != null)
             {
-                var set = new FontSet(ttf, log);
-                set.faces[Array.IndexOf(Sizes, 32)] = probe;
-                log?.Info($"font: {ttf}");
+                var set = new FontSet(ttfPath, bytes, log);
+                set.faces[Array.IndexOf(Sizes, 32)] = FontFace.Upload(probe);
+                log?.Info($"font: {ttfPath}");
                 return set;
             }
-            log?.Warn($"font: '{ttf}' could not be loaded; using the built-in font");
+            log?.Warn($"font: '{ttfPath}' could not be loaded; using the built-in font");
         }
         else log?.Warn("font: no TTF font found (install fonts-dejavu-core or pass --font PATH); using the built-in font");
-        return new FontSet(null, log);
+        return new FontSet(null, null, log);
+    }
+
+    static int IndexOf(float pixelSize)
+    {
+        int i = 0;
+        while (i < Sizes.Length - 1 && Sizes[i] < pixelSize - 0.5f) i++;
+        return i;
+    }
+
+    /// <summary>Makes the faces for these pixel sizes that are not made yet: on worker threads, then uploaded (needs the window).</summary>
+    public void Prepare(IEnumerable<float> pixelSizes)
+    {
+        if (path == null) return;
+        var wanted = new SortedSet<int>();
+        foreach (var px in pixelSizes) if (px >= 1f) { int i = IndexOf(px); if (faces[i] == null) wanted.Add(i); }
+        if (wanted.Count == 0) return;
+        var work = new List<(int index, Task<FontRaster> task)>();
+        foreach (int i in wanted)
+        {
+            int size = Sizes[i];
+            work.Add((i, Task.Run(() => FontFace.Rasterize(ttf, size))));
+        }
+        foreach (var (i, task) in work) Install(i, task.Result, "ahead");
+    }
+
+    void Install(int i, FontRaster raster, string when)
+    {
+        if (raster != null)
+        {
+            faces[i] = FontFace.Upload(raster);
+            log?.Info($"font: {Sizes[i]} px face made {when} ({faces[i].TextureWidth}x{faces[i].TextureHeight})");
+            return;
+        }
+        log?.Warn($"font: '{path}' failed at {Sizes[i]} px; using the built-in font there");
+        faces[i] = builtIn ??= FontFace.BuiltIn();
     }
 
     /// <summary>The face to draw text of a pixel size with.</summary>
     public FontFace Face(float pixelSize)
     {
         if (path == null) return builtIn ??= FontFace.BuiltIn();
-        int i = 0;
-        while (i < Sizes.Length - 1 && Sizes[i] < pixelSize - 0.5f) i++;
+        int i = IndexOf(pixelSize);
         if (faces[i] != null) return faces[i];
-        faces[i] = FontFace.Load(path, Sizes[i]);
-        if (faces[i] != null) log?.Info($"font: {Sizes[i]} px face made ({faces[i].TextureWidth}x{faces[i].TextureHeight})");
-        if (faces[i] == null)
-        {
-            log?.Warn($"font: '{path}' failed at {Sizes[i]} px; using the built-in font there");
-            faces[i] = builtIn ??= FontFace.BuiltIn();
-        }
+        // A larger face made already serves up to twice its size down (tiny sizes at any ratio: a
+        // text growing out of nothing in an animation).
+        for (int j = i + 1; j < faces.Length; j++)
+            if (faces[j] != null && (Sizes[j] <= 2 * pixelSize || pixelSize < TinySize)) return faces[j];
+        MadeWhileDrawing++;
+        Install(i, FontFace.Rasterize(ttf, Sizes[i]), "while drawing");
         return faces[i];
     }
 
