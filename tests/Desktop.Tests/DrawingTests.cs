@@ -123,6 +123,57 @@ public class DrawingTests
         Assert.True(green > 100, $"only {green} green text pixels");
     }
 
+    [WindowFact]
+    public void Leaving_out_hidden_sprites_and_clearing_to_the_camera_colour_changes_no_pixel()
+    {
+        using var x = new Xvfb();
+        string before = Environment.GetEnvironmentVariable("DISPLAY");
+        SetEnv("DISPLAY", x.Display);
+        string dir = TempDir.Make();
+        string all = Path.Combine(dir, "all.png"), shown = Path.Combine(dir, "shown.png");
+        try
+        {
+            SpriteCatalog.Register("dt_red", 40 / 60f, 20 / 60f);
+            SpriteCatalog.Register("dt_split", 32 / 60f, 64 / 60f);
+            var world = new World(new WorldOptions { RethrowExceptions = true });
+            BuildScene();
+            // Wholly under the opaque red sprite (behind it), and one reaching out from under it.
+            Sprite("hidden", "dt_split", new Vector3(-5, 10, 1), 1, PColor.white, 0);
+            Sprite("peeking", "dt_split", new Vector3(-3.4f, 10, 1), 1, PColor.white, 0);
+            using var window = DesktopWindow.Open("drawing test", 540, 960, 540, 960, false);
+            using var atlas = new AtlasTexture(AtlasBuilder.Build(new[]
+            {
+                new SpriteSource("dt_red", Art("red_box.svg"), 40, 20),
+                new SpriteSource("dt_split", Art("split.svg"), 32, 64),
+            }), world.Log);
+            using var fonts = FontSet.Open(FontLocator.Find(), world.Log);
+            var drawer = new FrameDrawer(atlas, fonts);
+            world.Step();
+            world.Step();
+            foreach (var (only, shot) in new[] { (false, all), (true, shown) })
+            {
+                drawer.DrawOnlyWhatShows = only;
+                BeginDrawing();
+                drawer.Draw(world, window.Letterbox);
+                Assert.Null(Screenshot.Save(shot));
+                EndDrawing();
+                Assert.Equal(only ? 1 : 0, drawer.HiddenRenderers);
+            }
+        }
+        finally { SetEnv("DISPLAY", before); }
+
+        using var a = SKBitmap.Decode(all);
+        using var b = SKBitmap.Decode(shown);
+        int differ = 0;
+        for (int py = 0; py < a.Height; py++)
+            for (int px = 0; px < a.Width; px++)
+            {
+                SKColor p = a.GetPixel(px, py), q = b.GetPixel(px, py);
+                if (Math.Abs(p.Red - q.Red) > 1 || Math.Abs(p.Green - q.Green) > 1 || Math.Abs(p.Blue - q.Blue) > 1) differ++;
+            }
+        Assert.Equal(0, differ);
+    }
+
     [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "setenv")]
     static extern int NativeSetEnv(string name, string value, int overwrite);
     [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "unsetenv")]

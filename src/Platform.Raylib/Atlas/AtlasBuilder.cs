@@ -43,19 +43,23 @@ public static class AtlasBuilder
         for (int i = 0; i < art; i++) order[i] = i;
         Array.Sort(order, (a, b) => ((long)sizes[b].w * sizes[b].h).CompareTo((long)sizes[a].w * sizes[a].h));
         var errors = new string[art];
+        var opaque = new bool[art];
         Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), i =>
         {
             var (page, x, y) = places[i];
             var (w, h) = sizes[i];
             var p = atlas.Pages[page];
             if (SvgRasterizer.RasterizeInto(paths[i], w, h, p.Data + ((long)y * p.Width + x) * 4, p.Width * 4, out errors[i]))
+            {
                 Pad(p, x, y, w, h);
+                opaque[i] = IsOpaque(p, x, y, w, h);
+            }
         });
         for (int i = 0; i < art; i++)
         {
             if (errors[i] != null) { atlas.Failed.Add((names[i], errors[i])); continue; }
             var (page, x, y) = places[i];
-            atlas.Regions[names[i]] = new AtlasRegion(page, x, y, sizes[i].w, sizes[i].h);
+            atlas.Regions[names[i]] = new AtlasRegion(page, x, y, sizes[i].w, sizes[i].h, opaque[i]);
         }
         for (int i = art; i < names.Count; i++)
         {
@@ -64,7 +68,7 @@ public static class AtlasBuilder
             var p = atlas.Pages[page];
             BuiltIn(names[i], p, x, y);
             Pad(p, x, y, w, h);
-            atlas.Regions[names[i]] = new AtlasRegion(page, x, y, w, h);
+            atlas.Regions[names[i]] = new AtlasRegion(page, x, y, w, h, names[i] != AtlasImage.Dot);
         }
         return atlas;
     }
@@ -96,6 +100,19 @@ public static class AtlasBuilder
                 int k = (y + j) * stride + (x + i) * 4;
                 px[k] = 255; px[k + 1] = g; px[k + 2] = 255; px[k + 3] = 255;
             }
+    }
+
+    // True when no pixel of the rectangle lets anything behind it show (the drawer leaves out what such a sprite covers).
+    static bool IsOpaque(AtlasPage page, int x, int y, int w, int h)
+    {
+        var px = page.Pixels;
+        int stride = page.Width * 4;
+        for (int row = 0; row < h; row++)
+        {
+            var line = px.Slice((y + row) * stride + x * 4, w * 4);
+            for (int k = 3; k < line.Length; k += 4) if (line[k] != 255) return false;
+        }
+        return true;
     }
 
     // Repeats a sprite's edge pixels into the padding around it, so filtering never picks up a neighbour.

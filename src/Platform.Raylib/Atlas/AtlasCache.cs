@@ -14,7 +14,7 @@ namespace PandaSky.Platform.Raylib;
 public static class AtlasCache
 {
     // Part of the key too: a new one whenever the layout or format changes, so older caches are rebuilt.
-    static readonly byte[] Magic = Encoding.ASCII.GetBytes("PSATLAS4");
+    static readonly byte[] Magic = Encoding.ASCII.GetBytes("PSATLAS5");
     const int MaxRegions = 1 << 16, MaxPages = 64;
     /// <summary>Rows of a page compressed together.</summary>
     public const int BandRows = 256;
@@ -79,7 +79,7 @@ public static class AtlasCache
                     w.Write(atlas.Regions.Count);
                     foreach (var (name, r) in atlas.Regions)
                     {
-                        w.Write(name); w.Write(r.Page); w.Write(r.X); w.Write(r.Y); w.Write(r.Width); w.Write(r.Height);
+                        w.Write(name); w.Write(r.Page); w.Write(r.X); w.Write(r.Y); w.Write(r.Width); w.Write(r.Height); w.Write(r.Opaque);
                     }
                     w.Write(atlas.Failed.Count);
                     foreach (var (name, reason) in atlas.Failed) { w.Write(name); w.Write(reason); }
@@ -126,7 +126,7 @@ public static class AtlasCache
             for (int i = 0; i < count; i++)
             {
                 string name = r.ReadString();
-                var reg = new AtlasRegion(r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32());
+                var reg = new AtlasRegion(r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadBoolean());
                 if (reg.Page < 0 || reg.Page >= pages || reg.X < 0 || reg.Y < 0 || reg.Width < 1 || reg.Height < 1
                     || reg.X + reg.Width > sizes[reg.Page].w || reg.Y + reg.Height > sizes[reg.Page].h) return null;
                 regions[name] = reg;

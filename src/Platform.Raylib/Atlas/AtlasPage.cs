@@ -2,8 +2,8 @@ using System.Runtime.InteropServices;
 
 namespace PandaSky.Platform.Raylib;
 
-/// <summary>Where a sprite sits in the atlas: page and pixel rectangle.</summary>
-public readonly record struct AtlasRegion(int Page, int X, int Y, int Width, int Height);
+/// <summary>Where a sprite sits in the atlas: page and pixel rectangle, and whether every pixel of it is opaque.</summary>
+public readonly record struct AtlasRegion(int Page, int X, int Y, int Width, int Height, bool Opaque = false);
 
 /// <summary>
 /// One page of the atlas: premultiplied RGBA pixels, rows top to bottom, in native memory (not on

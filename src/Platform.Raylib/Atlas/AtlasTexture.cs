@@ -3,8 +3,8 @@ using static Raylib_cs.Raylib;
 
 namespace PandaSky.Platform.Raylib;
 
-/// <summary>A region ready to draw: its page texture and texture coordinates.</summary>
-public readonly record struct TextureRegion(Texture2D Texture, float U0, float V0, float U1, float V1, int Width, int Height);
+/// <summary>A region ready to draw: its page texture and texture coordinates, and whether every pixel of it is opaque.</summary>
+public readonly record struct TextureRegion(Texture2D Texture, float U0, float V0, float U1, float V1, int Width, int Height, bool Opaque = false);
 
 /// <summary>
 /// The atlas on the graphics card: the pages of the art groups loaded now (one texture per page,
@@ -136,7 +136,7 @@ public sealed class AtlasTexture : IDisposable
             var page = atlas.Pages[r.Page];
             list.Add((name, new TextureRegion(unit.Pages[r.Page],
                 r.X / (float)page.Width, r.Y / (float)page.Height,
-                (r.X + r.Width) / (float)page.Width, (r.Y + r.Height) / (float)page.Height, r.Width, r.Height)));
+                (r.X + r.Width) / (float)page.Width, (r.Y + r.Height) / (float)page.Height, r.Width, r.Height, r.Opaque)));
         }
         return unit;
     }

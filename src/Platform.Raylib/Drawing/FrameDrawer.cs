@@ -17,9 +17,18 @@ public sealed class FrameDrawer
     readonly LineDrawer lines;
     readonly ParticleDrawer particles;
     readonly UiDrawer ui;
+    readonly HiddenQuads hidden = new();
+
+    /// <summary>
+    /// Leave out what lies wholly under opaque sprites drawn after it, and clear to the camera's
+    /// colour rather than fill with it (both on; off draws everything as given, for comparing pictures).
+    /// </summary>
+    public bool DrawOnlyWhatShows = true;
 
     /// <summary>Renderers drawn in the last frame.</summary>
     public int DrawnRenderers { get; private set; }
+    /// <summary>Sprites left out in the last frame because opaque sprites drawn after them hide them.</summary>
+    public int HiddenRenderers { get; private set; }
 
     /// <summary>A drawer using an uploaded atlas and a font set.</summary>
     public FrameDrawer(AtlasTexture atlas, FontSet fonts)
@@ -35,32 +44,37 @@ public sealed class FrameDrawer
     public void Draw(World world, in Letterbox box)
     {
         QuadBatch.Flush();   // anything queued before this frame goes out under the state it was queued in
-        ClearBackground(Raylib_cs.Color.Black);
         var picture = ((int)box.X, (int)box.Y, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height));
+        var cameras = world.Rendering.Cameras;
+        // Black only where the bars are, when the first camera clears the picture itself.
+        bool bars = picture.Item1 > 0 || picture.Item2 > 0 || picture.Item3 < Raylib_cs.Raylib.GetScreenWidth() || picture.Item4 < Raylib_cs.Raylib.GetScreenHeight();
+        if (bars || !DrawOnlyWhatShows || !FirstCameraClears(cameras)) ClearBackground(Raylib_cs.Color.Black);
         Rlgl.DisableBackfaceCulling();   // the world's y runs up, the window's down: quads arrive mirrored
         BeginBlendMode(BlendMode.AlphaPremultiply);
         BeginScissorMode(picture.Item1, picture.Item2, picture.Item3, picture.Item4);
         DrawnRenderers = 0;
-        var cameras = world.Rendering.Cameras;
+        HiddenRenderers = 0;
         var renderers = world.Rendering.VisibleRenderers;
         for (int ci = 0; ci < cameras.Count; ci++)
         {
             var cam = cameras[ci];
             if (!cam.isActiveAndEnabled) continue;
-            if (cam.clearFlags == CameraClearFlags.SolidColor)
-                Fill(box, cam.backgroundColor.WithAlpha(1f));
+            if (cam.clearFlags == CameraClearFlags.SolidColor) Clear(box, cam.backgroundColor.WithAlpha(1f));
             var map = Affine2D.WorldToWindow(cam, box);
             float camZ = cam.transform.position.Z;
+            hidden.Clear();
+            if (DrawOnlyWhatShows) FindOccluders(renderers, cam, camZ, map);
             for (int i = 0; i < renderers.Count; i++)
             {
                 var r = renderers[i];
-                if (r is null || !r.isVisible || !r.isDrawn) continue;
-                if ((cam.cullingMask & (1 << r.gameObject.layer)) == 0 || !r.IsSeenBy(cam)) continue;
-                float d = r.transform.position.Z - camZ;
-                if (d < cam.nearClipPlane || d > cam.farClipPlane) continue;
+                if (!Sees(cam, camZ, r)) continue;
                 switch (r)
                 {
-                    case SpriteRenderer s: sprites.Draw(s, map); break;
+                    case SpriteRenderer s:
+                        if (hidden.Count > 0 && sprites.WindowBox(s, map, out float x0, out float y0, out float x1, out float y1, out _)
+                            && hidden.IsHidden(i, x0, y0, x1, y1)) { HiddenRenderers++; continue; }
+                        sprites.Draw(s, map);
+                        break;
                     case LineRenderer l: lines.Draw(l, map); break;
                     case ParticleSystem p: particles.Draw(p, map); break;
                 }
@@ -71,6 +85,41 @@ public sealed class FrameDrawer
         QuadBatch.Flush();
         EndScissorMode();
         EndBlendMode();
+    }
+
+    static bool FirstCameraClears(IReadOnlyList<Camera> cameras)
+    {
+        for (int i = 0; i < cameras.Count; i++)
+            if (cameras[i].isActiveAndEnabled) return cameras[i].clearFlags == CameraClearFlags.SolidColor;
+        return false;
+    }
+
+    static bool Sees(Camera cam, float camZ, Renderer r)
+    {
+        if (r is null || !r.isVisible || !r.isDrawn) return false;
+        if ((cam.cullingMask & (1 << r.gameObject.layer)) == 0 || !r.IsSeenBy(cam)) return false;
+        float d = r.transform.position.Z - camZ;
+        return d >= cam.nearClipPlane && d <= cam.farClipPlane;
+    }
+
+    // The opaque, upright sprites this camera draws, with their place in the order.
+    void FindOccluders(IReadOnlyList<Renderer> renderers, Camera cam, float camZ, in Affine2D map)
+    {
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            if (renderers[i] is not SpriteRenderer s || !Sees(cam, camZ, s)) continue;
+            if (sprites.WindowBox(s, map, out float x0, out float y0, out float x1, out float y1, out bool covers) && covers)
+                hidden.AddOccluder(i, x0, y0, x1, y1);
+        }
+    }
+
+    // A camera's clear: the picture only (the scissor holds), its colour opaque. What was queued goes first.
+    void Clear(in Letterbox box, PandaSky.Platform.Color colour)
+    {
+        if (!DrawOnlyWhatShows) { Fill(box, colour); return; }
+        QuadBatch.Flush();
+        var c = QuadBatch.Premultiply(colour);
+        ClearBackground(new Raylib_cs.Color(c.R, c.G, c.B, (byte)255));
     }
 
     void Fill(in Letterbox box, PandaSky.Platform.Color colour)

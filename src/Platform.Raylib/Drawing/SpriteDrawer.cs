@@ -20,6 +20,29 @@ public sealed class SpriteDrawer
     /// <summary>The region for a sprite (the placeholder when it is missing; the catalog has already logged a name it did not know).</summary>
     public TextureRegion RegionOf(Sprite sprite) => atlas.Get(sprite.name, sprite.isMissing);
 
+    /// <summary>
+    /// The window box of a sprite renderer (false when it draws nothing), and whether it covers that
+    /// box entirely with opaque pixels: an opaque region, drawn upright, its colour fully opaque.
+    /// </summary>
+    public bool WindowBox(SpriteRenderer r, in Affine2D worldToWindow, out float x0, out float y0, out float x1, out float y1, out bool covers)
+    {
+        x0 = y0 = x1 = y1 = 0; covers = false;
+        if (r.sprite == null) return false;
+        var tint = r.color;
+        if (r.hasMaterial) tint *= r.material.color;
+        if (tint.a <= 0f) return false;
+        var map = Affine2D.OfTransform(r.transform).Then(worldToWindow);
+        r.LocalRect(out var min, out var max);
+        var a = map.Apply(min); var b = map.Apply(max);
+        var c = map.Apply(min.X, max.Y); var d = map.Apply(max.X, min.Y);
+        x0 = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)); y0 = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y));
+        x1 = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)); y1 = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
+        // Upright: the quad's sides run along the window's axes, so its box is the quad itself.
+        bool upright = MathF.Abs(map.X.Y) < 1e-4f * MathF.Abs(map.X.X) && MathF.Abs(map.Y.X) < 1e-4f * MathF.Abs(map.Y.Y);
+        covers = upright && tint.a >= 1f && RegionOf(r.sprite).Opaque;
+        return true;
+    }
+
     /// <summary>Draws one sprite renderer with a world-to-window map.</summary>
     public void Draw(SpriteRenderer r, in Affine2D worldToWindow)
     {
