@@ -10,7 +10,7 @@ public class RunReportTests
     static readonly HashSet<string> MachineFields = new()
     {
         "wallSeconds", "startupSeconds", "meanFrameMs", "worstFrameMs", "meanFrameIntervalMs", "worstFrameIntervalMs",
-        "allocatedBytesPerFrame", "update", "allocation", "gcCollections", "peakWorkingSetBytes", "thinkP99Ms", "dataDir",
+        "allocatedBytesPerFrame", "update", "allocation", "gcCollections", "peakWorkingSetBytes", "gcHeapBytes", "gcCommittedBytes", "thinkP99Ms", "dataDir",
     };
 
     static JsonElement Run(string dir, params string[] args)
