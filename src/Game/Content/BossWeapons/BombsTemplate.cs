@@ -11,7 +11,7 @@ namespace PandaSky.Game.Content;
 public static class BombsTemplate
 {
     /// <summary>Where the bombs land, from the gun, and when (scaled seconds after the drop).</summary>
-    public static readonly Vector2[] Spots = { new(-6f, -8f), new(6f, -8f), new(0f, -12f), new(-4.5f, -17f), new(4.5f, -17f), new(0f, -22f) };
+    public static readonly Vector2[] Spots = { new(-6f, -5f), new(6f, -5f), new(0f, -8.5f), new(-4.5f, -12f), new(4.5f, -12f), new(0f, -16f) };
     public static readonly float[] Landings = { 1.1f, 1.1f, 1.35f, 1.6f, 1.6f, 1.85f };
     public const float BlastSeconds = 0.55f, Lifetime = 3f;
     public const int BlastDamage = 100;

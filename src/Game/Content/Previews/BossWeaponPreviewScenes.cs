@@ -77,3 +77,54 @@ public partial class PreviewTrigger : Behaviour
         if (special && now >= nextSpecial) { nextSpecial += specialEvery; fire.FireUnique(); }
     }
 }
+
+/// <summary>
+/// `--scene PreviewBossThirdWave --stage N`: the stage-N boss called in at once, its first two waves
+/// knocked out as soon as they open, so its main gun fights alone with its special weapon (from stage
+/// 10 the one drawn; `--seed` changes it). The plane cannot be destroyed, nor can the main gun.
+/// </summary>
+[Content]
+public static class BossThirdWavePreviewScenes
+{
+    static void Register(World w) => PreviewScenes.Register<BossThirdWavePreview>(w, "PreviewBossThirdWave", new[] { "" }, static (_, _) => { });
+}
+
+/// <summary>Calls the stage's boss in and knocks out every open part but the main gun.</summary>
+public partial class BossThirdWavePreview : Behaviour
+{
+    float nextKill = -1f;
+
+    public override void Start() => Invoke(nameof(Begin), 0.3f);
+
+    public void Begin()
+    {
+        PreviewScenes.BeginPlay();
+        if (Ardvane.Instance != null) Ardvane.Instance.invincible = true;
+        if (GameManager.Instance != null) GameManager.Instance.bossTime = true;
+        MoveBg.hasBridge = true;
+        var gen = LevelGenerator.Instance;
+        gen.SummonBoss();
+        gen.CallBoss();
+        nextKill = Time.time + 6.5f;
+    }
+
+    MainGunPart gun;
+    int gunHealth;
+
+    public override void Update()
+    {
+        if (gun != null) gun.health = gunHealth;                 // the plane's guns never get through
+        if (nextKill < 0f || Time.time < nextKill) return;
+        nextKill = Time.time + 0.2f;
+        var boss = LevelGenerator.Instance?.currentBoss;
+        if (boss == null) return;
+        foreach (var part in boss.GetComponentsInChildren<BossPart>())
+        {
+            if (part is MainGunPart main && gun == null && main.health > 0) { gun = main; gunHealth = main.health; }
+            var c = part.GetComponent<Collider2D>();
+            if (part is MainGunPart || part.IsDead || c == null || !c.enabled) continue;
+            part.TakeDamage(part.health + 1);
+            return;
+        }
+    }
+}

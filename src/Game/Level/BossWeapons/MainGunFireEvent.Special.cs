@@ -139,7 +139,8 @@ public partial class MainGunFireEvent
             r.launch = r.instance.GetComponent<AudioSource>();
             r.step = 1;
         }
-        var t = r.instance != null ? r.instance.transform : null;
+        // A weapon silenced meanwhile (switched off when the gun died) launches nothing more.
+        var t = r.instance != null && r.instance.activeSelf ? r.instance.transform : null;
         if (t == null || r.index >= t.childCount)
         {
             r.launch = null;

@@ -64,6 +64,7 @@ public partial class MainGunFireEvent : Behaviour
             int r = Random.Range(1, 8);
             var path = BossWeapon.Paths[r];
             uniqueWeapon = World.Current.Templates.Has(path) ? Resources.Load(path) : null;
+            Debug.Log($"the main gun draws special weapon {r} ({uniqueWeapon?.name ?? "missing"})");
         }
         setDamage ??= SetDamage;
         Invoke(setDamage, SetDamageDelay);
