@@ -44,7 +44,7 @@ public sealed class BenchRun
     }
 
     /// <summary>Frames before measuring starts.</summary>
-    public int LeadFrames => Scenario.WarmUpFrames + Scenario.Waves * Scenario.WaveGapFrames + SettleFrames;
+    public int LeadFrames => Scenario.WarmUpFrames + Scenario.FillFrames + SettleFrames;
 
     /// <summary>
     /// Measured frames with an event, and their bytes: a wave arrived, objects were made or removed (or

@@ -61,7 +61,7 @@ public static class Program
     }
 }
 
-/// <summary>The scenarios the benchmark plays (a level-3 boss joins once the bosses exist).</summary>
+/// <summary>The scenarios the benchmark plays: the busiest wave moments, and a level-3 fight with each boss.</summary>
 public static class Scenarios
 {
     public static IEnumerable<StagePeak> All()
@@ -69,5 +69,8 @@ public static class Scenarios
         yield return new StagePeak { Stage = 1, Scene = "Woods", Waves = 2 };
         yield return new StagePeak { Stage = 9, Scene = "Woods", Waves = 4 };
         yield return new StagePeak { Stage = 9, Scene = "Woods", Waves = 8, WaveGapFrames = 15 };
+        yield return new StagePeak { Stage = 10, Boss = true, WarmUpFrames = 480 };
+        yield return new StagePeak { Stage = 11, Boss = true, WarmUpFrames = 480 };
+        yield return new StagePeak { Stage = 12, Boss = true, WarmUpFrames = 480 };
     }
 }

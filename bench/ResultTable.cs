@@ -42,7 +42,8 @@ public sealed class ResultTable
             F(100 * u.Percentile(0.99) / FrameBudgetMs, "0.0") + " %",
             run.Exceptions.ToString(CultureInfo.InvariantCulture),
         });
-        notes.Add($"{run.Scenario.Name}: waves sent in turn {string.Join(", ", run.Scenario.WaveTemplates.Select(p => p[(p.LastIndexOf('/') + 1)..]))}");
+        if (run.Scenario.Boss) notes.Add($"{run.Scenario.Name}: {run.Scenario.FightNote}");
+        else notes.Add($"{run.Scenario.Name}: waves sent in turn {string.Join(", ", run.Scenario.WaveTemplates.Select(p => p[(p.LastIndexOf('/') + 1)..]))}");
     }
 
     /// <summary>Adds a scenario's drawn figures.</summary>

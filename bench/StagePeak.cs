@@ -19,7 +19,17 @@ namespace PandaSky.Bench;
 public sealed class StagePeak
 {
     /// <summary>Name in the table.</summary>
-    public string Name => $"stage {Stage} peak, {Waves} waves";
+    public string Name => Boss ? $"stage {Stage} boss, all weapons" : $"stage {Stage} peak, {Waves} waves";
+    /// <summary>
+    /// A boss fight instead of waves: the stage's boss (level 3 from stage 7) in the boss preview
+    /// scene, every wave opened at once so every part fires, the parts kept alive, and a special
+    /// weapon of the seven launched in turn every <see cref="SpecialGapFrames"/> so they are all out.
+    /// </summary>
+    public bool Boss;
+    /// <summary>Frames between two special weapons launched in a boss fight.</summary>
+    public int SpecialGapFrames = 45;
+    /// <summary>Frames of the lead-in after the warm-up (waves arriving, or the boss's weapons filling the sky).</summary>
+    public int FillFrames => Boss ? 7 * SpecialGapFrames + 120 : Waves * WaveGapFrames;
     /// <summary>The stage played (waves and foe strength follow it).</summary>
     public int Stage = 9;
     /// <summary>Stage scene played in.</summary>
@@ -50,6 +60,13 @@ public sealed class StagePeak
         SavedProgress.WriteMaxStageWithShadows(Stage);
         LevelGenerator.currentStage = Stage;
         LevelGenerator.checkpoint = true;
+        if (Boss)
+        {
+            var (plane, ship, tank) = CheckpointRules.PaidBossLevels(Stage);
+            CheckpointRules.SetRunValues(Stage, plane, ship, tank);
+            session.World.Scenes.Load(BossPreviewScenes.Prefix);
+            return;
+        }
         FindBiggestWaves();
         session.World.Scenes.Load(Scene);
         WarmWaves();
@@ -89,6 +106,7 @@ public sealed class StagePeak
     {
         if (Ardvane.health > 0 && Ardvane.health < Ardvane.healthStart) Ardvane.health = Ardvane.healthStart;
         if (frame > WarmUpFrames && frame % 30 == 0) TakeAwayOldStars(session.World, frame);
+        if (Boss) { BossFrame(frame); return; }
         if (frame != WarmUpFrames) return;
         GameManager.canMove = false;
         var holder = new SceneObject("BenchWaveSender");
@@ -96,6 +114,52 @@ public sealed class StagePeak
         sender.templates = biggest;
         sender.inAir = Waves;
         sender.gapFrames = WaveGapFrames;
+    }
+
+    BossVehicle boss;
+    int special;
+
+    void BossFrame(int frame)
+    {
+        // The plane's shots fly and hit as ever, but hurt nothing: every part stays in the fight.
+        Ardvane.mainGunDamage = Ardvane.wingGunDamage = Ardvane.sideGunDamage = 0;
+        if (frame == WarmUpFrames)
+        {
+            boss = LevelGenerator.Instance?.currentBoss?.GetComponent<BossVehicle>();
+            if (boss == null) throw new InvalidOperationException("the boss preview has no boss in its fight");
+            foreach (var part in boss.GetComponentsInChildren<BossPart>()) part.health = int.MaxValue / 2;
+            boss.EnableSecondWave();
+            boss.EnableThirdWave();
+        }
+        if (boss != null && frame == WarmUpFrames + FillFrames) CountWeapons();
+        if (boss == null || frame <= WarmUpFrames || (frame - WarmUpFrames) % SpecialGapFrames != 0) return;
+        var fire = boss.GetComponentInChildren<MainGunFireEvent>();
+        if (fire == null) return;
+        special = special % 7 + 1;
+        var weapon = BossWeaponCatalog.Load(BossWeapon.Paths[special]);
+        if (weapon == null) return;
+        if (frame - WarmUpFrames <= 7 * SpecialGapFrames) Pool.Warm(weapon, 3);
+        fire.uniqueWeapon = weapon;
+        fire.bossLevel = 3;
+        fire.UniqueFire();
+    }
+
+    /// <summary>What the boss fight had out when the measuring began.</summary>
+    public string FightNote { get; private set; } = "";
+
+    void CountWeapons()
+    {
+        var kinds = new SortedDictionary<string, int>();
+        foreach (var t in World.Current.FindObjectsOfType<Transform>())
+        {
+            var o = t.gameObject;
+            if (!o.activeInHierarchy || !o.name.Contains("UniqueWeapon", StringComparison.Ordinal)) continue;
+            string k = o.name[(o.name.LastIndexOf('/') + 1)..].Replace("(Clone)", "");
+            kinds[k] = kinds.TryGetValue(k, out int n) ? n + 1 : 1;
+        }
+        int parts = 0;
+        foreach (var p in boss.GetComponentsInChildren<BossPart>()) if (p.GetComponent<Collider2D>()?.enabled == true) parts++;
+        FightNote = $"{boss.gameObject.name.Replace("(Clone)", "")}, {parts} parts firing; out when measuring began: {string.Join(", ", kinds.Select(kv => $"{kv.Key} ×{kv.Value}"))}";
     }
 
     void TakeAwayOldStars(World world, int frame)

@@ -130,7 +130,7 @@ public sealed class RoutePlanner
             for (int n = 0; n < nearCount; n++)
             {
                 var s = threats[near[n]];
-                float gap = Vector2.Distance(at, s.At(t)) - s.radius - r;
+                float gap = s.Gap(at, t) - r;
                 if (gap < margin) { float d = margin - gap; total += weight * 40f * d * d; }
             }
         }

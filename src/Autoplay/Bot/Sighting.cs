@@ -3,11 +3,27 @@ using PandaSky.Platform;
 
 namespace PandaSky.Autoplay;
 
-/// <summary>One thing seen in the play field: where it is, how big, how fast it moves, what it is.</summary>
-public readonly record struct Sighting(Collider2D collider, Vector2 position, Vector2 velocity, float radius, int layer)
+/// <summary>
+/// One thing seen in the play field: where it is, how big (its larger half-size, and both half-sizes
+/// of its bounds for long shapes such as beams), how fast it moves, what it is.
+/// </summary>
+public readonly record struct Sighting(Collider2D collider, Vector2 position, Vector2 velocity, float radius, int layer, Vector2 extents = default)
 {
     /// <summary>Where it will be after <paramref name="seconds"/> if it keeps its course.</summary>
     public Vector2 At(float seconds) => position + velocity * seconds;
+
+    /// <summary>A shape more than twice as long as it is wide (a beam): its bounds count, not a circle round it.</summary>
+    public bool IsLong => extents.X > 2f * extents.Y || extents.Y > 2f * extents.X;
+
+    /// <summary>How far a point is from the thing's edge after <paramref name="seconds"/> (negative inside).</summary>
+    public float Gap(Vector2 point, float seconds)
+    {
+        var d = point - At(seconds);
+        if (!IsLong) return d.Length() - radius;
+        float dx = MathF.Abs(d.X) - extents.X, dy = MathF.Abs(d.Y) - extents.Y;
+        if (dx <= 0f && dy <= 0f) return MathF.Max(dx, dy);
+        return new Vector2(MathF.Max(dx, 0f), MathF.Max(dy, 0f)).Length();
+    }
 }
 
 /// <summary>
@@ -52,7 +68,7 @@ public sealed class SightingList
                 if (v.LengthSquared() > MaxSpeed * MaxSpeed) v = Vector2.Zero;
             }
             now[c] = p;
-            seen.Add(new Sighting(c, p, v, MathF.Max(b.extents.X, b.extents.Y), c.gameObject.layer));
+            seen.Add(new Sighting(c, p, v, MathF.Max(b.extents.X, b.extents.Y), c.gameObject.layer, new Vector2(b.extents.X, b.extents.Y)));
         }
         (last, now) = (now, last);
     }

@@ -28,7 +28,7 @@ public static class BossClips
         }
         else
         {
-            float sway = kind == BossKind.Plane ? 2.2f : 1.4f;
+            float sway = kind == BossKind.Plane ? 1.2f : 1.0f;
             clips.Add(new AnimationClip("BossPlaneMovement1", WrapMode.Loop)
                 .Position("", (0f, Vector2.Zero), (2f, new Vector2(sway, 0.6f)), (4f, new Vector2(0f, 1f)), (6f, new Vector2(-sway, 0.6f)), (8f, Vector2.Zero)));
         }

@@ -37,9 +37,10 @@ public class BossPreview : Behaviour
         var rig = GameManager.Instance;
         if (rig != null) rig.bossTime = true;
         MoveBg.hasBridge = true;
-        var gen = LevelGenerator.Instance;
-        gen.SummonBoss();
-        gen.CallBoss();
+        // No banner and no dialogue: the waves stop, the bar slides in and the boss comes at once.
+        PlaneManager.Instance.Spawnholder?.SetActive(false);
+        SceneObject.Find("BossHealthArmorScoreHolder/AnimationHolder")?.GetComponent<Animation>()?.Play();
+        LevelGenerator.Instance.CallBoss();
         if (mode == "Death") killAt = Time.time + 6.5f;
     }
 
