@@ -113,6 +113,9 @@ public class DailyRewardTests
             }
         }
         Assert.Equal(new[] { 1, 2, 3, 4, 4 }, charges);
+        p.s.Seconds(1.5f);                                          // the prize panel leaves two seconds after collecting
+        Assert.Same(p.s.mainMenu, p.s.Menus.CurrentMenu);
+        Assert.False(p.s.w.FindObjectOfType<DailyRewards>().transform.FindDeep("PowerUpCollect").Find("AnimationHolder/Content").gameObject.activeSelf);   // the prize is put away
         Assert.Equal(4, Store.GetInt("SixDayCount"));
         Assert.Equal(1 + 2 + 3 + 4 + 4, SavedProgress.ReadWallet()[WalletField.Blades]);   // every charge is in the wallet
     }

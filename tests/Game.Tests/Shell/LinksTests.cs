@@ -128,4 +128,19 @@ public class LinksTests
         Assert.True(none.Done);
         Assert.False(none.Reachable);
     }
+
+    [Fact]
+    public void AnAutomatedRunOpensNoPageAndMakesNoRequest()
+    {
+        var w = new World(new WorldOptions { Log = Log() });
+        LinkServices.Install(w, null, interactive: false);
+        Assert.False(w.Services.Get<IPageOpener>().Open("https://example.org/"));
+        var probe = w.Services.Get<IConnectivityCheck>().Start();
+        Assert.True(probe.Done);
+        Assert.False(probe.Reachable);
+        Assert.False(w.Services.Get<IInstalledApps>().IsInstalled(w.Services.Get<LinkSettings>().PageAppPackage));
+        LinkServices.Install(w, null, interactive: true);
+        Assert.IsType<BrowserPageOpener>(w.Services.Get<IPageOpener>());
+        Assert.IsType<HttpConnectivityCheck>(w.Services.Get<IConnectivityCheck>());
+    }
 }

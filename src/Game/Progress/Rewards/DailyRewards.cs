@@ -50,7 +50,7 @@ public partial class DailyRewards : Behaviour
     readonly StarTally tally = new();
     float closeIn = -1f;
     bool showBalance = true;
-    const float CloseAfterCount = 0.2f, SixthPanelSeconds = 2f;
+    const float CloseAfterCount = 0.2f, SixthPanelSeconds = 2f, PrizeAwaySeconds = 0.4f;
 
     /// <summary>A day was shown at this start and its panel has not opened yet (other prompts wait for it).</summary>
     public static bool dayPanelPending;
@@ -163,7 +163,11 @@ public partial class DailyRewards : Behaviour
         dayShown = false;
         MarkDoneDays();
         MainScenePanelSwitch.BackToMainMenu(panel);
+        Invoke(nameof(PutPrizeAway), PrizeAwaySeconds);
     }
+
+    /// <summary>Once the panel has faded, the day-6 prize leaves the tiles free for the next look at the cycle.</summary>
+    public void PutPrizeAway() => Panel?.FindDeep("PowerUpCollect")?.Find("AnimationHolder/Content")?.gameObject.SetActive(false);
 
     /// <summary>Recounts the affordable upgrades for the main menu's badge.</summary>
     public static void UpdateShopBadge()
