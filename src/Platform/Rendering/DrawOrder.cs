@@ -61,7 +61,7 @@ internal sealed class DrawOrder
         r.sleepSlot = sleeping.Count;
         sleeping.Add(r);
         r.seenBy = 0;
-        r.SetVisible(false);   // an inactive object is not told (as before it slept)
+        r.SetVisible(false);   // quietly: the object is inactive, so its behaviours are not told
     }
 
     void TakeFromSleeping(Renderer r)

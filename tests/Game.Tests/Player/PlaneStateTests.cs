@@ -310,7 +310,7 @@ public class PlaneStateTests
     public void EachHitsEndHidesTheFlashEvenWhenALaterHitShowedItAgain()
     {
         // Hits after 0, 4 and 8 frames: the first's end hides it on frame 6; the third shows it again,
-        // and the second's end hides that one early on frame 10, as one timer per hit always did.
+        // and the second's end hides that one early on frame 10, as a timer per hit does.
         var s = new PlaneScene();
         s.PlayPastStart();
         var sprite = s.state.planeHit.GetComponent<Renderer>();
