@@ -27,7 +27,7 @@ public class BossPlane : BossVehicle
     protected override void PlayDeath()
     {
         Animated?.Play("DeathAnimation");
-        PopUpHandler.popupType = 5;
+        PopUpHandler.popupType = PopUpType.ConfirmationMessage;
         Blasts();
     }
 }

@@ -17,14 +17,7 @@ public class BossStars : Behaviour
     static BossStars instance;
 
     /// <summary>The scene's star dropper.</summary>
-    public static BossStars Instance
-    {
-        get
-        {
-            if (instance == null) instance = FindObjectOfType<BossStars>();
-            return instance;
-        }
-    }
+    public static BossStars Instance => FindCached(ref instance);
 
     public override void Awake() => instance = this;
 

@@ -53,14 +53,7 @@ public partial class PlayButton : Behaviour
     }
 
     /// <summary>The main scene's checkpoint menu.</summary>
-    public static PlayButton Instance
-    {
-        get
-        {
-            if (instance == null) instance = FindObjectOfType<PlayButton>();
-            return instance;
-        }
-    }
+    public static PlayButton Instance => FindCached(ref instance);
 
     public override void Awake() => instance = this;
 

@@ -47,14 +47,7 @@ public partial class FreeCoins : Behaviour
     }
 
     /// <summary>The main scene's free-stars panel.</summary>
-    public static FreeCoins Instance
-    {
-        get
-        {
-            if (instance == null) instance = FindObjectOfType<FreeCoins>();
-            return instance;
-        }
-    }
+    public static FreeCoins Instance => FindCached(ref instance);
 
     public override void Start()
     {

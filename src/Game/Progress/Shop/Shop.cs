@@ -48,14 +48,7 @@ public partial class Shop : Behaviour
     Scrollbar scrollbar;
 
     /// <summary>The scene's shop.</summary>
-    public static Shop Instance
-    {
-        get
-        {
-            if (instance == null) instance = FindObjectOfType<Shop>();
-            return instance;
-        }
-    }
+    public static Shop Instance => FindCached(ref instance);
 
     static void ResetStatics()
     {
