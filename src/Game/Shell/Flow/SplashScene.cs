@@ -52,20 +52,19 @@ public class SplashScene : Behaviour
     /// <summary>Fills the bar as the work goes, then loads <see cref="sceneToLoad"/>.</summary>
     public IEnumerator LoadScene()
     {
-        // The frame the splash started in is drawn before anything moves on, so it shows at least once.
+        // The frame the splash started in is drawn before the next scene loads, so it shows at least once.
         int first = Time.frameCount;
-        do
+        while (true)
         {
-            yield return null;
-            if (Time.frameCount == first) continue;
             while (progress < 1f && WorkReached(StepsTaken + 1))
             {
                 progress += Step;
                 StepsTaken++;
                 if (progressBar != null) progressBar.fillAmount = progress;
             }
+            if (progress >= 1f && Time.frameCount != first) break;
+            yield return null;
         }
-        while (progress < 1f);
         var next = SceneFlow.Resolve(sceneToLoad);
         World.Current.Log.Info($"splash: done after {Time.timeSinceLevelLoad:0.000} s; loading {next}");
         if (next != null) SceneManager.LoadScene(next);
