@@ -1,0 +1,36 @@
+using SkiaSharp;
+
+namespace PandaSky.Desktop.Tests;
+
+[Collection("windows")]
+public class SplashWindowTests
+{
+    [WindowFact]
+    public void A_fresh_start_shows_the_splash_with_its_bar_then_the_main_menu_and_the_next_start_counts_again()
+    {
+        using var x = new Xvfb();
+        string dir = TempDir.Make(), data = Path.Combine(dir, "data"), shot = Path.Combine(dir, "s.png");
+        for (int launch = 1; launch <= 2; launch++)
+        {
+            var (code, _, err) = GameProcess.Run(new[]
+            {
+                "--frames", "30", "--mute", "--data-dir", data, "--screenshot", shot, "--screenshot-frame", "1",
+            }, x.Env);
+            Assert.True(code == 0, err);
+            string log = File.ReadAllText(Path.Combine(data, "game.log"));
+            int splash = log.LastIndexOf("scene SplashScene on screen", StringComparison.Ordinal);
+            int menu = log.LastIndexOf("scene MainScene on screen", StringComparison.Ordinal);
+            Assert.True(splash >= 0 && menu > splash, "the splash is not on screen before the main menu");
+            Assert.Matches($"\"appStartedNumber\"[^0-9]*{launch}", File.ReadAllText(Path.Combine(data, "store.json")));
+
+            // The first frame is the splash: its sky at the top, the bar low down (its orange fill, or
+            // its dark track where the work has not reached yet).
+            using var png = SKBitmap.Decode(shot);
+            var sky = png.GetPixel(270, 20);
+            Assert.True(sky.Blue > 180 && sky.Blue > sky.Red + 60, $"sky {sky}");
+            var bar = png.GetPixel(270, 480 + 279);
+            bool fill = bar.Red > 200 && bar.Green > 80 && bar.Blue < 90, track = bar.Red < 60 && bar.Green < 60 && bar.Blue < 80;
+            Assert.True(fill || track, $"bar {bar}");
+        }
+    }
+}
