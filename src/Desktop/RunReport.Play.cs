@@ -47,6 +47,7 @@ public sealed partial class RunReport
         w.WriteNumber("score", p?.Score ?? 0);
         w.WriteNumber("bestScore", p?.BestScore ?? 0);
         w.WriteNumber("starsCollected", p?.StarsCollected ?? 0);
+        w.WriteNumber("starsOwned", Ardvane.stars);   // what the wallet holds once the run is saved
         w.WriteNumber("deaths", p?.Deaths ?? 0);
         w.WriteBoolean("bossTimeReached", p?.BossTimeReached ?? false);
         w.WriteNumber("bossTimes", p?.BossTimes ?? 0);
