@@ -112,9 +112,14 @@ public partial class Ardvane : Behaviour
     /// </summary>
     public static int KillsToNextDrop() => Store.HasKey(StoreKeys.MaxStage) ? PandaSky.Platform.Random.Range(15, 26) : PandaSky.Platform.Random.Range(8, 16);
 
-    /// <summary>Adds to the run's score and shows it.</summary>
+    /// <summary>
+    /// Adds to the run's score and shows it. Once the game-over screen is up the run is over and its
+    /// score stands: shots still in flight that bring down a foe after that add nothing, so the
+    /// screen, the HUD and the saved best all show the same score.
+    /// </summary>
     public static void AddScore(int n)
     {
+        if (PopUpHandler.popupType == PopUpType.GameOver) return;
         score = Counter.Add(score, n);
         if (instance != null) instance.ShowScore();
     }

@@ -128,7 +128,7 @@ public partial class PopUpHandler
     /// before that is the screen the use-less shop; a run started from the menu would otherwise never
     /// see its use buttons during its first stage.
     /// </summary>
-    bool RunUnderway => gameStarted || playBegun;
+    public bool RunUnderway => gameStarted || playBegun;
     bool playBegun;
 
     void SetFirstTwoHeadingChildren(bool active)

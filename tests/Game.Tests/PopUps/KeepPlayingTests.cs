@@ -138,6 +138,24 @@ public class KeepPlayingTests
         Assert.Equal(new[] { 42, bestAfter, 0, 0, 0, 0 }, SavedProgress.ReadWallet());
         Assert.Contains(((JsonLinesAnalytics)s.w.Services.Get<IAnalytics>()).Events, e => e.name == "ContinueDie:Quit");
     }
+
+    // The game-over screen once said "SCORE 1785 / NEW BEST!" while the HUD said 2035: the plane's
+    // shots still in flight kept bringing foes down after the run had ended, and only the HUD counted them.
+    [Fact]
+    public void FoesBroughtDownAfterTheRunEndedChangeNeitherTheScreenNorTheHudNorTheBest()
+    {
+        var s = Stage();
+        Ardvane.highScore = 1000;
+        Ardvane.AddScore(1785);
+        s.Die();
+        s.Tap(s.Named("ButtonNoThanks"));
+        for (int i = 0; i < 10; i++) Ardvane.AddScore(25);   // what a foe's death adds
+        s.w.Step(5);
+        Assert.Equal(1785, Ardvane.score);
+        Assert.Equal("1785", s.Named<Text>("GameOverScoreText").text);
+        Assert.EndsWith("1785", SceneObject.Find("ScoreText").GetComponent<Text>().text);
+        Assert.Equal(1785, SavedProgress.ReadWallet()[WalletField.HighScore]);
+    }
 }
 
 [Collection("Game")]

@@ -29,7 +29,8 @@ public static class SlowTimePanel
         dim.color = new Color(0.04f, 0.1f, 0.24f, 0f);
         dim.raycastTarget = false;
         screen.AddComponent<CanvasGroup>();
-        PanelClips.PanelFade(screen, 0.42f);
+        screen.AddComponent<SlowTimeDim>().dim = dim;
+        PanelClips.PanelFade(screen);
         var menu = screen.AddComponent<Menu>();
 
         var holder = Cover(screen.transform, "AnimationHolder").transform;
