@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
 # Fault trials of the save path, played by the bot without a window (slow: about seven minutes;
 # not part of ./test.sh):
-#   - KILLS times (default 100) the game is killed with SIGKILL at a random moment of play, all on
-#     one data directory: after each kill the store must read as a whole JSON store, nothing may
+#   - KILLS times (default 100) the game is killed with SIGKILL at a random moment of play (the bot
+#     and the fuzzer by turns), all on one data directory: after each kill the store must read as a whole JSON store, nothing may
 #     have been set aside as damaged, and the best score and highest stage never go back;
 #   - TERMS times (default 30) the game gets SIGTERM at a random moment of play, each on a fresh
 #     data directory: it must exit 0, report the signal, and the wallet and the menus' star count
@@ -48,7 +48,9 @@ data="$work/kill"
 mkdir -p "$data"
 prev_best=0 prev_stage=1 kill_saved=0 kill_read=0
 for i in $(seq 1 "$KILLS"); do
-  dotnet exec "$GAME" --headless --autoplay --seed "$i" --frames 2000000000 --data-dir "$data" >/dev/null 2>&1 &
+  # Every other trial the fuzzer plays: its pauses, restarts and trips to the menu save often.
+  player=--autoplay; (( i % 2 == 0 )) && player=--fuzz
+  dotnet exec "$GAME" --headless "$player" --seed "$i" --frames 2000000000 --data-dir "$data" >/dev/null 2>&1 &
   pid=$!
   pause 0.4 6.0
   kill -9 "$pid" 2>/dev/null || true

@@ -25,7 +25,8 @@ public class ControlsChoiceView : Behaviour
 
     public override void LateUpdate()
     {
-        bool paused = PopUpHandler.popupType == PopUpType.Pause || PopUpHandler.popupType == PopUpType.ConfirmationMessage;
+        // Not under the quit confirmation: a tap on its buttons must not also switch the steering.
+        bool paused = PopUpHandler.popupType == PopUpType.Pause;
         if (paused != shown)
         {
             shown = paused;

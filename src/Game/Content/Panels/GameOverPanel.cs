@@ -11,7 +11,7 @@ public static class GameOverPanel
         var menu = PopUp(canvas, "GameOverPopUp", 0.6f, out var holder);
 
         var box = Picture(holder, "PopUpHolder", "ui_panel", 0, 60, 900, 1240).transform;
-        Label(box, "Title", TextKey.GameOver, 0, 552, 800, 110, 80);
+        Heading(box, "Title", TextKey.GameOver, 900, 1240, PanelHeader, 80);
         Decal(box, "Pilot", "panda_portrait", -200, 290, 280, 280);
         Label(box, "ScoreTitle", TextKey.ScoreTitle, 0, 60, 600, 80, 52, Ink);
         Label(box, "GameOverScoreText", "0", 0, -40, 760, 130, 110, Ink);

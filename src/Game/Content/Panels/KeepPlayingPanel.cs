@@ -16,7 +16,7 @@ public static class KeepPlayingPanel
 
         var popUp = Cover(holder, "PopUpHolder").transform;
         var box = Picture(popUp, "AnimationHolder", "ui_panel", 0, 60, 900, 1240).transform;
-        Label(box, "Title", TextKey.KeepPlayingTitle, 0, 552, 800, 110, 76);
+        Heading(box, "Title", TextKey.KeepPlayingTitle, 900, 1240, PanelHeader, 76);
         Decal(box, "Pilot", "panda_portrait", 0, 300, 300, 300);
         StarCounter(box, "CurrentStarsHolder", 100, "NotEnoughStars", "CurrentStarsTextKeep");
 
@@ -35,8 +35,8 @@ public static class KeepPlayingPanel
         Label(quit.transform, "Caption", TextKey.NoThanks, 0, 0, 400, 80, 46, Ink);
 
         var card = MessageCard(holder, "PopUpHolderNoVideo");
-        Label(card, "Message", TextKey.NoVideoNow, 0, 130, 720, 100, 60, Ink);
-        Label(card, "Hint", TextKey.TryAgainSoon, 0, 40, 720, 70, 44, Ink);
+        Heading(card, "Message", TextKey.NoVideoNow, 820, 520, CardHeader, 56);
+        Label(card, "Hint", TextKey.TryAgainSoon, 0, 60, 720, 80, 48, Ink);
         CardButton(card, "ButtonOk", "ui_button_blue", TextKey.Ok, 0, handler, "CloseNoVideoAvailablePopUp");
         return menu;
     }

@@ -86,13 +86,29 @@ public static class PanelKit
         return b;
     }
 
-    /// <summary>A wide button with a caption and an optional icon at its left.</summary>
+    /// <summary>A wide button with a caption and an optional icon at its left (the two never overlap).</summary>
     public static Button Wide(Transform parent, string name, string sprite, TextKey caption, string icon, float x, float y, Behaviour target, string operation)
     {
         var b = Press(parent, name, sprite, x, y, 460, 130, target, operation);
-        if (icon != null) Decal(b.transform, "Icon", icon, -160, 0, 84, 84);
-        Label(b.transform, "Caption", caption, icon != null ? 40 : 0, 4, icon != null ? 320 : 420, 100, 54);
+        if (icon != null) Decal(b.transform, "Icon", icon, -168, 0, 84, 84);
+        Label(b.transform, "Caption", caption, icon != null ? 50 : 0, 4, icon != null ? 300 : 420, 100, 54);
         return b;
+    }
+
+    /// <summary>Share of a big panel's height ("ui_panel") that its orange header band takes, at the top.</summary>
+    public const float PanelHeader = 150f / 1240f;
+    /// <summary>Share of a message card's height ("ui_panel_small") that its header band takes, at the top.</summary>
+    public const float CardHeader = 110f / 520f;
+
+    /// <summary>
+    /// A heading set inside the header band of a panel or card of height <paramref name="boxHeight"/>
+    /// (<paramref name="band"/> is <see cref="PanelHeader"/> or <see cref="CardHeader"/>), so it never
+    /// sits across the band's edge whatever the panel's size.
+    /// </summary>
+    public static Text Heading(Transform box, string name, TextKey text, float boxWidth, float boxHeight, float band, int size)
+    {
+        float h = band * boxHeight;
+        return Label(box, name, text, 0, boxHeight / 2 - h / 2, boxWidth - 100, h * 0.86f, size);
     }
 
     /// <summary>The star icon followed by a number text (the number's object gets the given name).</summary>

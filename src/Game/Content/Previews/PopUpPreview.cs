@@ -38,6 +38,7 @@ public class PopUpPreview : Behaviour
         {
             case "SlowTime": handler.ShowSlowTimeScreen(); Time.timeScale = PlaneManager.SlowTimeScale; break;
             case "Pause": handler.ShowPauseScreen(); break;
+            case "LeaveRun": handler.ShowPauseScreen(); handler.OpenConfirmationMessagePopup(); break;
             case "KeepPlaying": Ardvane.Instance?.TakeDamage(1000000); break;
             case "GameOver": Ardvane.Instance?.TakeDamage(1000000); handler.ShowGameOverScreen(); break;
             case "HouseAd": handler.ShowMenu(); AdsManager.Instance?.ShowInterstitial(); break;

@@ -10,7 +10,7 @@ namespace PandaSky.Game.Content;
 public static class PopUpPreviewScenes
 {
     /// <summary>The screens and weapons that have a preview scene.</summary>
-    public static readonly string[] Modes = { "SlowTime", "Pause", "KeepPlaying", "GameOver", "Laser", "Tesla", "Blades", "Bomb", "HouseAd" };
+    public static readonly string[] Modes = { "SlowTime", "Pause", "LeaveRun", "KeepPlaying", "GameOver", "Laser", "Tesla", "Blades", "Bomb", "HouseAd" };
 
     static void Register(World w) => PreviewScenes.Register<PopUpPreview>(w, "Preview", Modes, static (p, mode) => p.mode = mode);
 }

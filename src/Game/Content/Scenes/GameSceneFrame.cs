@@ -67,7 +67,13 @@ public sealed record GameSceneFrame(SceneObject rig, Camera mainCamera, SceneObj
         var popups = InGamePanels.Build(canvas);
         ui.slowTimeScreen = canvas.transform.Find("SlowTimeScreen");
         var pauseHolder = popups.pauseMenu?.transform.Find("AnimationHolder");
-        if (pauseHolder != null) GuiWorld.DrawControls(pauseHolder, controls);
+        if (pauseHolder != null)
+        {
+            GuiWorld.DrawControls(pauseHolder, controls);
+            // The quit confirmation covers the whole pause screen, the steering choice included.
+            var confirmation = pauseHolder.Find("PopUpHolderConfirmationMessage");
+            confirmation?.SetSiblingIndex(pauseHolder.childCount - 1);
+        }
         var hud = GameHud.Build();
         return new GameSceneFrame(rig, cam, bounds, spawn, plane, gui, ui, hangar, canvas, hud);
     }
