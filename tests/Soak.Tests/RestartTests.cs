@@ -15,15 +15,14 @@ public class RestartTests
     {
         const int restarts = 40, warmUp = 8;
         using var run = new Run(seed: 5, autoplay: true);
-        var boss = new BossStandIn(afterFrames: 20 * 60);
         var w = run.World;
         var objects = new List<int>();
         var colliders = new List<int>();
         for (int i = 0; i < restarts; i++)
         {
-            run.Step(1500, boss.Frame);       // the bot plays: foes, shots, stars, explosions
+            run.Step(1500);       // the bot plays: foes, shots, stars, explosions
             PopUpHandler.Instance?.RestartGame();
-            run.Step(150, boss.Frame);        // the doors close and the stage loads again
+            run.Step(150);        // the doors close and the stage loads again
             objects.Add(w.ObjectCount);
             colliders.Add(w.Physics.ColliderCount);
         }
