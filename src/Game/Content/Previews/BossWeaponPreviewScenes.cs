@@ -108,23 +108,26 @@ public partial class BossThirdWavePreview : Behaviour
         nextKill = Time.time + 6.5f;
     }
 
+    /// <summary>Health the main gun is kept at: the plane's guns never get through.</summary>
+    public const int KeptHealth = 100000;
     MainGunPart gun;
-    int gunHealth;
 
     public override void Update()
     {
-        if (gun != null) gun.health = gunHealth;                 // the plane's guns never get through
+        var boss = LevelGenerator.Instance?.currentBoss;
+        if (boss == null || !boss.activeInHierarchy) return;
+        gun ??= boss.GetComponentInChildren<MainGunPart>(true);
+        if (gun != null && gun.health > 0) gun.health = KeptHealth;
         if (nextKill < 0f || Time.time < nextKill) return;
         nextKill = Time.time + 0.2f;
-        var boss = LevelGenerator.Instance?.currentBoss;
-        if (boss == null) return;
         foreach (var part in boss.GetComponentsInChildren<BossPart>())
         {
-            if (part is MainGunPart main && gun == null && main.health > 0) { gun = main; gunHealth = main.health; }
             var c = part.GetComponent<Collider2D>();
             if (part is MainGunPart || part.IsDead || c == null || !c.enabled) continue;
             part.TakeDamage(part.health + 1);
             return;
         }
+        // Only the main gun is left and it is out: nothing more to do but keep it alive.
+        if (gun != null && gun.fireEvent != null && gun.fireEvent.thirdWaveEnabled) nextKill = -1f;
     }
 }
