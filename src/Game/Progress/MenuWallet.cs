@@ -19,10 +19,14 @@ public static class MenuWallet
         Store.Save();
     }
 
-    /// <summary>Adds stars to the menu wallet, held at the count's limit, and saves both copies.</summary>
+    /// <summary>
+    /// Adds stars to the menu wallet, held at the count's limit, saves both copies, and lets the main
+    /// menu's star count show the new balance.
+    /// </summary>
     public static void Add(int amount)
     {
         Shop.stars = (int)Math.Clamp((long)Shop.stars + amount, int.MinValue, int.MaxValue);
         Save();
+        SceneObject.Find("Canvas")?.GetComponent<MenuManager>()?.shoptomainn();
     }
 }

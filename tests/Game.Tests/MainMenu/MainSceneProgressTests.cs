@@ -40,12 +40,14 @@ public class MainSceneProgressTests
         {
             QuitStamp.Write(DateTime.Now.AddDays(-1));
             Store.SetInt(StoreKeys.LevelReward, 2);
+            SavedProgress.WriteWallet(50, 900, 0, 0, 0, 0);           // a best score: the main menu shows the stars
         }).Load(frames: 25);
         Assert.Equal("DailyRewardMenu", s.Menus.CurrentMenu.name);
         s.Tap("CollectButton", after: 2);
         s.Tap("CollectButton", after: 2);
         Assert.Equal(350, Shop.stars);
         Assert.Equal(350, Store.GetInt(StoreKeys.Stars));
+        Assert.Equal("350", s.TextOf("StarsText"));                 // the main menu's count follows
         s.w.Step(80);
         Assert.Equal("MainMenu", s.Menus.CurrentMenu.name);
     }
