@@ -11,8 +11,6 @@ namespace PandaSky.Autoplay;
 /// </summary>
 public sealed class RoutePlanner
 {
-    /// <summary>How fast the plane closes on the finger: the game moves it by this × frame time of the gap each frame.</summary>
-    public const float PlaneFollowRate = 8f;
     /// <summary>Spots looked at on each side, across and along.</summary>
     public const int SpotsAcross = 4, SpotsAlong = 3;
     /// <summary>Distance between spots, in world units.</summary>
@@ -125,7 +123,7 @@ public sealed class RoutePlanner
         for (int k = 0; k < lookAhead.Length; k++)
         {
             float t = lookAhead[k];
-            var at = spot + (from - spot) * MathF.Exp(-PlaneFollowRate * t);
+            var at = spot + (from - spot) * MathF.Exp(-PandaSky.Game.PlaneManager.FingerFollowRate * t);
             float weight = 1f / (1f + 2f * t);
             for (int n = 0; n < nearCount; n++)
             {
