@@ -16,8 +16,9 @@ public enum ComicEntrance { Pop, SlideFromLeft, SlideFromRight, SlideFromTop, Sl
 /// <param name="Bubble">True for a speech bubble (else a caption box when there is a text).</param>
 /// <param name="TailX">For a bubble: where its tail points, left (-1) to right (1) along its bottom edge.</param>
 /// <param name="Angle">Rotation in degrees (pictures).</param>
+/// <param name="Bob">Once in, it bobs gently up and down (planes in the air) until its page leaves.</param>
 public sealed record ComicItem(string Name, string Sprite, TextKey? Text, Vector2 At, Vector2 Size, float Time,
-    ComicEntrance Entrance = ComicEntrance.Pop, bool Bubble = false, float TailX = 0f, float Angle = 0f);
+    ComicEntrance Entrance = ComicEntrance.Pop, bool Bubble = false, float TailX = 0f, float Angle = 0f, bool Bob = false);
 
 /// <summary>A panel: its background, when it comes in and how, the sound it comes with, and what pops into it.</summary>
 public sealed record ComicPanel(string Name, string Background, int Page, int Row, float Time, ComicEntrance Entrance,
@@ -46,6 +47,8 @@ public static class ComicStory
         => new(name, null, text, new(x, y), new(w, h), t, ComicEntrance.Pop, true, tail);
     static ComicItem Pic(string name, string sprite, float x, float y, float w, float h, float t, ComicEntrance e = ComicEntrance.Pop, float angle = 0f)
         => new(name, sprite, null, new(x, y), new(w, h), t, e, Angle: angle);
+    static ComicItem Flier(string name, string sprite, float x, float y, float w, float h, float t, ComicEntrance e, float angle = 0f)
+        => new(name, sprite, null, new(x, y), new(w, h), t, e, Angle: angle, Bob: true);
 
     /// <summary>The six panels in the order they come in.</summary>
     public static readonly ComicPanel[] Panels =
@@ -57,9 +60,9 @@ public static class ComicStory
         new("PanelInvasion", "comic_bg_invasion", 0, 1, 3.5f, ComicEntrance.Zoom, "PlaySwoosh2", new[]
         {
             Caption("Caption", TextKey.ComicInvasionCaption, 230, 205, 440, 110, 0.6f, ComicEntrance.SlideFromRight),
-            Pic("GoblinPlaneA", "goblin_plane_orange_t2", -320, 60, 150, 138, 0.5f, ComicEntrance.SlideFromTop, 20f),
-            Pic("GoblinPlaneB", "goblin_plane_yellow_t1", -120, 130, 132, 120, 0.8f, ComicEntrance.SlideFromTop, -10f),
-            Pic("GoblinPlaneC", "goblin_plane_blue_t3", 330, 20, 168, 156, 1.1f, ComicEntrance.SlideFromTop, -25f),
+            Flier("GoblinPlaneA", "goblin_plane_orange_t2", -320, 60, 150, 138, 0.5f, ComicEntrance.SlideFromTop, 20f),
+            Flier("GoblinPlaneB", "goblin_plane_yellow_t1", -120, 130, 132, 120, 0.8f, ComicEntrance.SlideFromTop, -10f),
+            Flier("GoblinPlaneC", "goblin_plane_blue_t3", 330, 20, 168, 156, 1.1f, ComicEntrance.SlideFromTop, -25f),
             Pic("GoblinBoss", "comic_goblin_boss", 40, -120, 340, 323, 1.7f, ComicEntrance.Zoom),
             Say("Bubble", TextKey.ComicGoblinShout, -280, -50, 380, 170, 2.1f, 0.8f),
         }),
@@ -86,8 +89,8 @@ public static class ComicStory
         new("PanelTakeOff", "comic_bg_sky", 1, 2, 25.5f, ComicEntrance.SlideFromLeft, "PlaySwoosh1", new[]
         {
             Pic("Plane", "plane_armor1", -60, 20, 234, 216, 0.3f, ComicEntrance.FlyUp),
-            Pic("GoblinPlaneA", "goblin_plane_yellow_t2", 300, 150, 150, 138, 1.4f, ComicEntrance.SlideFromRight, 200f),
-            Pic("GoblinPlaneB", "goblin_plane_orange_t1", 360, -60, 132, 120, 1.7f, ComicEntrance.SlideFromRight, 160f),
+            Flier("GoblinPlaneA", "goblin_plane_yellow_t2", 300, 150, 150, 138, 1.4f, ComicEntrance.SlideFromRight, 200f),
+            Flier("GoblinPlaneB", "goblin_plane_orange_t1", 360, -60, 132, 120, 1.7f, ComicEntrance.SlideFromRight, 160f),
             Caption("Caption", TextKey.ComicTakeOffCaption, 0, -205, 820, 110, 1.0f, ComicEntrance.SlideFromBottom),
         }),
     };

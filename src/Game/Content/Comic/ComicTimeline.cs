@@ -40,7 +40,7 @@ public static class ComicTimeline
             {
                 string path = $"{PanelPath(p)}/{item.Name}";
                 float t = p.Time + item.Time;
-                Entrance(clip, path, item.At, t, item.Entrance, ItemSlide, ItemIn);
+                Entrance(clip, path, item.At, t, item.Entrance, ItemSlide, ItemIn, item.Bob ? PageEnd(p.Page) : 0f);
                 clip.GroupAlpha(path, (0f, 0f), (t, 0f), (t + 0.12f, 1f));
             }
         }
@@ -72,7 +72,20 @@ public static class ComicTimeline
         clip.Event(ComicStory.Answer, nameof(LogoGlow.PlayClickToAnswer));
     }
 
-    static void Entrance(AnimationClip clip, string path, Vector2 at, float t, ComicEntrance how, float slide, float dur)
+    /// <summary>When a page leaves the screen (the last page: when the comic ends).</summary>
+    static float PageEnd(int page) => page == 0 ? ComicStory.PageTurn + 0.6f : ComicStory.End;
+
+    // After its entrance a bobbing picture rises and sinks a little, twice a second and a bit, until bobUntil.
+    static void Bob(List<(float, Vector2)> keys, Vector2 at, float from, float until)
+    {
+        int k = 0;
+        for (float time = from + BobPeriod; time < until; time += BobPeriod, k++)
+            keys.Add((time, at + new Vector2(0f, (k % 2 == 0 ? 1f : -1f) * BobHeight)));
+    }
+
+    const float BobPeriod = 0.7f, BobHeight = 10f;
+
+    static void Entrance(AnimationClip clip, string path, Vector2 at, float t, ComicEntrance how, float slide, float dur, float bobUntil = 0f)
     {
         switch (how)
         {
@@ -89,7 +102,9 @@ public static class ComicTimeline
             default:
                 var from = at + Direction(how) * slide;
                 var over = at - Direction(how) * (slide * 0.04f);
-                clip.Position(path, (0f, from), (t, from), (t + dur * 0.8f, over), (t + dur, at));
+                var keys = new List<(float, Vector2)> { (0f, from), (t, from), (t + dur * 0.8f, over), (t + dur, at) };
+                Bob(keys, at, t + dur, bobUntil);
+                clip.Position(path, keys.ToArray());
                 break;
         }
     }
