@@ -108,6 +108,8 @@ public class CheckpointMenuTests
         Assert.False(Store.HasKey("NumOfPlays"));
         Assert.True(s.Entry(2).GetComponent<Button>().interactable);
         Assert.True(SceneObject.Find("StarsCheckpoint/AnimationHolder").GetComponent<Animator>().GetCurrentAnimatorStateInfo(0).IsName("HangarNoStars"));
+        s.Play.StartPaid(11);                                           // not reached: nothing
+        Assert.False(s.Play.runStarting);
         s.Seconds(3f);
         Assert.Equal(MenuScene.Name, s.w.Scenes.CurrentName);
     }

@@ -35,6 +35,7 @@ public partial class PlayButton
     {
         if (runStarting) return;
         SoundManager.Instance?.Play_ButtonClick();
+        if (stage < 1 || stage > currentMaxStage) { Debug.LogWarning($"checkpoints: stage {stage} has not been reached (highest {currentMaxStage})"); return; }
         int price = CheckpointRules.Price(stage);
         if (Shop.stars < price) { NotEnoughStars(); return; }
         TakeLatch();
@@ -82,7 +83,10 @@ public partial class PlayButton
     }
 
     static void NotEnoughStars()
-        => SceneObject.Find("StarsCheckpoint/AnimationHolder")?.GetComponent<Animator>()?.Play("HangarNoStars");
+    {
+        SoundManager.Instance?.Play_NotEnoughStars();
+        SceneObject.Find("StarsCheckpoint/AnimationHolder")?.GetComponent<Animator>()?.Play("HangarNoStars");
+    }
 
     void CountDownDone()
     {
