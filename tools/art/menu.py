@@ -30,7 +30,7 @@ def backdrop():
     d.add(rect(0, 0, 270, 480, 0, d.lg([(0, "#3f7fd6"), (0.45, "#74b2ee"), (0.78, "#b9dcf4"), (1, "#ffe2b8")])))
     out.append(d)
 
-    d = Doc("menu_sun", 520, 520, FOLDER)
+    d = Doc("menu_sun", 520, 520, FOLDER, raster_scale=0.5)     # soft: rasterized at half size
     d.add(circle(260, 260, 258, d.rg([(0, "#fff6c8", 0.9), (0.35, "#ffe59a", 0.55), (1, "#ffd27a", 0)])))
     d.add(circle(260, 260, 92, d.rg([(0, "#ffffff"), (0.7, "#fff1b0"), (1, "#ffd866")]), "#f3b94a", 4))
     out.append(d)
@@ -188,7 +188,7 @@ def hangar():
     d.add(line(468, 432, 520, 432, "#6e4a28", 3))
     out.append(d)
 
-    d = Doc("menu_spotlight", 900, 520, FOLDER)
+    d = Doc("menu_spotlight", 900, 520, FOLDER, raster_scale=0.5)   # soft: rasterized at half size
     d.add(ellipse(450, 300, 440, 200, d.rg([(0, "#fff6d0", 0.5), (0.6, "#fff6d0", 0.18), (1, "#fff6d0", 0)])))
     out.append(d)
 

@@ -50,6 +50,8 @@ public partial class MenuManager
                 break;
             case ShopMenuName:
                 SetNumber("HeaderShop/AnimationHolder/StarsNumber/StarsNumberShopText", Shop.stars, menu.transform);
+                // Stars may have come in since the shop started (a daily reward, free stars): the buttons follow.
+                menu.GetComponent<Shop>()?.SetColorStateShop();
                 if (Store.GetInt(StoreKeys.TutorialCompleted) == 1)
                 {
                     Store.SetInt(StoreKeys.TutorialCompleted, 2);
@@ -126,9 +128,17 @@ public partial class MenuManager
 
     static void PlayDefault(string path) => SceneObject.Find(path)?.GetComponent<Animation>()?.Play();
 
+    /// <summary>Shows a number in the text at <paramref name="path"/>: its first name anywhere below <paramref name="under"/> (or in the scene), the rest a path below that.</summary>
     static void SetNumber(string path, int value, Transform under = null)
     {
-        var t = under != null ? under.Find(path) : SceneObject.Find(path)?.transform;
+        Transform t;
+        if (under == null) t = SceneObject.Find(path)?.transform;
+        else
+        {
+            int slash = path.IndexOf('/');
+            var first = under.FindDeep(slash < 0 ? path : path.Substring(0, slash));
+            t = slash < 0 ? first : first?.Find(path.Substring(slash + 1));
+        }
         t?.gameObject.GetComponent<Text>()?.SetNumber("", value);
     }
 }

@@ -162,15 +162,17 @@ public class ShopTests
     }
 
     [Fact]
-    public void TheWalletOfTheShopStaticsWritesBothStarCopies()
+    public void StarsThatCameInSinceTheShopStartedShowAndCanBeSpentWhenTheHangarOpens()
     {
-        var s = new MainSceneWorld().Player(300).Load();
-        Shop.stars += 500;
-        Shop.bombNumber = 2;
-        Shop.SaveWallet();
-        Assert.Equal(800, Store.GetInt("Stars"));
-        Assert.Equal(800, SavedProgress.ReadWallet()[WalletField.Stars]);
-        Assert.Equal(2, SavedProgress.ReadWallet()[WalletField.Bomb]);
+        var s = new MainSceneWorld().Player(100).Load();
+        Assert.Equal(Shop.Grey, s.Get<Image>(UpgradeKind.ButtonName(UpgradeKind.Health)).color);
+        MenuWallet.Add(500);                                      // free stars, a daily reward
+        s.Open("ShopMenu");
+        Assert.Equal("600", s.TextOf("StarsNumberShopText"));
+        Assert.Equal(Shop.Green, s.Get<Image>(UpgradeKind.ButtonName(UpgradeKind.Health)).color);
+        s.Tap(UpgradeKind.ButtonName(UpgradeKind.Health));
+        Assert.Equal(400, Shop.stars);
+        Assert.Equal(400, Store.GetInt("Stars"));
     }
 
     [Fact]

@@ -6,7 +6,8 @@ namespace PandaSky.Game.Content;
 
 /// <summary>
 /// The commander's box of the hangar, "BossHealthArmorScoreHolder/AnimationHolder": its default
-/// clip brings "BossDialogHolder" in with the instructor's line about the hangar; "BlackBackground"
+/// clip brings "BossDialogHolder" (the dialogue box of boss time) in with the instructor's line about
+/// the hangar, shown whole until the tutorial's typing takes it over; "BlackBackground"
 /// dims the hangar behind it and a tap anywhere closes it (<see cref="HangarExplanationBox"/>).
 /// </summary>
 public static class SenseiBoxView
@@ -19,22 +20,24 @@ public static class SenseiBoxView
         var anim = Cover(root, "AnimationHolder");
         var box = anim.AddComponent<HangarExplanationBox>();
 
-        var shade = Dim(anim.transform, "BlackBackground", 0.55f);
+        var shade = Dim(anim.transform, "BlackBackground", 0.65f);
         shade.gameObject.AddComponent<Button>().onClick.Add(box, "Close");
         shade.gameObject.SetActive(false);
 
-        var dialog = Node(anim.transform, "BossDialogHolder", 0, BoxY, 1000, 420);
-        var card = Picture(dialog.transform, "AnimationHolder", "ui_panel_small", 0, 0, 1000, 420).transform;
+        var dialog = Node(anim.transform, "BossDialogHolder", 0, BoxY, 1010, 330);
+        var card = Picture(dialog.transform, "AnimationHolder", "dialog_box_panda", 0, 0, 1010, 330).transform;
         card.gameObject.AddComponent<Button>().onClick.Add(box, "Close");
-        Decal(card, "BossFace", "panda_portrait", -330, -20, 260, 260);
-        Label(card, "BossNameText", TextKey.SenseiName, 0, 150, 700, 80, 50, Color.white);
-        var line = Label(card, "BossMessageText", TextKey.SenseiHangarLine, 120, -40, 640, 260, 46, Ink, TextAnchor.MiddleLeft);
+        Decal(card, "BossFace", "panda_portrait", 345, 0, 260, 260).preserveAspect = true;
+        var plate = Decal(card, "BossNamePlate", "dialog_name_plate", 345, -150, 270, 70);
+        Label(plate.transform, "BossNameText", TextKey.SenseiName, 0, 2, 250, 60, 38, Gold);
+        var line = Label(card, "BossMessageText", TextKey.SenseiHangarLine, -165, 0, 600, 270, 42, Ink, TextAnchor.MiddleLeft);
         line.resizeTextMinSize = 32;
         dialog.SetActive(false);
 
+        // Slides in from the right as the commander's box does in boss time.
         var clip = new AnimationClip("SenseiShopArrival")
             .Active("BossDialogHolder", (0f, true))
-            .Position("BossDialogHolder", (0f, new Vector2(0, BoxY - 700f)), (0.3f, new Vector2(0, BoxY + 30f)), (0.42f, new Vector2(0, BoxY)));
+            .Position("BossDialogHolder", (0f, new Vector2(BossDialogBoxes.OffX, BoxY)), (BossDialogBoxes.ArrivalSeconds * 0.72f, new Vector2(-36f, BoxY)), (BossDialogBoxes.ArrivalSeconds, new Vector2(0, BoxY)));
         var a = anim.AddComponent<Animation>();
         a.useUnscaledTime = true;
         a.clip = clip;

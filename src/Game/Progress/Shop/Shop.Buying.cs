@@ -58,6 +58,8 @@ public partial class Shop
         int level = Level(k);
         int price = PriceOfNext(k, level);
         var priceText = priceTexts[k];
+        // The star beside the price goes with it: "FULL" stands alone.
+        priceText?.transform.parent?.Find("PriceStar")?.gameObject.SetActive(price >= 0);
         if (price < 0)
         {
             if (priceText != null) priceText.text = Texts.Get(TextKey.Full);

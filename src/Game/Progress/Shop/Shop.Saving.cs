@@ -7,7 +7,8 @@ public partial class Shop
 {
     /// <summary>
     /// The shop save: "Sarma" from the twelve levels, "Uzengije" from the wallet statics, the twelve
-    /// plain level keys, "Stars", then the store is saved.
+    /// plain level keys, "Stars", then the store is saved. (Between shop saves, the menu side's other
+    /// wallet writers go through <see cref="MenuWallet"/>, which writes both star copies too.)
     /// </summary>
     public void SavePlaneState()
     {
@@ -16,19 +17,6 @@ public partial class Shop
         SavedProgress.WriteLevels(levels);
         WriteWalletRecord();
         SavedProgress.WriteLevelCopies(levels);
-        Store.SetInt(StoreKeys.Stars, stars);
-        Store.Save();
-    }
-
-    /// <summary>
-    /// Writes the wallet from the <see cref="Shop"/> statics, both stored copies of the star count
-    /// ("Uzengije" and "Stars"), and saves. Every writer of the wallet on the menu side (daily
-    /// rewards, free stars, checkpoint starts) uses this, so a reward or a payment is never lost
-    /// or refunded by closing the app before the next shop save.
-    /// </summary>
-    public static void SaveWallet()
-    {
-        WriteWalletRecord();
         Store.SetInt(StoreKeys.Stars, stars);
         Store.Save();
     }
