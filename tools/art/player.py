@@ -250,12 +250,19 @@ def muzzle_flash():
 # --- bullets ------------------------------------------------------------------------------
 
 def _bullet(name, w, h, outer, inner, rim):
-    d = Doc(name, w, h, FOLDER)
-    sw = max(1.4, w * 0.09)
-    rx = w / 2 - sw / 2
-    d.add(rect(sw / 2, sw / 2, w - sw, h - sw, rx, d.lg([(0, light(outer, 0.35)), (0.55, outer), (1, shade(outer, 0.1))]),
-               rim, sw))
-    d.add(rect(w * 0.3, h * 0.12, w * 0.4, h * 0.55, w * 0.2, inner))
+    """The plane's own shot: an elongated bolt with a white-hot core, a thin rim and a soft glow of
+    its colour around it. Foe bullets are round with a heavy dark rim, so the two never read alike."""
+    gx, gy = w * 0.6, w * 0.5                         # the glow's reach around the body
+    W, H = round(w + 2 * gx) // 2 * 2, round(h + 2 * gy) // 2 * 2
+    gx, gy = (W - w) / 2, (H - h) / 2
+    d = Doc(name, W, H, FOLDER)
+    d.add(ellipse(W / 2, H / 2, W / 2, H / 2,
+                  d.rg([(0, light(outer, 0.55), 0.95), (0.5, outer, 0.55), (1, outer, 0.0)])))
+    sw = max(1.2, w * 0.07)
+    d.add(rect(gx + sw / 2, gy + sw / 2, w - sw, h - sw, (w - sw) / 2,
+               d.lg([(0, light(outer, 0.45)), (0.55, outer), (1, shade(outer, 0.1))]), rim, sw))
+    d.add(rect(gx + w * 0.27, gy + h * 0.07, w * 0.46, h * 0.72, w * 0.23, inner))
+    d.add(ellipse(gx + w / 2, gy + h * 0.2, w * 0.16, h * 0.1, "#ffffff", opacity=0.9))
     return d
 
 
@@ -268,21 +275,22 @@ def _ramp(stops, t):
 
 def bullets():
     out = []
-    main_ramp = [(0, "#ffc23a"), (0.45, "#ff8c2a"), (0.75, "#ff5a3c"), (1, "#ffe9a8")]
+    # Warm gold to orange to pale gold: never the pinks and reds of the foes' bullets.
+    main_ramp = [(0, "#ffc23a"), (0.45, "#ffa22a"), (0.75, "#ff7e2a"), (1, "#ffe9a8")]
     for lvl in range(0, 11):
         t = lvl / 10
-        w = round(18 + 9 * t) // 2 * 2
-        h = round(48 + 12 * t) // 2 * 2
+        w = round(28 + 10 * t) // 2 * 2
+        h = round(72 + 14 * t) // 2 * 2
         out.append(_bullet(f"bullet_main_{lvl}", w, h, _ramp(main_ramp, t), "#fffbe8", "#7a3a12"))
     for lvl in range(1, 11):
         t = (lvl - 1) / 9
-        w = round(15 + 6 * t) // 2 * 2
-        h = round(42 + 12 * t) // 2 * 2
+        w = round(22 + 7 * t) // 2 * 2
+        h = round(62 + 12 * t) // 2 * 2
         out.append(_bullet(f"bullet_wing_{lvl}", w, h, mix("#3fd6ff", "#7a8cff", t), "#f2fdff", "#17466e"))
     for lvl in range(1, 11):
         t = (lvl - 1) / 9
-        w = round(18 + 6 * t) // 2 * 2
-        h = round(42 + 12 * t) // 2 * 2
+        w = round(26 + 7 * t) // 2 * 2
+        h = round(60 + 12 * t) // 2 * 2
         out.append(_bullet(f"bullet_side_{lvl}", w, h, mix("#8df04a", "#30e0a0", t), "#f6ffe8", "#22602a"))
     return out
 

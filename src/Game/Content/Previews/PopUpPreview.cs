@@ -28,6 +28,7 @@ public class PopUpPreview : Behaviour
         SceneObject.Find("StartCircleHolder")?.SetActive(false);
         Ardvane.Instance?.SetHealthBar();
         Ardvane.Instance?.SetArmorBar();
+        Ardvane.AddScore(0);   // the HUD shows the score set above, as the game-over screen will
         Invoke("Show", 2.2f);
     }
 
