@@ -115,3 +115,26 @@ public class LogoGlowTests
         Assert.InRange(frames, 30, 32);
     }
 }
+
+[Collection("Game")]
+public class MenuLogoTests
+{
+    [Fact]
+    public void TheMenuLogoShimmersAsItLandsHushingEffectsUntilTheDoorSoundAndTheStoreIsNotWritten()
+    {
+        var s = new ShellWorld();
+        s.Load(SceneFlow.Main);
+        var sound = SoundManager.Instance;
+        bool shimmer = false, hushed = false, door = false;
+        for (int i = 0; i < 60; i++)
+        {
+            s.W.Step();
+            shimmer |= sound.logoGlow.isPlaying;
+            hushed |= SoundManager.soundOn == 0;
+            door |= sound.doorOpening.isPlaying;
+        }
+        Assert.True(shimmer && hushed && door, $"shimmer {shimmer}, hushed {hushed}, door {door}");
+        Assert.Equal(1, SoundManager.soundOn);
+        Assert.False(s.W.Store.HasKey(StoreKeys.SoundOn));
+    }
+}

@@ -62,8 +62,12 @@ public static class MainMenuPanel
             .Scale("", (0f, 1f), (2f, 1.025f), (4f, 1f)));
         anim.AddState("HarrowmarkLogoArriving", new AnimationClip("HarrowmarkLogoArriving")
             .Position("", (0f, new Vector2(0, 700)), (0.35f, new Vector2(0, -30)), (0.5f, new Vector2(0, 12)), (0.62f, new Vector2(0, 0)))
-            .Rotation("", (0f, -8f), (0.35f, 2f), (0.62f, 0f)));
+            .Rotation("", (0f, -8f), (0.35f, 2f), (0.62f, 0f))
+            // The logo shimmers as it lands (effects hush for the moment) and the hangar door sound follows.
+            .Event(0.35f, nameof(LogoGlow.Glow))
+            .Event(0.62f, nameof(LogoGlow.OpenDoor)));
         anim.AddTransition("HarrowmarkLogoArriving", "Idle");
+        logo.AddComponent<LogoGlow>();
     }
 
     static Button PlayButton(Transform holder)
