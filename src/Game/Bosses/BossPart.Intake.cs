@@ -3,7 +3,7 @@ using PandaSky.Platform;
 namespace PandaSky.Game;
 
 /// <summary>
-/// What hurts a part, by the projectile's tag. A beam (the laser, the tesla) hurts at once and
+/// What hurts a part, by the projectile's tag (<see cref="PlayerHits"/>; the shield does not). A beam (the laser, the tesla) hurts at once and
 /// then every tenth of a scaled second while it touches and its object is in play; leaving the
 /// trigger ends every beam at once. The beam clocks are stepped in the update (no routine per contact).
 /// </summary>
@@ -12,51 +12,24 @@ public abstract partial class BossPart
     /// <summary>Scaled seconds between two hurts of a beam.</summary>
     public const float BeamTickSeconds = 0.1f;
 
-    struct BeamClock
-    {
-        public double due;
-        public int damage;
-        public SceneObject beam;
-    }
+    /// <summary>A beam on the part: its damage per tick and its object, which must stay in play.</summary>
+    readonly record struct Beam(int damage, SceneObject beam);
 
-    BeamClock[] beamClocks = new BeamClock[4];
-    int beamClockCount;
-
-    /// <summary>The damage a projectile with this tag deals in one hit (0: the tag does not hurt a part).</summary>
-    public static int DamageOf(string tag) => tag switch
-    {
-        "PlayerBullet" => Ardvane.mainGunDamage,
-        "WingBullet" => Ardvane.wingGunDamage,
-        "SideBullet" => Ardvane.sideGunDamage,
-        "Laser" => Ardvane.laserDamage,
-        "Tesla" => Ardvane.teslaDamage,
-        "Blades" => Ardvane.bladesDamage,
-        "Bomb" => Ardvane.bombDamage,
-        _ => 0,
-    };
+    // Four beams at once at most; a fifth takes the first one's place.
+    ContactClocks<Beam> beamClocks = new(4);
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
         if (dead) return;
-        string tag = other.tag;
-        switch (tag)
+        var hit = PlayerHits.FromTag(other.tag);
+        if (hit == PlayerHit.None || hit == PlayerHit.Shield) return;
+        if (PlayerHits.IsBullet(hit)) other.gameObject.SetActive(false);
+        if (PlayerHits.IsBeam(hit))
         {
-            case "PlayerBullet":
-            case "WingBullet":
-            case "SideBullet":
-                other.gameObject.SetActive(false);
-                TakeDamage(DamageOf(tag));
-                break;
-            case "Laser":
-            case "Tesla":
-                continuousDamage = true;
-                DoContinuousDamage(DamageOf(tag), other.gameObject);
-                break;
-            case "Blades":
-            case "Bomb":
-                TakeDamage(DamageOf(tag));
-                break;
+            continuousDamage = true;
+            DoContinuousDamage(PlayerHits.Damage(hit), other.gameObject);
         }
+        else TakeDamage(PlayerHits.Damage(hit));
     }
 
     public override void OnTriggerExit2D(Collider2D other) => continuousDamage = false;
@@ -64,35 +37,25 @@ public abstract partial class BossPart
     /// <summary>A beam's hurts: the first now, then one every tenth of a second while it lasts.</summary>
     public void DoContinuousDamage(int d, SceneObject beam)
     {
-        int i = beamClockCount < beamClocks.Length ? beamClockCount++ : 0;
-        beamClocks[i] = new BeamClock { due = Time.timeAsDouble + BeamTickSeconds, damage = d, beam = beam };
+        beamClocks.Start(new Beam(d, beam), BeamTickSeconds);
         TakeDamage(d);
     }
 
     void BeamTicks()
     {
-        if (beamClockCount == 0) return;
-        double now = Time.timeAsDouble;
-        for (int i = 0; i < beamClockCount; i++)
+        for (int i = 0; i < beamClocks.Count; i++)
         {
-            ref var clock = ref beamClocks[i];
-            if (!Time.Reached(clock.due)) continue;
+            if (!beamClocks.IsDue(i)) continue;
+            var clock = beamClocks.What(i);
             if (!continuousDamage || clock.beam == null || !clock.beam.activeInHierarchy)
             {
-                RemoveBeamClock(i--);
+                beamClocks.RemoveAt(i--);
                 continue;
             }
-            clock.due = now + BeamTickSeconds;
+            beamClocks.Restart(i, BeamTickSeconds);
             TakeDamage(clock.damage);
             if (dead) return;
         }
-        if (!continuousDamage) beamClockCount = 0;
-    }
-
-    void RemoveBeamClock(int i)
-    {
-        beamClockCount--;
-        for (int k = i; k < beamClockCount; k++) beamClocks[k] = beamClocks[k + 1];
-        beamClocks[beamClockCount] = default;
+        if (!continuousDamage) beamClocks.Clear();
     }
 }

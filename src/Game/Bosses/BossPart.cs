@@ -36,7 +36,7 @@ public abstract partial class BossPart : Behaviour
     /// <summary>For wing parts: the side's wing looks, swapped when the side's last part dies.</summary>
     public SceneObject normalWing, damagedWing;
 
-    float flashLeft;
+    HitFlash flash = new(FlashSeconds, everyHitEnds: false, FlashClock.FromNextTick);
     bool dead;
 
     /// <summary>True once the part has died (later hits change nothing).</summary>
@@ -99,7 +99,7 @@ public abstract partial class BossPart : Behaviour
         }
         dead = true;
         continuousDamage = false;
-        beamClockCount = 0;
+        beamClocks.Clear();
         HideOverlays();
         Die();
     }
@@ -113,16 +113,12 @@ public abstract partial class BossPart : Behaviour
     /// <summary>Shows the hit overlays for a tenth of a second; a hit while they show does not lengthen it.</summary>
     void Flash()
     {
-        if (flashLeft > 0f) return;
-        SetOverlays(true);
-        flashLeft = FlashSeconds;
+        if (flash.Hit()) SetOverlays(true);
     }
 
     void FlashTick()
     {
-        if (flashLeft <= 0f) return;
-        flashLeft -= Time.deltaTime;
-        if (flashLeft <= 0f) SetOverlays(false);
+        if (flash.Tick()) SetOverlays(false);
     }
 
     /// <summary>The routine a hit starts by name: the same flash.</summary>
@@ -130,7 +126,7 @@ public abstract partial class BossPart : Behaviour
 
     protected void HideOverlays()
     {
-        flashLeft = 0f;
+        flash.Clear();
         SetOverlays(false);
     }
 

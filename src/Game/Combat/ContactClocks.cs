@@ -20,7 +20,7 @@ namespace PandaSky.Game;
 /// </summary>
 public struct ContactClocks<T>
 {
-    /// <summary>Clocks that can run at once; past this a new clock takes the first one's place.</summary>
+    /// <summary>Clocks that can run at once at most; past the limit a new clock takes the first one's place.</summary>
     public const int Capacity = 8;
 
     struct Clock
@@ -34,6 +34,16 @@ public struct ContactClocks<T>
 
     Slots slots;
     int count;
+    readonly int limit;
+
+    /// <summary>Clocks with a lower limit than <see cref="Capacity"/> (a default value has the full capacity).</summary>
+    public ContactClocks(int limit)
+    {
+        if (limit < 1 || limit > Capacity) throw new ArgumentOutOfRangeException(nameof(limit));
+        this.limit = limit;
+    }
+
+    readonly int Limit => limit == 0 ? Capacity : limit;
 
     /// <summary>Clocks running.</summary>
     public readonly int Count => count;
@@ -41,7 +51,7 @@ public struct ContactClocks<T>
     /// <summary>Starts a clock, first due <paramref name="seconds"/> scaled seconds from now.</summary>
     public void Start(T what, float seconds)
     {
-        int i = count < Capacity ? count++ : 0;
+        int i = count < Limit ? count++ : 0;
         slots[i] = new Clock { due = Time.timeAsDouble + seconds, what = what };
     }
 

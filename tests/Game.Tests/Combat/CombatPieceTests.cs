@@ -75,6 +75,9 @@ public class CombatPieceTests
         var copy = clocks;
         copy.Clear();
         Assert.Equal(ContactClocks<int>.Capacity, clocks.Count);
+        var four = new ContactClocks<int>(4);
+        for (int i = 1; i <= 5; i++) four.Start(i, 1f);
+        Assert.Equal((4, 5), (four.Count, four.What(0)));
     }
 
     [Fact]
