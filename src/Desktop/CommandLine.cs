@@ -32,6 +32,7 @@ usage: PandaSky [options]
   --windowed             start in a window (the default)
   --size WxH             window size in pixels (default: 540x960)
   --mute                 no sound
+  --crash-at N           fail on purpose at frame N (to try the crash message and file)
   --font PATH            TTF font for texts (default: a system font)
   --version              print the version and exit
   --help                 print this text and exit
@@ -79,6 +80,7 @@ exit codes: 0 done, 1 failure, 2 bad command line, 3 no display.";
                     case "--windowed": Flag(); windowed = true; break;
                     case "--size": (o.WindowWidth, o.WindowHeight) = Size(name, Value()); break;
                     case "--mute": Flag(); o.Mute = true; break;
+                    case "--crash-at": o.CrashAt = Positive(name, Value()); break;
                     case "--font": o.Font = ExistingFile(name, Value()); break;
                     case "--help": case "-h": Flag(); o.Help = true; break;
                     case "--version": Flag(); o.Version = true; break;

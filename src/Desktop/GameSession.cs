@@ -32,6 +32,8 @@ public sealed class GameSession
     /// <summary>The random input, when <c>--fuzz</c> asked for it.</summary>
     public readonly FuzzInput Fuzz;
 
+    readonly int crashAt;
+
     /// <summary>The bot's and the fuzzer's seeds are drawn from the run's seed but differ from the game's.</summary>
     public static int PlayerSeed(int seed) => seed ^ 0x5EED_B07;
 
@@ -45,6 +47,7 @@ public sealed class GameSession
         if (options.Headless) sounds.Wait();
         else Loading.Add("sounds", 0.3f, () => sounds.IsCompleted);
         DataDir = dataDir;
+        crashAt = options.CrashAt;
         Seed = options.Seed ?? SeedFromClock();
         ArtDir = Path.Combine(AppContext.BaseDirectory, "Art");
         World = new World(new WorldOptions
@@ -75,6 +78,8 @@ public sealed class GameSession
     /// </summary>
     public void Step(RunReport report)
     {
+        if (crashAt > 0 && World.Time.frameCount + 1 == crashAt)
+            throw new InvalidOperationException($"the run was asked to fail at frame {crashAt} (--crash-at)");
         report.Meter.Step(World);
         report.Play?.Observe(World);
         report.Pointer.Observe(World.Input);

@@ -33,6 +33,8 @@ public sealed class LaunchOptions
     public string Font;
     /// <summary>Window size in pixels (0: the logical size).</summary>
     public int WindowWidth, WindowHeight;
+    /// <summary>Frame at which the run fails on purpose, to try the crash path (0: never).</summary>
+    public int CrashAt;
     /// <summary>Print the usage and exit.</summary>
     public bool Help;
     /// <summary>Print the version and exit.</summary>

@@ -76,7 +76,8 @@ public static class Program
             }
             else code = WindowRunner.Run(session, options, scene, report, stop);
             if (code == ExitUsage) return code;
-            session.Quit();
+            // A crash shown in the window has saved what it safely could already.
+            if (report.Crashed == null) session.Quit();
             if (options.Report != null)
             {
                 error = report.Write(options.Report, session);
@@ -86,17 +87,19 @@ public static class Program
         }
         catch (Exception ex)
         {
-            session?.World.Log.Error($"fatal: {ex}");
-            string log = Path.Combine(dataDir, "game.log");
+            var crash = Crash.Handle(ex, session, dataDir);
+            string details = crash.File ?? Path.Combine(dataDir, "game.log");
             string reportNote = "";
             if (session != null && options.Report != null)
             {
                 report.Exit = "exception";
                 report.Fatal = ex;
+                report.Crashed = crash;
                 string unwritten = report.Write(options.Report, session);
                 reportNote = unwritten == null ? $"; report in {options.Report}" : $"; the report could not be written: {unwritten}";
             }
-            return Fail(ExitFailure, $"fatal error: {ex.Message} (details in {log}{reportNote})");
+            string saved = crash.Saved ? "progress saved; " : "";
+            return Fail(ExitFailure, $"fatal error: {ex.Message} ({saved}details in {details}{reportNote})");
         }
     }
 

@@ -10,7 +10,7 @@ public sealed partial class RunReport
 {
     /// <summary>"window" or "headless".</summary>
     public string Mode;
-    /// <summary>Why the run ended: "frames", "closed", "signal" or "exception".</summary>
+    /// <summary>Why the run ended: "frames", "closed", "signal", "crash" (shown in the window) or "exception".</summary>
     public string Exit;
     /// <summary>Update time, allocation and collections of every frame.</summary>
     public StepMeter Meter = new();
@@ -18,6 +18,8 @@ public sealed partial class RunReport
     public RunFigures Play;
     /// <summary>The exception that ended the run, if one did.</summary>
     public Exception Fatal;
+    /// <summary>What handling a crash did (its file, whether progress was saved), if the run crashed.</summary>
+    public Crash.Outcome? Crashed;
     /// <summary>Frame timing.</summary>
     public FrameStats Frames;
     /// <summary>What the game saw of the pointer.</summary>
@@ -71,6 +73,13 @@ public sealed partial class RunReport
             w.WriteEndObject();
             if (Screenshot != null) w.WriteString("screenshot", Screenshot); else w.WriteNull("screenshot");
             w.WriteString("dataDir", session.DataDir);
+            if (Crashed is { } crash)
+            {
+                w.WriteStartObject("crash");
+                if (crash.File != null) w.WriteString("file", crash.File); else w.WriteNull("file");
+                w.WriteBoolean("progressSaved", crash.Saved);
+                w.WriteEndObject();
+            }
             foreach (var (name, write) in Sections)
             {
                 w.WritePropertyName(name);

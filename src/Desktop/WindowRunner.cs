@@ -72,7 +72,18 @@ public static class WindowRunner
             art.Update(world.Scenes.Art);
             var ahead = new FontsAhead(fonts);
             ahead.Prepare(world, window.Letterbox);
-            string shotError = Loop(session, options, report, stop, window, art, ahead, new FrameDrawer(art.Texture, fonts));
+            string shotError;
+            try { shotError = Loop(session, options, report, stop, window, art, ahead, new FrameDrawer(art.Texture, fonts)); }
+            catch (Exception ex) when (ex is not OutOfMemoryException)
+            {
+                // The window stays to say what happened instead of vanishing.
+                var crash = Crash.Handle(ex, session, session.DataDir);
+                report.Exit = "crash";
+                report.Fatal = ex;
+                report.Crashed = crash;
+                CrashScreen.Show(CrashMessage(crash), () => stop.Requested, options.Frames > 0 ? ScriptedCrashSeconds : double.MaxValue);
+                return Program.ExitFailure;
+            }
             facts.AddTo(report, window, art, fonts, audio);
             if (shotError == null) return Program.ExitOk;
             // A screenshot that was asked for and not written is a failure, not a quiet success.
@@ -85,6 +96,18 @@ public static class WindowRunner
             audio?.Dispose();
         }
     }
+
+    /// <summary>How long the crash message stays in a run with a frame limit (a script waits for the exit).</summary>
+    public const double ScriptedCrashSeconds = 3;
+
+    /// <summary>The crash message's lines.</summary>
+    public static string[] CrashMessage(Crash.Outcome crash) => new[]
+    {
+        "Sorry, Panda Sky Patrol stopped because of an error.",
+        crash.Saved ? "Your progress was saved." : "Your progress could not be saved this time.",
+        crash.File != null ? $"The details are in {crash.File}" : $"The details could not be written ({crash.FileError}); see game.log.",
+        "Press any key or close the window.",
+    };
 
     // Returns null, or why the screenshot asked for was not written.
     static string Loop(GameSession session, LaunchOptions options, RunReport report, StopSignal stop, DesktopWindow window, SceneAtlas art, FontsAhead fonts, FrameDrawer drawer)
