@@ -138,3 +138,20 @@ public class MenuLogoTests
         Assert.False(s.W.Store.HasKey(StoreKeys.SoundOn));
     }
 }
+
+[Collection("Game")]
+public class StarAppearTests
+{
+    [Fact]
+    public void ADroppedStarPopsOutThenItsAppearanceHandsOverToTheIdleSpin()
+    {
+        var s = new ShellWorld();
+        var star = EngineObject.Instantiate(Resources.Load("StarHolder"));
+        var anim = star.transform.Find("StarAnimation").GetComponent<Animation>();
+        s.W.Step();
+        Assert.True(anim.IsPlaying("StarAppear"));
+        s.Steps(20);
+        Assert.True(anim.IsPlaying("StarIdle"));
+        Assert.False(anim.IsPlaying("StarAppear"));
+    }
+}

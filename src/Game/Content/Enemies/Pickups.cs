@@ -23,7 +23,10 @@ public static class Pickups
         }
     }
 
-    /// <summary>Root → spinning middle with the "StarColect" clip → the star the plane and the magnet touch.</summary>
+    /// <summary>
+    /// Root → spinning middle (it pops out with "StarAppear", whose end raises <see cref="StarIdle.PlayIdle"/>
+    /// for the "StarIdle" spin, and has the "StarColect" clip) → the star the plane and the magnet touch.
+    /// </summary>
     static SceneObject Star()
     {
         var root = new SceneObject("StarHolder");
@@ -42,7 +45,12 @@ public static class Pickups
             .Scale("Sparkle", (0f, 0.5f), (0.3f, 1.6f))
             .Alpha("Sparkle", (0f, 1f), (0.35f, 0f))
             .Scale("Star", (0f, 1f), (0.2f, 0f));
-        ObjectKit.Clips(middle, true, spin, collect);
+        // A dropped star pops out, then its appearance raises PlayIdle and the spin takes over.
+        var appear = new AnimationClip("StarAppear")
+            .Scale("Star", (0f, new Vector2(0.2f, 0.2f)), (0.14f, new Vector2(1.25f, 1.25f)), (0.24f, new Vector2(1f, 1f)))
+            .Event(0.24f, nameof(StarIdle.PlayIdle));
+        ObjectKit.Clips(middle, true, appear, spin, collect);
+        middle.AddComponent<StarIdle>();
         return root;
     }
 
