@@ -35,9 +35,16 @@ public partial class Ardvane
         Store.Save();
     }
 
-    /// <summary>Writes "Uzengije" from the wallet statics (the caller saves the store).</summary>
+    /// <summary>
+    /// Writes "Uzengije" from the wallet statics, and "Stars" with it (the caller saves the store).
+    /// The menus read "Stars": written with the wallet, the stars of a cleared stage or a game over
+    /// are still there if the app dies before the run is left for the main menu.
+    /// </summary>
     public static void SaveWallet()
-        => SavedProgress.WriteWallet(stars, highScore, laserWeaponNumber, teslaWeaponNumber, bladesWeaponNumber, bombWeaponNumber);
+    {
+        SavedProgress.WriteWallet(stars, highScore, laserWeaponNumber, teslaWeaponNumber, bladesWeaponNumber, bombWeaponNumber);
+        Store.SetInt(StoreKeys.Stars, stars);
+    }
 
     /// <summary>The twelve levels in the order of the upgrade-level record.</summary>
     public static int[] Levels()

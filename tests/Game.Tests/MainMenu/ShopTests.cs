@@ -176,6 +176,20 @@ public class ShopTests
     }
 
     [Fact]
+    public void ALostLevelRecordBesideAGoodWalletKeepsTheStarsAndCharges()
+    {
+        var s = new MainSceneWorld().Saves(() =>
+        {
+            SavedProgress.WriteWallet(345, 9000, 1, 2, 3, 4);
+            Store.SetInt(StoreKeys.Stars, 345);
+        }).Load();
+        Assert.Equal(345, Shop.stars);
+        Assert.Equal(new[] { 345, 9000, 1, 2, 3, 4 }, SavedProgress.ReadWallet());
+        Assert.Equal(345, Store.GetInt(StoreKeys.Stars));
+        Assert.True(Store.HasKey(StoreKeys.Sarma));
+    }
+
+    [Fact]
     public void TheHangarPlaneAndTheMenuPlaneWearWhatWasBought()
     {
         var s = new MainSceneWorld().Player(5000, (UpgradeKind.Armor, 8), (UpgradeKind.MainGun, 9), (UpgradeKind.SideGun, 2)).Load();

@@ -42,6 +42,12 @@ public static class HangarRow
     public static void Build(Transform content, Shop shop, int k, float y)
     {
         var row = Picture(content, UpgradeKind.HolderName(k), "menu_upgrade_row", 0, y, 980, HangarPanel.RowHeight).transform;
+        // A bought level makes the row jump a little, in the frame of the click.
+        var bought = row.gameObject.AddComponent<Animation>();
+        bought.useUnscaledTime = true;
+        bought.playAutomatically = false;
+        bought.clip = new AnimationClip(Shop.BoughtClip).Scale("", (0f, 1f), (0.06f, 1.04f), (0.18f, 1f));
+        bought.AddClip(bought.clip);
 
         var scale = Node(row, "HeaderAndScaleHolder", 0, 0, 980, HangarPanel.RowHeight).transform;
         var state = Node(scale, "State", -80, -45, 440, 44).transform;

@@ -41,9 +41,21 @@ public partial class Shop
         level += 1;
         RunTally.upgradesBought++;
         ShowRow(k);
+        PlayBought(k);
         SetColorStateShop();
         SavePlaneState();
         UpgradeHangarPlane(k, level);
+    }
+
+    /// <summary>The clip a row plays when a level of it is bought.</summary>
+    public const string BoughtClip = "UpgradeBought";
+
+    void PlayBought(int k)
+    {
+        var row = rowAnimations[k];
+        if (row == null) return;
+        row.Stop();
+        row.Play(BoughtClip);
     }
 
     void NotEnoughStars()

@@ -43,6 +43,7 @@ public partial class Shop : Behaviour
     readonly Image[] buyPluses = new Image[UpgradeKind.Count];
     readonly Image[] namePlates = new Image[UpgradeKind.Count];
     readonly Transform[] stateMarks = new Transform[UpgradeKind.Count];
+    readonly Animation[] rowAnimations = new Animation[UpgradeKind.Count];
     Transform scrollingHolder;
     Animator headerAnimator;
     Scrollbar scrollbar;
@@ -103,29 +104,25 @@ public partial class Shop : Behaviour
         SavePlaneState();
     }
 
+    /// <summary>
+    /// The levels from "Sarma" and wallet fields 1–5 from "Uzengije". What is absent takes the
+    /// first-start values, and without "Sarma" the records are written at once. A wallet or a star
+    /// count that is there is kept even when "Sarma" is not: a lost level record never wipes the stars.
+    /// </summary>
     void LoadRecords()
     {
-        if (!Store.HasKey(StoreKeys.Sarma))
-        {
-            stars = MenuManager.defaultStarsNumber;
-            var defaults = MenuManager.DefaultLevels();
-            for (int k = 0; k < UpgradeKind.Count; k++) Level(k) = defaults[UpgradeKind.RecordField(k)];
-            highScore = 0;
-            laserNumber = MenuManager.defaultLaserWeaponNumber;
-            teslaNumber = MenuManager.defaultTeslaWeaponNumber;
-            bladesNumber = MenuManager.defaultBladesWeaponNumber;
-            bombNumber = MenuManager.defaultBombWeaponNumber;
-            SavePlaneState();
-            return;
-        }
-        var levels = SavedProgress.ReadLevels();   // each held to 0–10
+        bool firstStart = !Store.HasKey(StoreKeys.Sarma);
+        var levels = firstStart ? MenuManager.DefaultLevels() : SavedProgress.ReadLevels();   // each held to 0–10
         for (int k = 0; k < UpgradeKind.Count; k++) Level(k) = levels[UpgradeKind.RecordField(k)];
-        var wallet = SavedProgress.ReadWallet();
+        var wallet = SavedProgress.ReadWallet();   // the first-start wallet when absent
         highScore = wallet[WalletField.HighScore];
         laserNumber = wallet[WalletField.Laser];
         teslaNumber = wallet[WalletField.Tesla];
         bladesNumber = wallet[WalletField.Blades];
         bombNumber = wallet[WalletField.Bomb];
+        if (!firstStart) return;
+        stars = Store.HasKey(StoreKeys.Stars) ? Store.GetInt(StoreKeys.Stars) : wallet[WalletField.Stars];
+        SavePlaneState();
     }
 
     void FindRows()
@@ -138,6 +135,7 @@ public partial class Shop : Behaviour
         {
             var holder = transform.FindDeep(UpgradeKind.HolderName(k));
             if (holder == null) continue;
+            rowAnimations[k] = holder.gameObject.GetComponent<Animation>();
             priceTexts[k] = holder.Find("HeaderAndScaleHolder/Price")?.gameObject.GetComponent<Text>();
             stateMarks[k] = holder.Find("HeaderAndScaleHolder/State");
             namePlates[k] = holder.Find("UpgradeNameHolder")?.gameObject.GetComponent<Image>();
