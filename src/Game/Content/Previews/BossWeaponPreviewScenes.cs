@@ -6,7 +6,7 @@ namespace PandaSky.Game.Content;
 /// <summary>
 /// Scenes that show one weapon of a boss's main gun firing over the first stage, for looking at it
 /// without fighting up to it (`--scene PreviewBossWeaponLasers` …): a level-3 main gun held above the
-/// plane fires the weapon again and again, as in the third wave; "Fan" is the regular attack alone and
+/// plane (which cannot be destroyed) fires the weapon again and again, as in the third wave; "Fan" is the regular attack alone and
 /// "All" seven guns side by side, each with its own special weapon and the fan (the busiest a
 /// level-3 fight can be, for measuring).
 /// </summary>
@@ -32,6 +32,7 @@ public partial class BossWeaponPreview : Behaviour
     {
         PlaneManager.Instance?.StartPlaying();
         SceneObject.Find("StartCircleHolder")?.SetActive(false);
+        if (Ardvane.Instance != null) Ardvane.Instance.invincible = true;   // the plane stays to be looked at
         var rig = SceneObject.Find("CameraHolder");
         if (mode == "All")
         {
