@@ -135,6 +135,8 @@ public class WindowTests
         Assert.Equal(1, w.GetProperty("resumes").GetInt32());
         Assert.True(w.GetProperty("fullscreen").GetBoolean());
         Assert.Equal((1280, 1024), (w.GetProperty("width").GetInt32(), w.GetProperty("height").GetInt32()));
+        // The log names the size in force after the switch (it once gave the window's old size).
+        Assert.Contains("fullscreen on: 1280x1024", File.ReadAllText(Path.Combine(data, "game.log")));
 
         // Fullscreen on a 5:4 screen: a 576-pixel-wide picture in the middle, bars either side.
         using var png = SKBitmap.Decode(shot);

@@ -33,38 +33,19 @@ public static partial class GameSettings
             MoveAside(path, kind, log);
             return s;
         }
-        try
-        {
-            using var doc = JsonDocument.Parse(DataFile.ReadAtMost(path, MaxFileBytes), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                log.Warn($"settings: {path} does not hold an object of settings; using the defaults");
-                return s;
-            }
-            if (!doc.RootElement.TryGetProperty("ads", out var ads)) return s;
-            if (ads.ValueKind != JsonValueKind.Object)
-            {
-                log.Warn($"settings: \"ads\" in {path} is not an object of settings; using the defaults");
-                return s;
-            }
-            var wrong = new List<string>();
-            s.ContinueVideoUnit = Text(ads, "continueVideoUnit", s.ContinueVideoUnit, wrong);
-            s.FreeStarsVideoUnit = Text(ads, "freeStarsVideoUnit", s.FreeStarsVideoUnit, wrong);
-            s.InterstitialUnit = Text(ads, "interstitialUnit", s.InterstitialUnit, wrong);
-            s.BottomBannerUnit = Text(ads, "bottomBannerUnit", s.BottomBannerUnit, wrong);
-            s.MediumRectangleUnit = Text(ads, "mediumRectangleUnit", s.MediumRectangleUnit, wrong);
-            s.LoadSeconds = Seconds(ads, "loadSeconds", s.LoadSeconds, wrong);
-            s.InterstitialCloseDelay = Seconds(ads, "interstitialCloseDelay", s.InterstitialCloseDelay, wrong);
-            s.VideoSeconds = Seconds(ads, "videoSeconds", s.VideoSeconds, wrong);
-            s.FailLoads = Flag(ads, "failLoads", s.FailLoads, wrong);
-            if (wrong.Count > 0)
-                log.Warn($"settings: in {path}, {string.Join("; ", wrong)}; {(wrong.Count == 1 ? "that one keeps its default" : "those keep their defaults")}");
-        }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
-        {
-            log.Warn($"settings: {path} could not be read ({(ex is JsonException ? "it is not valid JSON: " + ex.Message : IoWords.Explain(ex))}); using the defaults");
-            return new AdSettings();
-        }
+        if (!SettingsFile.TrySection(dataDirectory, "ads", log, out var ads)) return s;
+        var wrong = new List<string>();
+        s.ContinueVideoUnit = Text(ads, "continueVideoUnit", s.ContinueVideoUnit, wrong);
+        s.FreeStarsVideoUnit = Text(ads, "freeStarsVideoUnit", s.FreeStarsVideoUnit, wrong);
+        s.InterstitialUnit = Text(ads, "interstitialUnit", s.InterstitialUnit, wrong);
+        s.BottomBannerUnit = Text(ads, "bottomBannerUnit", s.BottomBannerUnit, wrong);
+        s.MediumRectangleUnit = Text(ads, "mediumRectangleUnit", s.MediumRectangleUnit, wrong);
+        s.LoadSeconds = Seconds(ads, "loadSeconds", s.LoadSeconds, wrong);
+        s.InterstitialCloseDelay = Seconds(ads, "interstitialCloseDelay", s.InterstitialCloseDelay, wrong);
+        s.VideoSeconds = Seconds(ads, "videoSeconds", s.VideoSeconds, wrong);
+        s.FailLoads = Flag(ads, "failLoads", s.FailLoads, wrong);
+        if (wrong.Count > 0)
+            log.Warn($"settings: in {path}, {string.Join("; ", wrong)}; {(wrong.Count == 1 ? "that one keeps its default" : "those keep their defaults")}");
         return s;
     }
 
@@ -89,22 +70,11 @@ public static partial class GameSettings
     public static ServiceSettings LoadServices(string dataDirectory, Logger log)
     {
         var s = new ServiceSettings();
-        string path = dataDirectory == null ? null : Path.Combine(dataDirectory, FileName);
-        if (path == null || FileKind.Of(path) != FileKindOf.Regular) return s;
-        try
-        {
-            using var doc = JsonDocument.Parse(DataFile.ReadAtMost(path, MaxFileBytes), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
-            if (doc.RootElement.ValueKind != JsonValueKind.Object || !doc.RootElement.TryGetProperty("services", out var e) || e.ValueKind != JsonValueKind.Object) return s;
-            var wrong = new List<string>();
-            s.PushAppId = Text(e, "pushAppId", s.PushAppId, wrong);
-            s.AnalyticsProject = Text(e, "analyticsProject", s.AnalyticsProject, wrong);
-            if (wrong.Count > 0) log.Warn($"settings: in {path}, {string.Join("; ", wrong)}; the defaults are used");
-        }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
-        {
-            log.Warn($"settings: {path} could not be read ({ex.Message}); the services use the defaults");
-            return new ServiceSettings();
-        }
+        if (!SettingsFile.TrySection(dataDirectory, "services", log, out var e)) return s;
+        var wrong = new List<string>();
+        s.PushAppId = Text(e, "pushAppId", s.PushAppId, wrong);
+        s.AnalyticsProject = Text(e, "analyticsProject", s.AnalyticsProject, wrong);
+        if (wrong.Count > 0) log.Warn($"settings: in {Path.Combine(dataDirectory, FileName)}, {string.Join("; ", wrong)}; the defaults are used");
         return s;
     }
 

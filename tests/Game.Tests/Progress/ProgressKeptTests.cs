@@ -140,4 +140,15 @@ public class ProgressKeptTests : IDisposable
         Assert.Equal((fresh.FailLoads, fresh.LoadSeconds, fresh.VideoSeconds, fresh.InterstitialUnit), (s.FailLoads, s.LoadSeconds, s.VideoSeconds, s.InterstitialUnit));
         Assert.Single(log.Recent, l => l.Contains(name));
     }
+
+    // A damaged settings.json was reported once by every reader of it.
+    [Fact]
+    public void ADamagedSettingsFileIsReportedOnceForAllItsReaders()
+    {
+        File.WriteAllText(Path.Combine(dir, GameSettings.FileName), "{ \"ads\": { oops");
+        var w = GameWorld.New(dataDir: dir);
+        DesktopServices.Install(w, dir);
+        LinkServices.Install(w, dir, interactive: false);
+        Assert.Single(w.Log.Recent, l => l.Contains("could not be read"));
+    }
 }

@@ -71,7 +71,7 @@ public class LinksTests
             File.WriteAllText(Path.Combine(dir, "settings.json"), "{ \"links\": { broken");
             var log = Log();
             Assert.Equal(new LinkSettings().GamePageUrl, GameSettings.LoadLinks(dir, log).GamePageUrl);
-            Assert.Contains(log.Recent, l => l.Contains("default links"));
+            Assert.Contains(log.Recent, l => l.Contains("could not be read"));
         }
         finally { Directory.Delete(dir, true); }
     }

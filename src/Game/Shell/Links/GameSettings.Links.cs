@@ -15,36 +15,19 @@ public static partial class GameSettings
     {
         var s = new LinkSettings();
         if (dataDirectory == null) return s;
-        string path = Path.Combine(dataDirectory, FileName);
-        // A settings.json that is not a regular file is the advertising reader's to move aside.
-        if (FileKind.Of(path) != FileKindOf.Regular) return s;
-        try
-        {
-            using var doc = JsonDocument.Parse(DataFile.ReadAtMost(path, MaxFileBytes), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
-            if (doc.RootElement.ValueKind != JsonValueKind.Object || !doc.RootElement.TryGetProperty("links", out var links)) return s;
-            if (links.ValueKind != JsonValueKind.Object)
-            {
-                log.Warn($"settings: \"links\" in {path} is not an object of settings; using the default links");
-                return s;
-            }
-            var wrong = new List<string>();
-            s.StorePageUrl = Address(links, "storePageUrl", s.StorePageUrl, wrong);
-            s.MakerPageUrl = Address(links, "makerPageUrl", s.MakerPageUrl, wrong);
-            s.MakerPageId = Address(links, "makerPageId", s.MakerPageId, wrong);
-            s.GamePageUrl = Address(links, "gamePageUrl", s.GamePageUrl, wrong);
-            s.GamePageId = Address(links, "gamePageId", s.GamePageId, wrong);
-            s.PageAppPackage = Address(links, "pageAppPackage", s.PageAppPackage, wrong);
-            s.PageAppLinkPrefix = Address(links, "pageAppLinkPrefix", s.PageAppLinkPrefix, wrong);
-            s.ConnectivityCheckUrl = Address(links, "connectivityCheckUrl", s.ConnectivityCheckUrl, wrong);
-            s.ConnectivityTimeoutSeconds = Seconds(links, "connectivityTimeoutSeconds", s.ConnectivityTimeoutSeconds, wrong);
-            if (wrong.Count > 0)
-                log.Warn($"settings: in {path}, {string.Join("; ", wrong)}; {(wrong.Count == 1 ? "that one keeps its default" : "those keep their defaults")}");
-        }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
-        {
-            log.Warn($"settings: {path} could not be read ({(ex is JsonException ? "it is not valid JSON: " + ex.Message : IoWords.Explain(ex))}); using the default links");
-            return new LinkSettings();
-        }
+        if (!SettingsFile.TrySection(dataDirectory, "links", log, out var links)) return s;
+        var wrong = new List<string>();
+        s.StorePageUrl = Address(links, "storePageUrl", s.StorePageUrl, wrong);
+        s.MakerPageUrl = Address(links, "makerPageUrl", s.MakerPageUrl, wrong);
+        s.MakerPageId = Address(links, "makerPageId", s.MakerPageId, wrong);
+        s.GamePageUrl = Address(links, "gamePageUrl", s.GamePageUrl, wrong);
+        s.GamePageId = Address(links, "gamePageId", s.GamePageId, wrong);
+        s.PageAppPackage = Address(links, "pageAppPackage", s.PageAppPackage, wrong);
+        s.PageAppLinkPrefix = Address(links, "pageAppLinkPrefix", s.PageAppLinkPrefix, wrong);
+        s.ConnectivityCheckUrl = Address(links, "connectivityCheckUrl", s.ConnectivityCheckUrl, wrong);
+        s.ConnectivityTimeoutSeconds = Seconds(links, "connectivityTimeoutSeconds", s.ConnectivityTimeoutSeconds, wrong);
+        if (wrong.Count > 0)
+            log.Warn($"settings: in {Path.Combine(dataDirectory, FileName)}, {string.Join("; ", wrong)}; {(wrong.Count == 1 ? "that one keeps its default" : "those keep their defaults")}");
         return s;
     }
 

@@ -1,0 +1,69 @@
+using System.Text.Json;
+using PandaSky.Platform;
+
+namespace PandaSky.Game;
+
+/// <summary>
+/// settings.json read once for all its readers (advertising, services, links): the file is parsed
+/// once per version of it, and a file that cannot be read is reported once, not once per section.
+/// A reader gets its section, or nothing (then it keeps its defaults).
+/// </summary>
+public static class SettingsFile
+{
+    static readonly object gate = new();
+    static string cachedPath;
+    static DateTime cachedStamp;
+    static long cachedLength = -1;
+    static JsonElement? cachedRoot;
+
+    static void ResetStatics()
+    {
+        lock (gate) { cachedPath = null; cachedStamp = default; cachedLength = -1; cachedRoot = null; }
+    }
+
+    /// <summary>
+    /// The object under <paramref name="section"/> in the settings file of a data directory. False
+    /// when there is no file, no such section, or the file cannot be read (said once in the log); a
+    /// section that is there but not an object is named in the log.
+    /// </summary>
+    public static bool TrySection(string dataDirectory, string section, Logger log, out JsonElement element)
+    {
+        element = default;
+        if (dataDirectory == null) return false;
+        string path = Path.Combine(dataDirectory, GameSettings.FileName);
+        if (FileKind.Of(path) != FileKindOf.Regular) return false;   // absent, or moved aside by the first reader
+        var root = Root(path, log);
+        if (root is not { } r || !r.TryGetProperty(section, out var e)) return false;
+        if (e.ValueKind != JsonValueKind.Object)
+        {
+            log.Warn($"settings: \"{section}\" in {path} is not an object of settings; those settings keep their defaults");
+            return false;
+        }
+        element = e;
+        return true;
+    }
+
+    static JsonElement? Root(string path, Logger log)
+    {
+        lock (gate)
+        {
+            DateTime stamp; long length;
+            try { var info = new FileInfo(path); stamp = info.LastWriteTimeUtc; length = info.Length; }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return null; }
+            if (path == cachedPath && stamp == cachedStamp && length == cachedLength) return cachedRoot;
+            cachedPath = path; cachedStamp = stamp; cachedLength = length; cachedRoot = null;
+            try
+            {
+                using var doc = JsonDocument.Parse(DataFile.ReadAtMost(path, GameSettings.MaxFileBytes),
+                    new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+                if (doc.RootElement.ValueKind == JsonValueKind.Object) cachedRoot = doc.RootElement.Clone();
+                else log.Warn($"settings: {path} does not hold an object of settings; using the defaults");
+            }
+            catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
+            {
+                log.Warn($"settings: {path} could not be read ({(ex is JsonException ? "it is not valid JSON: " + ex.Message : IoWords.Explain(ex))}); using the defaults");
+            }
+            return cachedRoot;
+        }
+    }
+}
