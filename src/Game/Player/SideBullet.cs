@@ -4,13 +4,11 @@ using PandaSky.Platform;
 namespace PandaSky.Game;
 
 /// <summary>
-/// A pooled side-gun bullet: two halves that fly up and outwards, mirrored, and return to the pool
-/// together once both have left the field sideways.
+/// A pooled side-gun bullet: two halves that start at the plane's side fire position and fly up
+/// and outwards, mirrored; the pair parks once both have left the field sideways.
 /// </summary>
-public class SideBullet : Behaviour
+public class SideBullet : ShotPair
 {
-    public bool available = true;
-    public bool initialized;
     /// <summary>Flight speed of each half in units per scaled second.</summary>
     public static int speed = 35;
     /// <summary>Flight angle of the right half above the horizontal, in degrees.</summary>
@@ -21,6 +19,9 @@ public class SideBullet : Behaviour
 
     static readonly Vector3 LeftStart = new(-0.5f, 0f, 0f), RightStart = new(0.5f, 0f, 0f);
 
+    protected override Transform HalfA => leftBulletHolder;
+    protected override Transform HalfB => rightBulletHolder;
+
     public override void Start()
     {
         leftBulletHolder = transform.GetChild(0);
@@ -29,28 +30,18 @@ public class SideBullet : Behaviour
         rightBullet = rightBulletHolder.FindDeep("Bullet_R");
     }
 
-    public override void Update()
+    protected override Vector3 LaunchPoint(PlaneManager plane) => plane.sideFirePosition.position;
+
+    protected override bool HasLeft(PlaneManager plane) => leftBulletHolder.position.X < plane.boundLeft && rightBulletHolder.position.X > plane.boundRight;
+
+    protected override void Park()
     {
-        if (available && !initialized) return;
-        var plane = PlaneManager.Instance;
-        if (available)
-        {
-            available = false;
-            initialized = false;
-            transform.position = plane.sideFirePosition.position;
-            leftBulletHolder.GetComponent<Animation>()?.Play();
-            rightBulletHolder.GetComponent<Animation>()?.Play();
-        }
-        if (leftBulletHolder.position.X < plane.boundLeft && rightBulletHolder.position.X > plane.boundRight)
-        {
-            available = true;
-            transform.localPosition = Bullet.ParkedPosition;
-            leftBulletHolder.localPosition = LeftStart;
-            rightBulletHolder.localPosition = RightStart;
-            leftBulletHolder.GetChild(0).gameObject.SetActive(true);
-            rightBulletHolder.GetChild(0).gameObject.SetActive(true);
-            return;
-        }
+        leftBulletHolder.localPosition = LeftStart;
+        rightBulletHolder.localPosition = RightStart;
+    }
+
+    protected override void Fly()
+    {
         float rad = angle * Mathf.Deg2Rad;
         direction = Vector3.Normalize(new Vector3(MathF.Cos(rad), MathF.Sin(rad), 0f));
         minusDirection = new Vector3(-direction.X, direction.Y, direction.Z);

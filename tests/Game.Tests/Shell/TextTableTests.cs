@@ -39,8 +39,8 @@ public class TextTableTests
         Assert.Equal("RESUME", Texts.Get(TextKey.Resume));          // not translated: English
         Assert.Equal("NoSuchText", Texts.Get(new TextKey("NoSuchText")));
         Assert.Equal("NoSuchText", Texts.Get(new TextKey("NoSuchText")));
-        Assert.Single(w.Log.Recent.Where(l => l.Contains("'Resume'")));
-        Assert.Single(w.Log.Recent.Where(l => l.Contains("'NoSuchText'")));
+        Assert.Single(w.Log.Recent, l => l.Contains("'Resume'"));
+        Assert.Single(w.Log.Recent, l => l.Contains("'NoSuchText'"));
         Texts.Use(null);
         Assert.Equal("PAUSED", Texts.Get(TextKey.Paused));
     }

@@ -64,7 +64,7 @@ public static class BulletPools
 
     static void PairBullet(SceneObject pool, string sprite, string tag, Vector2 left, Vector2 right)
     {
-        var bullet = ObjectKit.Child(pool, "Bullet", Bullet.ParkedPosition.X, Bullet.ParkedPosition.Y);
+        var bullet = ObjectKit.Child(pool, "Bullet", ShotPair.ParkedPosition.X, ShotPair.ParkedPosition.Y);
         bullet.AddComponent<Bullet>();
         Shot(bullet, "ShotLeft", left, sprite, tag);
         Shot(bullet, "ShotRight", right, sprite, tag);
@@ -101,7 +101,7 @@ public static class BulletPools
         pool.AddComponent<SideGunDamage>();
         for (int i = 0, n = PoolSize(SideInterval, SideFlightSeconds); i < n; i++)
         {
-            var bullet = ObjectKit.Child(pool, "SideBullet", Bullet.ParkedPosition.X, Bullet.ParkedPosition.Y);
+            var bullet = ObjectKit.Child(pool, "SideBullet", ShotPair.ParkedPosition.X, ShotPair.ParkedPosition.Y);
             bullet.AddComponent<SideBullet>();
             SideHalf(bullet, "LeftHolder", -0.5f, "Bullet_L", level);
             SideHalf(bullet, "RightHolder", 0.5f, "Bullet_R", level);
