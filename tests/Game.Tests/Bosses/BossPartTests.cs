@@ -175,6 +175,47 @@ public class BossPartTests
     }
 
     [Fact]
+    public void APlayerBeamHurtsAtOnceThenEveryTenthOfASecondUntilItGoesOrLeaves()
+    {
+        var fight = new BossFight(stage: 2);
+        Ardvane.mainGunDamage = Ardvane.wingGunDamage = Ardvane.sideGunDamage = 0;
+        Ardvane.laserDamage = 7;
+        var part = fight.Parts()[0];
+        part.health = 100000;
+        var beam = new SceneObject("Beam") { tag = "Laser" };
+        var c = ObjectKitBox(beam);
+        part.OnTriggerEnter2D(c);
+        Assert.Equal(100000 - 7, part.health);
+        fight.w.Step(30);                               // half a second: five more hurts
+        Assert.Equal(100000 - 6 * 7, part.health);
+        beam.SetActive(false);                          // the beam gone: the next tick ends it
+        fight.w.Step(30);
+        Assert.Equal(100000 - 6 * 7, part.health);
+        beam.SetActive(true);
+        part.OnTriggerEnter2D(c);
+        part.OnTriggerExit2D(c);                        // leaving ends it at once
+        fight.w.Step(30);
+        Assert.Equal(100000 - 7 * 7, part.health);
+        // The shield does not hurt a part; a main-gun bullet goes and hurts.
+        var shield = new SceneObject("Shield") { tag = "Shield" };
+        part.OnTriggerEnter2D(ObjectKitBox(shield));
+        Assert.Equal(100000 - 7 * 7, part.health);
+        Ardvane.mainGunDamage = 11;
+        var bullet = new SceneObject("Bullet") { tag = "PlayerBullet" };
+        part.OnTriggerEnter2D(ObjectKitBox(bullet));
+        Assert.Equal(100000 - 7 * 7 - 11, part.health);
+        Assert.False(bullet.activeSelf);
+    }
+
+    static Collider2D ObjectKitBox(SceneObject o)
+    {
+        var b = o.AddComponent<BoxCollider2D>();
+        b.size = new Vector2(0.1f, 0.1f);
+        o.transform.position = new Vector3(500f, 500f, 0f);
+        return b;
+    }
+
+    [Fact]
     public void ABulletFiredUpAtThePlaneIsFasterOnTankStagesMost()
     {
         Assert.Equal(3f, SmallWingTurretBullet.UpwardBonus(4));
