@@ -13,13 +13,13 @@ public class MainGunFireEventTests
     static float Wrap(float degrees, float full) => ((degrees % full) + full) % full;
 
     [Theory]
-    [InlineData(BossWeapon.Waves, 230)]
-    [InlineData(BossWeapon.Rockets, 180)]
-    [InlineData(BossWeapon.FourLasers, 130)]
-    [InlineData(BossWeapon.Tesla, 155)]
-    [InlineData(BossWeapon.Blades, 210)]
-    [InlineData(BossWeapon.FourLasersReversible, 130)]
-    public void AtStage12TheDamageIsWrittenIntoEveryProjectileOfTheWeaponAndCopiesCarryIt(int weapon, int expected)
+    [InlineData(BossWeapon.Waves, 230, 8)]
+    [InlineData(BossWeapon.Rockets, 180, 6)]
+    [InlineData(BossWeapon.FourLasers, 130, 4)]
+    [InlineData(BossWeapon.Tesla, 155, 3)]
+    [InlineData(BossWeapon.Blades, 210, 5)]
+    [InlineData(BossWeapon.FourLasersReversible, 130, 4)]
+    public void AtStage12TheDamageIsWrittenIntoEveryProjectileOfTheWeaponAndCopiesCarryIt(int weapon, int expected, int projectiles)
     {
         var rig = new MainGunRig(stage: 12, weapon: weapon, start: false);
         rig.fire.regularDamage = 12 * 10 + 40;
@@ -32,11 +32,15 @@ public class MainGunFireEventTests
         Assert.Equal(expected, rig.fire.uniqueDamage);
         var template = MainGunRig.Template(weapon);
         int row = BossWeapon.DamageRow(template.name);
+        int carriers = 0;
         for (int i = 0; i < template.transform.childCount; i++)
         {
             var carrier = BossWeapon.Carrier(template.transform.GetChild(i), row);
-            if (carrier != null) Assert.Equal(expected, carrier.damage);
+            if (carrier == null) continue;
+            carriers++;
+            Assert.Equal(expected, carrier.damage);
         }
+        Assert.Equal(projectiles, carriers);                    // each projectile where its weapon's row looks for it
         var regular = Resources.Load(BossWeaponCatalog.RegularPath).transform;
         for (int i = 0; i < regular.childCount; i++) Assert.Equal(160, regular.GetChild(i).GetChild(0).GetComponent<EnemyDamage>().damage);
         // A copy made now, once started, hurts for the same (a rocket's name does not raise it again).
