@@ -10,18 +10,23 @@ namespace PandaSky.Bench;
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: dotnet run -c Release --project bench -- [--render] [--frames N] [--seed N] [--only TEXT] [--allocations]";
+    const string Usage = "usage: dotnet run -c Release --project bench -- [--render] [--frames N] [--seed N] [--only TEXT] [--allocations]\n" +
+                         "       dotnet run -c Release --project bench -- --startup [--published DIR] [--starts N]   (start-up and memory of the published game; needs a display)";
 
     public static int Main(string[] args)
     {
-        bool render = false, allocations = false;
-        string only = null;
+        bool render = false, allocations = false, startup = false;
+        string only = null, published = null;
+        int starts = 5;
         int frames = 1200, seed = 7;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
             {
                 case "--render": render = true; break;
+                case "--startup": startup = true; break;
+                case "--published" when i + 1 < args.Length: published = Path.GetFullPath(args[++i]); break;
+                case "--starts" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out starts) && starts > 0: i++; break;
                 case "--allocations": allocations = true; break;
                 case "--only" when i + 1 < args.Length: only = args[++i]; break;
                 case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out frames) && frames > 0: i++; break;
@@ -30,7 +35,8 @@ public static class Program
                 default: Console.Error.WriteLine($"bench: unknown or malformed argument '{args[i]}'\n{Usage}"); return 2;
             }
         }
-        if (render && DisplayProbe.WhyNoDisplay() is { } why) { Console.Error.WriteLine($"bench: --render needs a display ({why}); try xvfb-run -a"); return 3; }
+        if ((render || startup) && DisplayProbe.WhyNoDisplay() is { } why) { Console.Error.WriteLine($"bench: {(startup ? "--startup" : "--render")} needs a display ({why}); try xvfb-run -a"); return 3; }
+        if (startup) return StartupBench.Run(published, starts, Console.Out);
 
         // One unmeasured pass first, so that the measured runs see compiled, optimised code.
         var scenarios = Scenarios.All().Where(s => only == null || s.Name.Contains(only, StringComparison.OrdinalIgnoreCase)).ToList();

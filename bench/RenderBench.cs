@@ -16,7 +16,7 @@ namespace PandaSky.Bench;
 public static class RenderBench
 {
     public sealed record Figures(DurationHistogram gameMs, DurationHistogram gameWithoutBotMs, DurationHistogram plainMs, int mostSprites, double meanSprites, string renderer,
-        DurationHistogram updateMs, DurationHistogram drawMs, DurationHistogram swapMs, DurationHistogram plainDrawMs, DurationHistogram plainSwapMs, double drawCallsPerFrame)
+        DurationHistogram updateMs, DurationHistogram drawMs, DurationHistogram swapMs, DurationHistogram plainDrawMs, DurationHistogram plainSwapMs, double drawCallsPerFrame, double hiddenPerFrame)
     {
         /// <summary>Frames per second from the mean frame time.</summary>
         public double GameFps => gameMs.Mean > 0 ? 1000.0 / gameMs.Mean : 0;
@@ -43,7 +43,7 @@ public static class RenderBench
         var plainMs = new DurationHistogram();
         DurationHistogram updateMs = new(), drawMs = new(), swapMs = new(), plainDrawMs = new(), plainSwapMs = new();
         var recording = new QuadRecording();
-        long quadSum = 0, frameStart = 0, drawCalls = 0;
+        long quadSum = 0, frameStart = 0, drawCalls = 0, hiddenSum = 0;
         int most = 0, measured = 0;
         run.CountSky = false;
         run.BeforeStep = () => frameStart = Stopwatch.GetTimestamp();
@@ -68,6 +68,7 @@ public static class RenderBench
             swapMs.Add(Ms(swapStart));
             measured++;
             drawCalls += calls;
+            hiddenSum += drawer.HiddenRenderers;
             quadSum += recording.Sprites.Count;
             most = Math.Max(most, recording.Sprites.Count);
             long plainStart = Stopwatch.GetTimestamp();
@@ -80,7 +81,8 @@ public static class RenderBench
         run.AfterStep = null;
         run.BeforeStep = null;
         return new Figures(gameMs, gameWithoutBotMs, plainMs, most, measured == 0 ? 0 : (double)quadSum / measured, renderer,
-            updateMs, drawMs, swapMs, plainDrawMs, plainSwapMs, measured == 0 ? 0 : (double)drawCalls / measured);
+            updateMs, drawMs, swapMs, plainDrawMs, plainSwapMs, measured == 0 ? 0 : (double)drawCalls / measured,
+            measured == 0 ? 0 : (double)hiddenSum / measured);
     }
 
     static double Ms(long since) => Between(since, Stopwatch.GetTimestamp());

@@ -53,7 +53,7 @@ public sealed class ResultTable
         drawRows.Add(new[]
         {
             run.Scenario.Name,
-            F(drawn.meanSprites, "0"), drawn.mostSprites.ToString(CultureInfo.InvariantCulture), F(drawn.drawCallsPerFrame, "0.0"),
+            F(drawn.meanSprites, "0"), drawn.mostSprites.ToString(CultureInfo.InvariantCulture), F(drawn.hiddenPerFrame, "0.0"), F(drawn.drawCallsPerFrame, "0.0"),
             F(drawn.gameMs.Percentile(0.5)), F(drawn.gameMs.Percentile(0.99)), F(drawn.GameFps, "0"),
             F(drawn.plainMs.Percentile(0.5)), F(drawn.plainMs.Percentile(0.99)), F(drawn.PlainFps, "0"),
             F(drawn.GameFps / drawn.PlainFps, "0.00"), F(drawn.GameWithoutBotFps / drawn.PlainFps, "0.00"),
@@ -73,14 +73,14 @@ public sealed class ResultTable
         {
             o.WriteLine();
             o.WriteLine($"renderer: {renderer}");
-            Write(o, new[] { "scenario", "sprites mean", "sprites most", "game draw calls", "game frame p50 ms", "p99 ms", "game fps",
+            Write(o, new[] { "scenario", "sprites mean", "sprites most", "hidden, not sent", "game draw calls", "game frame p50 ms", "p99 ms", "game fps",
                              "plain p50 ms", "p99 ms", "plain fps", "game/plain", "without the bot", "game update (bot)/draw/swap ms", "plain draw/swap ms" }, drawRows);
         }
         o.WriteLine();
         foreach (var n in notes) o.WriteLine(n);
     }
 
-    static void Write(TextWriter o, string[] head, List<string[]> body)
+    internal static void Write(TextWriter o, string[] head, List<string[]> body)
     {
         var width = new int[head.Length];
         for (int c = 0; c < head.Length; c++)

@@ -185,7 +185,11 @@ public sealed class StagePeak
     public IReadOnlyList<string> WaveTemplates => biggest;
 }
 
-/// <summary>Sends waves at the spawn sensor from its update, as a wave trigger does, keeping a number of them in the air.</summary>
+/// <summary>
+/// Sends waves from its update where a wave trigger of the terrain sends them when it meets the
+/// spawn sensor: at the trigger's place and depth (the air above the terrain, so the foes' shadows
+/// fall on it as in play), at the sensor's height; keeps a number of them in the air.
+/// </summary>
 public sealed class WaveSender : Behaviour
 {
     public List<string> templates;
@@ -202,7 +206,9 @@ public sealed class WaveSender : Behaviour
         for (int i = flying.Count - 1; i >= 0; i--) if (flying[i] == null) flying.RemoveAt(i);
         if (--wait > 0 || flying.Count >= inAir || sensor == null) return;
         var template = Resources.Load(templates[next++ % templates.Count]);
-        var wave = Pool.Take(template, sensor.position, Quaternion.Identity);
+        var at = sensor.position;
+        at.Z = ObjectKit.AirDepth;
+        var wave = Pool.Take(template, at, Quaternion.Identity);
         flying.Add(wave.GetComponent<EnemySpawn>());
         sentOnFrame = Time.frameCount;
         wait = gapFrames;

@@ -25,6 +25,25 @@ public sealed class FrameStats
     /// <summary>Worst time between the ends of two frames in milliseconds.</summary>
     public double WorstIntervalMs => worstIntervalMs;
 
+    /// <summary>Work a frame of play may take at most on a desktop (ms).</summary>
+    public const double SmoothMs = 4.0;
+    bool loadFrame;
+
+    /// <summary>Frames that loaded a scene (left out of the smoothness figures: they build the scene and load its art).</summary>
+    public int LoadFrames { get; private set; }
+    /// <summary>Frames after the first, loads left out, whose work took more than <see cref="SmoothMs"/>.</summary>
+    public int SlowFrames { get; private set; }
+    /// <summary>Worst work of a frame after the first, loads left out (ms).</summary>
+    public double WorstPlayMs { get; private set; }
+    /// <summary>Wall-clock time the first frame was shown (UTC; for measuring start-up from outside the process).</summary>
+    public DateTime FirstFrameUtc { get; private set; }
+
+    /// <summary>The first slow frames (frame number, work ms), to see where they fall.</summary>
+    public readonly List<(int frame, double ms)> FirstSlow = new();
+
+    /// <summary>The frame being worked on loads a scene.</summary>
+    public void MarkLoad() => loadFrame = true;
+
     /// <summary>Frames after which allocation is counted (start-up and the first scene's warm-up are left out).</summary>
     public const int SteadyAfter = 120;
     long allocatedAtSteady = -1, allocatedAtEnd = -1;
@@ -57,6 +76,13 @@ public sealed class FrameStats
         double ms = (clock.ElapsedTicks - frameStart) * 1000.0 / Stopwatch.Frequency;
         sumMs += ms;
         if (ms > worstMs) worstMs = ms;
+        if (loadFrame) LoadFrames++;
+        else if (Frames > 0)
+        {
+            if (ms > WorstPlayMs) WorstPlayMs = ms;
+            if (ms > SmoothMs && SlowFrames++ < 20) FirstSlow.Add((Frames, Math.Round(ms, 2)));
+        }
+        loadFrame = false;
         Frames++;
         if (FirstFrameSeconds < 0) FirstFrameSeconds = WallSeconds;
     }
@@ -71,6 +97,7 @@ public sealed class FrameStats
             sumIntervalMs += ms;
             if (ms > worstIntervalMs) worstIntervalMs = ms;
         }
+        else FirstFrameUtc = DateTime.UtcNow;
         lastFrameEnd = now;
     }
 }

@@ -66,6 +66,7 @@ public static class Program
             string scene = session.FirstScene(options.Scene, out error);
             if (scene == null) return Fail(ExitUsage, error);
             report.Play = new RunFigures(session.World);
+            session.World.Scenes.Loaded += _ => frames.MarkLoad();
             int code;
             if (options.Headless)
             {

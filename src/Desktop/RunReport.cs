@@ -49,6 +49,13 @@ public sealed partial class RunReport
             w.WriteNumber("startupSeconds", Math.Round(Frames.FirstFrameSeconds, 4));
             w.WriteNumber("meanFrameMs", Math.Round(Frames.MeanMs, 4));
             w.WriteNumber("worstFrameMs", Math.Round(Frames.WorstMs, 4));
+            w.WriteNumber("worstPlayFrameMs", Math.Round(Frames.WorstPlayMs, 4));
+            w.WriteNumber("framesOver4Ms", Frames.SlowFrames);
+            w.WriteStartArray("firstFramesOver4Ms");
+            foreach (var (f, workMs) in Frames.FirstSlow) { w.WriteStartArray(); w.WriteNumberValue(f); w.WriteNumberValue(workMs); w.WriteEndArray(); }
+            w.WriteEndArray();
+            w.WriteNumber("sceneLoadFrames", Frames.LoadFrames);
+            if (Frames.FirstFrameUtc != default) w.WriteString("firstFrameUtc", Frames.FirstFrameUtc.ToString("O"));
             w.WriteNumber("meanFrameIntervalMs", Math.Round(Frames.MeanIntervalMs, 4));
             w.WriteNumber("worstFrameIntervalMs", Math.Round(Frames.WorstIntervalMs, 4));
             w.WriteNumber("allocatedBytesPerFrame", Math.Round(Frames.AllocatedBytesPerFrame, 1));

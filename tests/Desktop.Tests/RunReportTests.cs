@@ -9,7 +9,7 @@ public class RunReportTests
     /// <summary>Fields that measure the machine (time, memory) rather than the run.</summary>
     static readonly HashSet<string> MachineFields = new()
     {
-        "wallSeconds", "startupSeconds", "meanFrameMs", "worstFrameMs", "meanFrameIntervalMs", "worstFrameIntervalMs",
+        "wallSeconds", "startupSeconds", "meanFrameMs", "worstFrameMs", "worstPlayFrameMs", "framesOver4Ms", "firstFramesOver4Ms", "firstFrameUtc", "meanFrameIntervalMs", "worstFrameIntervalMs",
         "allocatedBytesPerFrame", "update", "allocation", "gcCollections", "peakWorkingSetBytes", "gcHeapBytes", "gcCommittedBytes", "thinkP99Ms", "dataDir",
     };
 

@@ -72,7 +72,12 @@ public sealed class FrameDrawer
                 {
                     case SpriteRenderer s:
                         if (hidden.Count > 0 && sprites.WindowBox(s, map, out float x0, out float y0, out float x1, out float y1, out _)
-                            && hidden.IsHidden(i, x0, y0, x1, y1)) { HiddenRenderers++; continue; }
+                            && hidden.IsHidden(i, x0, y0, x1, y1))
+                        {
+                            HiddenRenderers++;
+                            if (QuadBatch.Recording != null) RecordOnly(() => sprites.Draw(s, map));
+                            continue;
+                        }
                         sprites.Draw(s, map);
                         break;
                     case LineRenderer l: lines.Draw(l, map); break;
@@ -120,6 +125,14 @@ public sealed class FrameDrawer
         QuadBatch.Flush();
         var c = QuadBatch.Premultiply(colour);
         ClearBackground(new Raylib_cs.Color(c.R, c.G, c.B, (byte)255));
+        if (QuadBatch.Recording != null) { var b = box; RecordOnly(() => Fill(b, colour)); }
+    }
+
+    // Records what the drawer saves itself from sending, for a replay of the whole frame (the benchmark only).
+    static void RecordOnly(Action draw)
+    {
+        QuadBatch.RecordOnly = true;
+        try { draw(); } finally { QuadBatch.RecordOnly = false; }
     }
 
     void Fill(in Letterbox box, PandaSky.Platform.Color colour)

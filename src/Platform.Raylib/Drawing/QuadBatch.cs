@@ -21,6 +21,12 @@ public static class QuadBatch
     /// <summary>When set, every quad emitted is also written here (the benchmark replays a frame's quads through plain raylib calls).</summary>
     public static QuadRecording Recording;
 
+    /// <summary>
+    /// While set, quads are only recorded, not sent: the drawer records what it saves itself from
+    /// drawing (hidden sprites, the camera's fill), so that a replay draws the whole frame as given.
+    /// </summary>
+    public static bool RecordOnly;
+
     /// <summary>A premultiplied 8-bit colour from a straight-alpha engine colour.</summary>
     public static Raylib_cs.Color Premultiply(in PandaSky.Platform.Color c)
     {
@@ -43,14 +49,14 @@ public static class QuadBatch
                             Raylib_cs.Color ctl, Raylib_cs.Color cbl, Raylib_cs.Color cbr, Raylib_cs.Color ctr)
     {
         Recording?.Add(texture, tl, tr, bl, u0, v0, u1, v1, ctl);
-        Buffer.Add(texture.Id, tl, bl, br, tr, u0, v0, u1, v1, ctl, cbl, cbr, ctr);
+        if (!RecordOnly) Buffer.Add(texture.Id, tl, bl, br, tr, u0, v0, u1, v1, ctl, cbl, cbr, ctr);
     }
 
     /// <summary>A textured triangle in one colour.</summary>
     public static void Triangle(in TextureRegion region, Vector2 a, Vector2 b, Vector2 c, float ua, float va, float ub, float vb, float uc, float vc, Raylib_cs.Color col)
     {
         Recording?.Add(region.Texture, a, c, b, ua, va, uc, vb, col);
-        Buffer.Add(region.Texture.Id, a, b, c, ua, va, ub, vb, uc, vc, col);
+        if (!RecordOnly) Buffer.Add(region.Texture.Id, a, b, c, ua, va, ub, vb, uc, vc, col);
     }
 
     /// <summary>Sends what is queued (before a scissor or blend change, a screenshot, or the frame's end).</summary>
