@@ -60,6 +60,10 @@ public static class Program
             var drawnRun = new BenchRun(scenario, seed);
             try { table.AddDrawn(drawnRun, RenderBench.Run(drawnRun, frames)); }
             finally { drawnRun.Dispose(); }
+            // And once more, each 50th moment drawn both ways and compared.
+            var checkedRun = new BenchRun(scenario, seed);
+            try { table.AddPictureCheck(checkedRun, PictureCheck.Run(checkedRun, frames)); }
+            finally { checkedRun.Dispose(); }
         }
         table.Print(Console.Out, render);
         types?.Print(Console.Out);

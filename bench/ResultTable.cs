@@ -12,6 +12,7 @@ public sealed class ResultTable
     readonly int frames, seed;
     readonly List<string[]> rows = new();
     readonly List<string[]> drawRows = new();
+    readonly List<string[]> pictureRows = new();
     readonly List<string> notes = new();
     string renderer;
 
@@ -62,6 +63,16 @@ public sealed class ResultTable
         });
     }
 
+    /// <summary>Adds a scenario's picture check.</summary>
+    public void AddPictureCheck(BenchRun run, PictureCheck.Figures f)
+    {
+        pictureRows.Add(new[]
+        {
+            run.Scenario.Name, f.framesCompared.ToString(CultureInfo.InvariantCulture), F(f.hiddenPerFrame, "0.0"),
+            f.pixelsOff.ToString(CultureInfo.InvariantCulture), f.worstChannel.ToString(CultureInfo.InvariantCulture),
+        });
+    }
+
     public void Print(TextWriter o, bool render)
     {
         o.WriteLine($"Panda Sky Patrol frame benchmark — {frames} measured frames per scenario, seed {seed}, " +
@@ -75,6 +86,9 @@ public sealed class ResultTable
             o.WriteLine($"renderer: {renderer}");
             Write(o, new[] { "scenario", "sprites mean", "sprites most", "hidden, not sent", "game draw calls", "game frame p50 ms", "p99 ms", "game fps",
                              "plain p50 ms", "p99 ms", "plain fps", "game/plain", "without the bot", "game update (bot)/draw/swap ms", "plain draw/swap ms" }, drawRows);
+            o.WriteLine();
+            o.WriteLine("picture check: the same moment drawn as given and as the game draws it (hidden sprites left out, the clear for the fill)");
+            Write(o, new[] { "scenario", "moments compared", "sprites hidden per moment", "channel values off by more than 1", "largest difference" }, pictureRows);
         }
         o.WriteLine();
         foreach (var n in notes) o.WriteLine(n);

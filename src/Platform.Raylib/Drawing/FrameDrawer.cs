@@ -18,6 +18,7 @@ public sealed class FrameDrawer
     readonly ParticleDrawer particles;
     readonly UiDrawer ui;
     readonly HiddenQuads hidden = new();
+    bool blendOff;
 
     /// <summary>
     /// Leave out what lies wholly under opaque sprites drawn after it, and clear to the camera's
@@ -78,18 +79,30 @@ public sealed class FrameDrawer
                             if (QuadBatch.Recording != null) RecordOnly(() => sprites.Draw(s, map));
                             continue;
                         }
+                        // An opaque sprite covers what is under it whatever the blend: drawn without
+                        // blending, the software renderer writes its pixels without reading them first.
+                        Blend(!(DrawOnlyWhatShows && hidden.IsOccluder(i)));
                         sprites.Draw(s, map);
                         break;
-                    case LineRenderer l: lines.Draw(l, map); break;
-                    case ParticleSystem p: particles.Draw(p, map); break;
+                    case LineRenderer l: Blend(true); lines.Draw(l, map); break;
+                    case ParticleSystem p: Blend(true); particles.Draw(p, map); break;
                 }
                 DrawnRenderers++;
             }
         }
+        Blend(true);
         ui.Draw(world, box, picture);
         QuadBatch.Flush();
         EndScissorMode();
         EndBlendMode();
+    }
+
+    void Blend(bool on)
+    {
+        if (on != blendOff) return;
+        QuadBatch.Flush();
+        if (on) Rlgl.EnableColorBlend(); else Rlgl.DisableColorBlend();
+        blendOff = !on;
     }
 
     static bool FirstCameraClears(IReadOnlyList<Camera> cameras)

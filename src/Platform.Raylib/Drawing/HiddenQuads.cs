@@ -26,6 +26,13 @@ public sealed class HiddenQuads
         occluders[count++] = (order, x0, y0, x1, y1);
     }
 
+    /// <summary>True when the sprite at this place in the draw order is an occluder.</summary>
+    public bool IsOccluder(int order)
+    {
+        for (int i = 0; i < count; i++) if (occluders[i].order == order) return true;
+        return false;
+    }
+
     /// <summary>True when an occluder drawn after <paramref name="order"/> covers the whole window box.</summary>
     public bool IsHidden(int order, float x0, float y0, float x1, float y1)
     {
