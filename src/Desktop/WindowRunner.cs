@@ -128,6 +128,13 @@ public static class WindowRunner
             window.Poll(keys);
             var box = window.Letterbox;
             input.Sample(box, keys);
+            if (input.PadUnplugged)
+            {
+                // A pad pulled out mid-play pauses the game, as sending it to the background does.
+                world.Log.Info("gamepad unplugged: pausing");
+                world.NotifyPause(true);
+                world.NotifyPause(false);
+            }
             session.Step(report);
             FitArtToPicture(art, window);
             // A scene that loaded in this frame gets its art before its first frame is drawn.

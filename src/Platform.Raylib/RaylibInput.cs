@@ -9,7 +9,8 @@ namespace PandaSky.Platform.Raylib;
 /// else the left mouse button, is the primary pointer, its position mapped through the letterbox
 /// into logical pixels (origin bottom-left, y up, kept on the picture); Escape and Backspace are
 /// the device back key (reported on release; a tap too quick for the key state is caught from the
-/// press queue and reported once the key is up).
+/// press queue and reported once the key is up). The keyboard and the first gamepad feed the key
+/// finger (<see cref="KeyFinger"/>): steering, the finger button and the weapon taps.
 /// </summary>
 public sealed class RaylibInput
 {
@@ -35,7 +36,48 @@ public sealed class RaylibInput
             backDown = false;
             Live.PressBack();
         }
+        SampleKeysAndPad(keys);
     }
+
+    /// <summary>True on the frame a pad that was there is no longer (the game pauses).</summary>
+    public bool PadUnplugged { get; private set; }
+    bool padWasThere, padBackDown;
+
+    // Arrows or WASD and the pad's stick or d-pad steer; Space or the pad's A is the finger; 1-4 tap
+    // the super weapons; the pad's B and Start are the back key (in play that pauses).
+    void SampleKeysAndPad(KeyPresses keys)
+    {
+        float x = Axis(KeyboardKey.Right, KeyboardKey.D) - Axis(KeyboardKey.Left, KeyboardKey.A);
+        float y = Axis(KeyboardKey.Up, KeyboardKey.W) - Axis(KeyboardKey.Down, KeyboardKey.S);
+        bool finger = IsKeyDown(KeyboardKey.Space);
+        bool pad = IsGamepadAvailable(Pad);
+        PadUnplugged = padWasThere && !pad;
+        padWasThere = pad;
+        bool padBack = false;
+        if (pad)
+        {
+            float sx = GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), sy = -GetGamepadAxisMovement(Pad, GamepadAxis.LeftY);
+            if (MathF.Abs(sx) > StickDeadZone) x += sx;
+            if (MathF.Abs(sy) > StickDeadZone) y += sy;
+            if (IsGamepadButtonDown(Pad, GamepadButton.LeftFaceRight)) x += 1;
+            if (IsGamepadButtonDown(Pad, GamepadButton.LeftFaceLeft)) x -= 1;
+            if (IsGamepadButtonDown(Pad, GamepadButton.LeftFaceUp)) y += 1;
+            if (IsGamepadButtonDown(Pad, GamepadButton.LeftFaceDown)) y -= 1;
+            finger |= IsGamepadButtonDown(Pad, GamepadButton.RightFaceDown);
+            padBack = IsGamepadButtonDown(Pad, GamepadButton.RightFaceRight) || IsGamepadButtonDown(Pad, GamepadButton.MiddleRight);
+        }
+        if (padBackDown && !padBack) Live.PressBack();
+        padBackDown = padBack;
+        Live.state.steer = new Vector2(Math.Clamp(x, -1f, 1f), Math.Clamp(y, -1f, 1f));
+        Live.state.fingerKey = finger;
+        Live.state.tapSlot = keys.WasPressed(KeyboardKey.One) ? 1 : keys.WasPressed(KeyboardKey.Two) ? 2
+            : keys.WasPressed(KeyboardKey.Three) ? 3 : keys.WasPressed(KeyboardKey.Four) ? 4 : 0;
+    }
+
+    const int Pad = 0;
+    const float StickDeadZone = 0.2f;
+
+    static float Axis(KeyboardKey a, KeyboardKey b) => IsKeyDown(a) || IsKeyDown(b) ? 1f : 0f;
 
     /// <summary>A window point in logical pixels, clamped onto the picture.</summary>
     public static Vector2 ToLogical(in Letterbox box, Vector2 window)

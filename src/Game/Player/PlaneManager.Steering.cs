@@ -171,6 +171,7 @@ public partial class PlaneManager
 
     public override void LateUpdate()
     {
+        PublishFingerRest();
         if (cameraParent == null) return;
         var rig = cameraParent.position;
         float pan = Time.deltaTime * PanRate;

@@ -82,6 +82,7 @@ public partial class PlaneManager : Behaviour
         gameActive = false;
         dontSlowTime = 1;
         ReadStoredControlType();
+        BindKeyFinger();
     }
 
     /// <summary>

@@ -118,7 +118,7 @@ public sealed partial class World
         current = this;
         inFrame = true;
         Time.Advance();
-        Input.BeginFrame(Time.frameCount);
+        Input.BeginFrame(Time.frameCount, Time.unscaledDeltaTime);
         RunStarts();
         Physics.Step();
         Ui.Step();

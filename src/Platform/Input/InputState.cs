@@ -11,6 +11,12 @@ public struct InputFrame
     public Vector2 pointer;
     /// <summary>The device back key (Escape/Backspace) was released this frame.</summary>
     public bool backReleased;
+    /// <summary>Steering from keys or a stick, each axis -1 to 1 (x right, y up).</summary>
+    public Vector2 steer;
+    /// <summary>A key or pad button stands for the finger and is held (Space, the pad's A).</summary>
+    public bool fingerKey;
+    /// <summary>A tap slot asked for this frame (the keys 1 to 4), 0 for none.</summary>
+    public int tapSlot;
 }
 
 /// <summary>A source of input, sampled once per frame.</summary>
@@ -41,10 +47,14 @@ public sealed class InputState
     /// <summary>Replaces the input source (the bot and tests plug in here).</summary>
     public IInputSource Source { get => source; set => source = value; }
 
-    internal void BeginFrame(int frame)
+    /// <summary>The finger the keys and the pad move (the mouse or a touch takes over when down).</summary>
+    public readonly KeyFinger Keys = new();
+
+    internal void BeginFrame(int frame, float realDeltaTime)
     {
         before = now;
         now = source != null ? source.Sample(frame) : new InputFrame { pointer = before.pointer };
+        Keys.Apply(ref now, before, realDeltaTime, screenWidth, screenHeight);
     }
 
     internal void EndFrame() { }
@@ -79,6 +89,13 @@ public static class Input
     public static bool GetBackKeyUp() => S.BackReleased;
     /// <summary>Number of touches down.</summary>
     public static int touchCount => S.touchCount;
+    /// <summary>
+    /// Where a finger put down by a key or pad button starts, in pixels: the game says each frame
+    /// where a finger would hold things as they are (under the plane, on the start circle).
+    /// </summary>
+    public static Vector2 fingerRest { get => S.Keys.rest; set => S.Keys.rest = value; }
+    /// <summary>Names the touch target that tap slot <paramref name="slot"/> (1 to 4) taps, or null for none.</summary>
+    public static void SetTapSlot(int slot, string targetName) => S.Keys.SetSlot(slot, targetName);
     /// <summary>Multi-touch switch.</summary>
     public static bool multiTouchEnabled { get => S.multiTouchEnabled; set => S.multiTouchEnabled = value; }
 }

@@ -12,6 +12,9 @@ public sealed class ScriptedInput : IInputSource
     bool down;
     Vector2 pos;
     int backFrame = -1;
+    bool fingerKey;
+    Vector2 steer;
+    (int frame, int slot) slotFrame = (-1, 0);
 
     /// <summary>Presses the pointer at a pixel position on a frame.</summary>
     public ScriptedInput Press(int frame, float x, float y) => At(frame, s => { s.down = true; s.pos = new Vector2(x, y); });
@@ -21,6 +24,12 @@ public sealed class ScriptedInput : IInputSource
     public ScriptedInput Release(int frame) => At(frame, s => s.down = false);
     /// <summary>Releases the back key on a frame.</summary>
     public ScriptedInput Back(int frame) => At(frame, s => s.backFrame = frame);
+    /// <summary>Holds the finger key (Space, the pad's A) down from a frame on, or lets it go.</summary>
+    public ScriptedInput FingerKey(int frame, bool held) => At(frame, s => s.fingerKey = held);
+    /// <summary>Steers with the keys or a stick from a frame on (each axis -1 to 1; zero stops).</summary>
+    public ScriptedInput Steer(int frame, float x, float y) => At(frame, s => s.steer = new Vector2(x, y));
+    /// <summary>Presses a number key (tap slot 1 to 4) on a frame.</summary>
+    public ScriptedInput TapSlot(int frame, int slot) => At(frame, s => s.slotFrame = (frame, slot));
     /// <summary>Presses on one frame and releases a number of frames later.</summary>
     public ScriptedInput Tap(int frame, float x, float y, int holdFrames = 2) => Press(frame, x, y).Release(frame + holdFrames);
 
@@ -35,7 +44,11 @@ public sealed class ScriptedInput : IInputSource
     public InputFrame Sample(int frame)
     {
         if (events.TryGetValue(frame, out var list)) foreach (var a in list) a(this);
-        return new InputFrame { pointerDown = down, pointer = pos, backReleased = backFrame == frame };
+        return new InputFrame
+        {
+            pointerDown = down, pointer = pos, backReleased = backFrame == frame,
+            fingerKey = fingerKey, steer = steer, tapSlot = slotFrame.frame == frame ? slotFrame.slot : 0,
+        };
     }
 }
 

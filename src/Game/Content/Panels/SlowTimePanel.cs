@@ -22,6 +22,9 @@ public static class SlowTimePanel
         new("PowerUpBombHolder", TextKey.Bomb, "icon_bomb", "BombNumberText", "BombWeaponPriceText", "BuyBomb", "UseBomb"),
     };
 
+    /// <summary>Where a row's use button sits below the row's holder.</summary>
+    public const string UseButtonPath = "AnimationHolder/ButtonUse";
+
     public static Menu Build(Transform canvas, PopUpHandler handler)
     {
         var screen = Cover(canvas, "SlowTimeScreen");
