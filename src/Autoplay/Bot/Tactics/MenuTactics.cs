@@ -13,7 +13,9 @@ public sealed class PlayFromMainMenu : ITactic
 {
     /// <summary>Frames the bot looks at the menu before choosing.</summary>
     public const int ReadFrames = 30;
-    int seenFor, runs;
+    /// <summary>Frames the bot leaves the menu alone after starting a run (the hangar doors close first).</summary>
+    public const int PatienceFrames = 300;
+    int seenFor, runs, playedAt = -PatienceFrames;
     bool shopped;
 
     /// <inheritdoc/>
@@ -25,7 +27,7 @@ public sealed class PlayFromMainMenu : ITactic
         var taps = bot.View.Taps;
         if (!taps.TryGet(ScreenNames.MainMenuPlay, out var play)) { seenFor = 0; return false; }
         bot.Finger.Lift();
-        if (++seenFor < ReadFrames) return true;
+        if (++seenFor < ReadFrames || bot.View.Frame - playedAt < PatienceFrames) return true;
         seenFor = 0;
         if (bot.Options.BuyUpgrades && !shopped && taps.TryGet(ScreenNames.HangarButton, out var hangar)
             && ScreenReading.Number(hangar.button.transform, ScreenNames.AffordableBadge, out int affordable) && affordable > 0
@@ -39,6 +41,7 @@ public sealed class PlayFromMainMenu : ITactic
         int every = bot.Options.CheckpointEvery;
         if (every > 0 && runs % every == 0 && taps.TryGet(ScreenNames.CheckpointsButton, out var checkpoints))
             return bot.Tap(checkpoints, "open-checkpoints");
+        playedAt = bot.View.Frame;
         return bot.Tap(play, "play-from-menu");
     }
 
