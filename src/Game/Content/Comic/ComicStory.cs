@@ -2,8 +2,8 @@ using System.Numerics;
 
 namespace PandaSky.Game.Content;
 
-/// <summary>What pops into a panel: a picture, a caption box or a speech bubble, and how it comes in.</summary>
-public enum ComicEntrance { Pop, SlideFromLeft, SlideFromRight, SlideFromTop, SlideFromBottom, Zoom, FlyUp }
+/// <summary>How a panel, picture, caption or bubble comes in (Scripted: the timeline moves it itself).</summary>
+public enum ComicEntrance { Pop, SlideFromLeft, SlideFromRight, SlideFromTop, SlideFromBottom, Zoom, FlyUp, Scripted }
 
 /// <summary>One thing in a panel, placed in the panel's canvas units (the panel is 960 × 560, origin at its centre).</summary>
 /// <param name="Name">Object name.</param>
@@ -77,7 +77,8 @@ public static class ComicStory
         {
             Caption("Caption", TextKey.ComicRadioCaption, -215, 200, 480, 120, 0.4f),
             Pic("Radio", "comic_radio", -250, -40, 300, 220, 0.6f),
-            new ComicItem("Beep", "comic_burst", TextKey.ComicBeep, new(-60, 70), new(220, 165), 1.0f),
+            new ComicItem("Beep", "comic_burst", TextKey.ComicBeep, new(-60, 70), new(220, 165), 1.0f, ComicEntrance.Scripted),
+            Pic("Press", "start_circle_hand", -180, -100, 96, 112, Answer - 0.6f - 14.6f, ComicEntrance.Scripted),
             Pic("Ironpaw", "comic_ironpaw_radio", 230, -60, 380, 344, 3.2f, ComicEntrance.SlideFromRight),
             Say("Bubble", TextKey.ComicRadioAnswer, 250, 165, 380, 150, 3.6f, 0.2f),
         }),

@@ -70,6 +70,12 @@ public static class ComicTimeline
         keys.Add((ComicStory.Answer + 0.2f, 0f));
         clip.Scale(burst, keys.ToArray());
         clip.Event(ComicStory.Answer, nameof(LogoGlow.PlayClickToAnswer));
+        // A finger presses the radio's answer button as the click sounds, then lets go.
+        string press = $"{PanelPath(panel)}/Press";
+        clip.Position(press, (0f, new Vector2(-180f, -100f)), (ComicStory.Answer - 0.1f, new Vector2(-180f, -100f)),
+            (ComicStory.Answer, new Vector2(-184f, -88f)), (ComicStory.Answer + 0.25f, new Vector2(-180f, -100f)));
+        clip.Scale(press, (0f, 0f), (ComicStory.Answer - 0.6f, 0f), (ComicStory.Answer - 0.45f, 1.1f), (ComicStory.Answer - 0.35f, 1f),
+            (ComicStory.Answer + 0.8f, 1f), (ComicStory.Answer + 1.0f, 0f));
     }
 
     /// <summary>When a page leaves the screen (the last page: when the comic ends).</summary>
@@ -89,6 +95,8 @@ public static class ComicTimeline
     {
         switch (how)
         {
+            case ComicEntrance.Scripted:
+                break;
             case ComicEntrance.Pop:
                 clip.Scale(path, (0f, 0f), (t, 0f), (t + dur * 0.55f, 1.12f), (t + dur, 1f));
                 break;
