@@ -112,6 +112,7 @@ public sealed class KeyFinger
     {
         centre = default;
         var canvases = world.Rendering.Canvases;
+        Span<Vector2> corners = stackalloc Vector2[4];
         for (int i = canvases.Count - 1; i >= 0; i--)
         {
             var c = canvases[i];
@@ -120,7 +121,6 @@ public sealed class KeyFinger
             if (button is null || !button.IsInteractable()) continue;
             var rect = button.gameObject.GetComponent<UiRect>();
             if (rect is null) continue;
-            Span<Vector2> corners = stackalloc Vector2[4];
             if (!rect.GetScreenCorners(corners)) continue;
             centre = (corners[0] + corners[2]) * 0.5f;
             if (ReferenceEquals(world.Ui.ButtonAt(centre), button)) return true;
