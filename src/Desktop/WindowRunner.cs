@@ -63,7 +63,8 @@ public static class WindowRunner
             }
 
             using var fonts = FontSet.Open(options.Font ?? FontLocator.Find(), log);
-            WindowIcon.Set(sources, IconSprite);
+            // The icon is rasterized on a worker (the first frame does not wait for the rasterizer to start up) and set once it is ready.
+            var icon = Task.Run(() => WindowIcon.Rasterize(sources, IconSprite));
 
             world.Services.Set<IAppWindow>(new WindowTitle());
             string error = session.Start(options, scene);
@@ -73,7 +74,7 @@ public static class WindowRunner
             var ahead = new FontsAhead(fonts);
             ahead.Prepare(world, window.Letterbox);
             string shotError;
-            try { shotError = Loop(session, options, report, stop, window, art, ahead, new FrameDrawer(art.Texture, fonts)); }
+            try { shotError = Loop(session, options, report, stop, window, art, ahead, new FrameDrawer(art.Texture, fonts), icon); }
             catch (Exception ex) when (ex is not OutOfMemoryException)
             {
                 // The window stays to say what happened instead of vanishing.
@@ -110,7 +111,7 @@ public static class WindowRunner
     };
 
     // Returns null, or why the screenshot asked for was not written.
-    static string Loop(GameSession session, LaunchOptions options, RunReport report, StopSignal stop, DesktopWindow window, SceneAtlas art, FontsAhead fonts, FrameDrawer drawer)
+    static string Loop(GameSession session, LaunchOptions options, RunReport report, StopSignal stop, DesktopWindow window, SceneAtlas art, FontsAhead fonts, FrameDrawer drawer, Task<WindowIcon.Picture> icon)
     {
         var world = session.World;
         string shownScene = null;
@@ -136,6 +137,7 @@ public static class WindowRunner
                 world.NotifyPause(false);
             }
             session.Step(report);
+            if (icon != null && icon.IsCompleted) { WindowIcon.Set(icon.Result); icon = null; }
             FitArtToPicture(art, window);
             // A scene that loaded in this frame gets its art before its first frame is drawn.
             if (art.Update(world.Scenes.Art))

@@ -48,9 +48,13 @@ public static class ArtSources
     public static List<SpriteSource> Read(string directory, Logger log, float scale = 1f)
     {
         var list = new List<SpriteSource>();
-        foreach (var e in SvgSizes.ReadDirectory(directory, log))
+        var entries = SvgSizes.ReadDirectory(directory, log);
+        var details = new float[entries.Count];
+        Parallel.For(0, entries.Count, i => details[i] = RasterScale(entries[i].path));
+        for (int i = 0; i < entries.Count; i++)
         {
-            float detail = RasterScale(e.path), f = MathF.Min(detail, scale);
+            var e = entries[i];
+            float detail = details[i], f = MathF.Min(detail, scale);
             list.Add(new SpriteSource(e.name, e.path, Pixels(e.width * f), Pixels(e.height * f), GroupOf(directory, e.path), e.width, e.height, detail));
         }
         return list;

@@ -40,11 +40,16 @@ public static class SvgSizes
         }
         var files = Directory.GetFiles(directory, "*.svg", SearchOption.AllDirectories);
         Array.Sort(files, StringComparer.Ordinal);
+        // Read on every core (start-up waits for it); the order and the messages stay the same.
+        var read = new (bool ok, float w, float h, Vector2? pivot, string error)[files.Length];
+        Parallel.For(0, files.Length, i => read[i].ok = TryRead(files[i], out read[i].w, out read[i].h, out read[i].pivot, out read[i].error));
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var path in files)
+        for (int i = 0; i < files.Length; i++)
         {
+            string path = files[i];
             string name = Path.GetFileNameWithoutExtension(path);
-            if (!TryRead(path, out float w, out float h, out var pivot, out string error))
+            var (ok, w, h, pivot, error) = read[i];
+            if (!ok)
             {
                 log?.Warn($"art file '{path}' skipped: {error}");
                 continue;
