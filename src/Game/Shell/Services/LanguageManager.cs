@@ -6,7 +6,7 @@ namespace PandaSky.Game;
 /// Loads the table of the chosen language ("xmls/inGameText/Language" + code; the code comes from the
 /// store's "choosenLanguage", "_en" by default), makes it the one the texts come from, and keeps the
 /// app's display name, the table's first text, as the window's title. Only codes the game ships are
-/// used (the shape <see cref="LanguageTable.IsValidCode"/> accepts, and a file of that name);
+/// used (those of <see cref="ShippedLanguages"/>, each with its file);
 /// anything else falls back to "_en" with a log line. A file that is missing, damaged or has no
 /// first text keeps the default name.
 /// </summary>
@@ -36,8 +36,27 @@ public class LanguageManager : Behaviour
         RefreshTexts();
     }
 
+    /// <summary>
+    /// Makes a shipped language the chosen one at once: stores its code in "choosenLanguage", saves,
+    /// and uses its table. Texts already on screen keep their words; what is built after shows the
+    /// new language. A code the game does not ship changes nothing and returns false.
+    /// </summary>
+    public static bool Choose(string code)
+    {
+        if (!ShippedLanguages.Ships(code))
+        {
+            World.Current.Log.Warn($"language: '{Printable(code)}' is not a language of the game; the choice is kept");
+            return false;
+        }
+        chosenLanguage = code;
+        Store.SetString(StoreKeys.ChoosenLanguage, code);
+        Store.Save();
+        RefreshTexts();
+        return true;
+    }
+
     /// <summary>Loads the chosen language's table, makes it the one in use and takes the app's name from it; sets the window title.</summary>
-    public static void RefreshTexts() => Apply(LanguageTable.Load(chosenLanguage), LanguageTable.Load);
+    public static void RefreshTexts() => Apply(ShippedLanguages.Ships(chosenLanguage) ? LanguageTable.Load(chosenLanguage) : null, LanguageTable.Load);
 
     /// <summary>
     /// Uses a loaded table (null: the chosen code was refused or its file could not be read, so
