@@ -113,7 +113,9 @@ public partial class PopUpHandler
         {
             var row = Row(w);
             if (row == null) continue;
-            if (Level(w) <= 0) { row.SetActive(false); continue; }
+            // Shown by the plane's level each time, so a row hidden once comes back when the weapon is there.
+            row.SetActive(Level(w) > 0);
+            if (Level(w) <= 0) continue;
             if (RunUnderway)
             {
                 if (Charges(w) >= 1) ShowUsable(row, true);

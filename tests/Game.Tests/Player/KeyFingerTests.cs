@@ -43,4 +43,43 @@ public class KeyFingerTests
         s.w.Step(5);
         Assert.Equal(PlaneManager.SlowTimeScale, Time.timeScale);
     }
+
+    [Theory]
+    [InlineData(1, PopUpHandler.Weapon.Laser)]
+    [InlineData(2, PopUpHandler.Weapon.Tesla)]
+    [InlineData(3, PopUpHandler.Weapon.Blades)]
+    [InlineData(4, PopUpHandler.Weapon.Bomb)]
+    public void A_number_key_in_slow_time_fires_its_row_s_weapon(int key, PopUpHandler.Weapon weapon)
+    {
+        // The stage reads the plane's levels from the store as it loads: the weapons are bought after.
+        var s = new PopUpStage().Load();
+        Ardvane.laserLvl = Ardvane.teslaLvl = Ardvane.bladesLvl = Ardvane.bombLvl = 1;
+        int f = s.w.Time.frameCount + 1;
+        s.input.FingerKey(f, true);
+        s.w.Step(90);
+        Ardvane.laserWeaponNumber = Ardvane.teslaWeaponNumber = Ardvane.bladesWeaponNumber = Ardvane.bombWeaponNumber = 2;
+        f = s.w.Time.frameCount + 1;
+        s.input.FingerKey(f, false);
+        s.w.Step(30);
+        Assert.Equal(PlaneManager.SlowTimeScale, Time.timeScale);
+        var row = s.Named(PandaSky.Game.Content.SlowTimePanel.Rows[key - 1].holder);
+        var ub = row.transform.Find(PandaSky.Game.Content.SlowTimePanel.UseButtonPath).gameObject;
+        Assert.True(ub.activeInHierarchy, $"the use button is shown: row {row.activeSelf} use {ub.activeSelf} underway {s.Handler.RunUnderway} type {PopUpHandler.popupType} menuopen {s.Named("SlowTimeScreen").activeInHierarchy} active {s.Plane.gameActive}");
+
+        s.input.TapSlot(s.w.Time.frameCount + 1, key);
+        s.w.Step(10);
+        Assert.Equal(1, ChargesOf(weapon));
+        Assert.Equal(1f, Time.timeScale);
+        int others = 0;
+        for (var w = PopUpHandler.Weapon.Tesla; w <= PopUpHandler.Weapon.Bomb; w++) if (w != weapon) others += ChargesOf(w);
+        Assert.Equal(6, others);
+    }
+
+    static int ChargesOf(PopUpHandler.Weapon w) => w switch
+    {
+        PopUpHandler.Weapon.Tesla => Ardvane.teslaWeaponNumber,
+        PopUpHandler.Weapon.Laser => Ardvane.laserWeaponNumber,
+        PopUpHandler.Weapon.Blades => Ardvane.bladesWeaponNumber,
+        _ => Ardvane.bombWeaponNumber,
+    };
 }
