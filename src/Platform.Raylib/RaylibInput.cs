@@ -10,7 +10,9 @@ namespace PandaSky.Platform.Raylib;
 /// into logical pixels (origin bottom-left, y up, kept on the picture); Escape and Backspace are
 /// the device back key (reported on release; a tap too quick for the key state is caught from the
 /// press queue and reported once the key is up). The keyboard and the first gamepad feed the key
-/// finger (<see cref="KeyFinger"/>): steering, the finger button and the weapon taps.
+/// finger (<see cref="KeyFinger"/>): steering, the finger button and the weapon taps; and the menu
+/// focus (<see cref="UiFocus"/>): a step per push of an arrow, WASD, the d-pad or the stick
+/// (repeating while held), Enter or the pad's X to press.
 /// </summary>
 public sealed class RaylibInput
 {
@@ -72,7 +74,54 @@ public sealed class RaylibInput
         Live.state.fingerKey = finger;
         Live.state.tapSlot = keys.WasPressed(KeyboardKey.One) ? 1 : keys.WasPressed(KeyboardKey.Two) ? 2
             : keys.WasPressed(KeyboardKey.Three) ? 3 : keys.WasPressed(KeyboardKey.Four) ? 4 : 0;
+        Live.state.navigate = NavigationStep(keys, pad);
+        bool alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);   // Alt+Enter is fullscreen
+        Live.state.confirm = (!alt && (keys.WasPressed(KeyboardKey.Enter) || keys.WasPressed(KeyboardKey.KpEnter)))
+            || (pad && IsGamepadButtonPressed(Pad, GamepadButton.RightFaceLeft));
     }
+
+    NavStep heldStep;
+    double heldSince, lastRepeat;
+    const double RepeatDelay = 0.4, RepeatEvery = 0.12;
+
+    // A focus step on the frame an arrow, WASD key, d-pad button or the stick is pushed, then
+    // repeated while it is held; a key tapped between two frames still counts.
+    NavStep NavigationStep(KeyPresses keys, bool pad)
+    {
+        var tapped = keys.WasPressed(KeyboardKey.Up) || keys.WasPressed(KeyboardKey.W) ? NavStep.Up
+            : keys.WasPressed(KeyboardKey.Down) || keys.WasPressed(KeyboardKey.S) ? NavStep.Down
+            : keys.WasPressed(KeyboardKey.Left) || keys.WasPressed(KeyboardKey.A) ? NavStep.Left
+            : keys.WasPressed(KeyboardKey.Right) || keys.WasPressed(KeyboardKey.D) ? NavStep.Right : NavStep.None;
+        var held = IsKeyDown(KeyboardKey.Up) || IsKeyDown(KeyboardKey.W) ? NavStep.Up
+            : IsKeyDown(KeyboardKey.Down) || IsKeyDown(KeyboardKey.S) ? NavStep.Down
+            : IsKeyDown(KeyboardKey.Left) || IsKeyDown(KeyboardKey.A) ? NavStep.Left
+            : IsKeyDown(KeyboardKey.Right) || IsKeyDown(KeyboardKey.D) ? NavStep.Right : NavStep.None;
+        if (held == NavStep.None && pad)
+        {
+            float sx = GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), sy = -GetGamepadAxisMovement(Pad, GamepadAxis.LeftY);
+            held = IsGamepadButtonDown(Pad, GamepadButton.LeftFaceUp) ? NavStep.Up
+                : IsGamepadButtonDown(Pad, GamepadButton.LeftFaceDown) ? NavStep.Down
+                : IsGamepadButtonDown(Pad, GamepadButton.LeftFaceLeft) ? NavStep.Left
+                : IsGamepadButtonDown(Pad, GamepadButton.LeftFaceRight) ? NavStep.Right
+                : MathF.Abs(sy) >= StickStep && MathF.Abs(sy) >= MathF.Abs(sx) ? (sy > 0 ? NavStep.Up : NavStep.Down)
+                : MathF.Abs(sx) >= StickStep ? (sx > 0 ? NavStep.Right : NavStep.Left) : NavStep.None;
+        }
+        double now = GetTime();
+        if (held != heldStep)
+        {
+            heldStep = held;
+            heldSince = lastRepeat = now;
+            return held != NavStep.None ? held : tapped;
+        }
+        if (held != NavStep.None && now - heldSince >= RepeatDelay && now - lastRepeat >= RepeatEvery)
+        {
+            lastRepeat = now;
+            return held;
+        }
+        return tapped != held ? tapped : NavStep.None;
+    }
+
+    const float StickStep = 0.5f;
 
     const int Pad = 0;
     const float StickDeadZone = 0.2f;

@@ -32,7 +32,12 @@ public partial class PlaneManager
     void PublishFingerRest()
     {
         Vector3 s;
-        if (startCircle != null && startCircle.isActiveAndEnabled && guiCamera != null) s = guiCamera.WorldToScreenPoint(startCircle.worldCenter);
+        bool waiting = startCircle != null && startCircle.isActiveAndEnabled;
+        // Space and the pad's A are the finger while the plane flies, slows or waits on its circle;
+        // over the pause, keep-playing and game-over panels they press the focused button.
+        int popup = PopUpHandler.popupType;
+        Input.fingerInPlay = waiting || (!menuIsActive && (popup == PopUpType.Playing || popup == PopUpType.SlowTimeAfterPause));
+        if (waiting && guiCamera != null) s = guiCamera.WorldToScreenPoint(startCircle.worldCenter);
         else if (mainCamera != null)
         {
             var p = transform.position;

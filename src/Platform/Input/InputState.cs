@@ -17,6 +17,10 @@ public struct InputFrame
     public bool fingerKey;
     /// <summary>A tap slot asked for this frame (the keys 1 to 4), 0 for none.</summary>
     public int tapSlot;
+    /// <summary>A menu focus step asked for this frame (arrows, d-pad, stick; repeats while held).</summary>
+    public NavStep navigate;
+    /// <summary>The focused button is to be pressed this frame (Enter, the pad's X; Space and the pad's A outside play).</summary>
+    public bool confirm;
 }
 
 /// <summary>A source of input, sampled once per frame.</summary>
@@ -34,6 +38,8 @@ public sealed class InputState
 {
     IInputSource source;
     InputFrame now, before;
+    Vector2 handBefore;
+    bool fingerKeyBefore, fingerKeyConfirmed;
 
     /// <summary>Logical screen width in pixels.</summary>
     public int screenWidth;
@@ -54,7 +60,26 @@ public sealed class InputState
     {
         before = now;
         now = source != null ? source.Sample(frame) : new InputFrame { pointer = before.pointer };
+        HandUsed = now.pointerDown || now.pointer != handBefore;
+        handBefore = now.pointer;
+        FingerKeyOrConfirm();
         Keys.Apply(ref now, before, realDeltaTime, screenWidth, screenHeight);
+        if (Keys.IsDown) now.navigate = NavStep.None;   // the arrows steer the finger that is down
+    }
+
+    // Space and the pad's A are the finger in play and press the focused button elsewhere. Once a
+    // press confirmed a button it stays a confirm until let go, so a panel that closes under it
+    // does not put a finger down in the play behind it.
+    void FingerKeyOrConfirm()
+    {
+        bool held = now.fingerKey;
+        bool pressedNow = held && !fingerKeyBefore;
+        fingerKeyBefore = held;
+        bool inPlay = Keys.inPlay;
+        Keys.inPlay = false;   // the game says it again every frame
+        if (!held) fingerKeyConfirmed = false;
+        if (!inPlay && pressedNow) { now.confirm = true; fingerKeyConfirmed = true; }
+        if (!inPlay || fingerKeyConfirmed) now.fingerKey = false;
     }
 
     internal void EndFrame() { }
@@ -71,6 +96,12 @@ public sealed class InputState
     public bool BackReleased => now.backReleased;
     /// <summary>Number of touches down (0 or 1 for the primary pointer).</summary>
     public int touchCount => now.pointerDown ? 1 : 0;
+    /// <summary>The menu focus step asked for this frame (none while the keys' finger is down).</summary>
+    public NavStep Navigate => now.navigate;
+    /// <summary>The focused button is to be pressed this frame.</summary>
+    public bool ConfirmPressed => now.confirm;
+    /// <summary>The mouse or a touch moved or is down this frame (the menu focus hides for it).</summary>
+    public bool HandUsed { get; private set; }
 }
 
 /// <summary>Static view of the current frame's input, for game code.</summary>
@@ -94,6 +125,11 @@ public static class Input
     /// where a finger would hold things as they are (under the plane, on the start circle).
     /// </summary>
     public static Vector2 fingerRest { get => S.Keys.rest; set => S.Keys.rest = value; }
+    /// <summary>
+    /// Set every frame while the plane is in play (or waits on its start circle): Space and the
+    /// pad's A are then the finger; otherwise they press the focused button.
+    /// </summary>
+    public static bool fingerInPlay { get => S.Keys.inPlay; set => S.Keys.inPlay = value; }
     /// <summary>Names the touch target that tap slot <paramref name="slot"/> (1 to 4) taps, or null for none.</summary>
     public static void SetTapSlot(int slot, string targetName) => S.Keys.SetSlot(slot, targetName);
     /// <summary>Multi-touch switch.</summary>

@@ -20,6 +20,8 @@ public sealed class KeyFinger
 
     /// <summary>Where the next key finger goes down, in pixels (the game sets it every frame).</summary>
     public Vector2 rest;
+    /// <summary>The finger is wanted (the game sets it every frame it is in play; the input clears it once read).</summary>
+    public bool inPlay;
     // A slot names its target by a path: the first name is looked for anywhere, the rest below it.
     readonly string[] slotTargets = new string[Slots + 1], slotPaths = new string[Slots + 1];
     Vector2 position;

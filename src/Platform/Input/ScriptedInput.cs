@@ -15,6 +15,8 @@ public sealed class ScriptedInput : IInputSource
     bool fingerKey;
     Vector2 steer;
     (int frame, int slot) slotFrame = (-1, 0);
+    (int frame, NavStep step) navFrame = (-1, NavStep.None);
+    int confirmFrame = -1;
 
     /// <summary>Presses the pointer at a pixel position on a frame.</summary>
     public ScriptedInput Press(int frame, float x, float y) => At(frame, s => { s.down = true; s.pos = new Vector2(x, y); });
@@ -30,6 +32,10 @@ public sealed class ScriptedInput : IInputSource
     public ScriptedInput Steer(int frame, float x, float y) => At(frame, s => s.steer = new Vector2(x, y));
     /// <summary>Presses a number key (tap slot 1 to 4) on a frame.</summary>
     public ScriptedInput TapSlot(int frame, int slot) => At(frame, s => s.slotFrame = (frame, slot));
+    /// <summary>Asks for one menu focus step on a frame (an arrow key or the d-pad).</summary>
+    public ScriptedInput Navigate(int frame, NavStep step) => At(frame, s => s.navFrame = (frame, step));
+    /// <summary>Presses the focused button on a frame (Enter).</summary>
+    public ScriptedInput Confirm(int frame) => At(frame, s => s.confirmFrame = frame);
     /// <summary>Presses on one frame and releases a number of frames later.</summary>
     public ScriptedInput Tap(int frame, float x, float y, int holdFrames = 2) => Press(frame, x, y).Release(frame + holdFrames);
 
@@ -48,6 +54,7 @@ public sealed class ScriptedInput : IInputSource
         {
             pointerDown = down, pointer = pos, backReleased = backFrame == frame,
             fingerKey = fingerKey, steer = steer, tapSlot = slotFrame.frame == frame ? slotFrame.slot : 0,
+            navigate = navFrame.frame == frame ? navFrame.step : NavStep.None, confirm = confirmFrame == frame,
         };
     }
 }

@@ -26,7 +26,10 @@ public sealed class UiSystem
     /// <summary>Pointer travel in screen pixels after which a press becomes a drag of the list under it.</summary>
     public float dragThreshold = 10f;
 
-    internal UiSystem(World world) { this.world = world; }
+    internal UiSystem(World world) { this.world = world; Focus = new UiFocus(world); }
+
+    /// <summary>The keyboard's and the gamepad's focus over the open panel.</summary>
+    public readonly UiFocus Focus;
 
     /// <summary>True when the pointer is down, went down or came up over an interface element this frame.</summary>
     public bool PointerOverUi { get; private set; }
@@ -47,6 +50,7 @@ public sealed class UiSystem
     /// <summary>Reads the pointer and delivers clicks (the world calls it before the updates).</summary>
     internal void Step()
     {
+        Focus.Step();
         var input = world.Input;
         bool down = input.PointerPressed, held = input.PointerHeld, up = input.PointerReleased;
         var point = input.PointerPosition;

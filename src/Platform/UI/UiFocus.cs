@@ -1,0 +1,222 @@
+using System.Numerics;
+
+namespace PandaSky.Platform;
+
+/// <summary>
+/// The menu focus for the keyboard and the gamepad, over whatever panel is open: the focusable
+/// buttons are the ones a click at their centre would reach (active, interactable, topmost there,
+/// on the picture), plus the rows of a clipping scroll list the pointer can reach, wherever they
+/// have scrolled to. A step goes to the nearest focusable button in its direction (distance along
+/// the step plus twice the distance across it); confirm clicks the focused button. The first step
+/// or confirm only shows the focus, on the button nearest the middle of the screen; when the
+/// focused button stops being focusable (its panel closed or was covered) the focus moves to the
+/// new panel's middle button. Moving or pressing the mouse hides the highlight until the next key.
+/// A focused row of a scroll list is scrolled into view.
+/// </summary>
+public sealed class UiFocus
+{
+    readonly World world;
+    readonly List<Button> candidates = new(64);
+    Button focused;
+    bool keyboard;
+    int retryIn;
+
+    /// <summary>Frames between looks for a button to focus while the keys lead and nothing is focusable.</summary>
+    const int RetryFrames = 10;
+
+    internal UiFocus(World world) { this.world = world; }
+
+    /// <summary>The focused button (null when none).</summary>
+    public Button Focused => focused;
+
+    /// <summary>True when the highlight shows: the keys or the pad lead, a button is focused and no key finger is down (in flight the arrows steer).</summary>
+    public bool Shown => keyboard && focused is not null && !world.Input.Keys.IsDown;
+
+    /// <summary>Moves the focus and presses it by the frame's input (the interface calls it before the pointer).</summary>
+    internal void Step()
+    {
+        var input = world.Input;
+        var step = input.Navigate;
+        bool confirm = input.ConfirmPressed;
+        if (input.HandUsed && step == NavStep.None && !confirm) { keyboard = false; return; }
+        if (focused is not null && !IsFocusable(focused)) { focused = null; retryIn = 0; }   // its panel went: look at once
+        if (step == NavStep.None && !confirm)
+        {
+            if (keyboard && focused is null && --retryIn <= 0) { retryIn = RetryFrames; focused = Middle(); }
+            return;
+        }
+        if (!keyboard || focused is null)
+        {
+            keyboard = true;
+            focused = Middle();
+            retryIn = RetryFrames;
+        }
+        else if (step != NavStep.None) focused = Nearest(focused, step) ?? focused;
+        else if (confirm)
+        {
+            focused.Click();
+            return;
+        }
+        if (focused is not null) ScrollIntoView(focused);
+    }
+
+    /// <summary>Focuses a button (shown as with a key); false when it cannot take the focus now.</summary>
+    public bool Focus(Button b)
+    {
+        if (b is null || !IsFocusable(b)) return false;
+        focused = b;
+        keyboard = true;
+        ScrollIntoView(b);
+        return true;
+    }
+
+    /// <summary>The focusable buttons now, in tree order (a fresh list each call: for tests and tools).</summary>
+    public List<Button> FocusableButtons()
+    {
+        Collect();
+        return new List<Button>(candidates);
+    }
+
+    /// <summary>True when the button can take the focus: a click at its centre would reach it, or it is a reachable scroll list's row.</summary>
+    public bool IsFocusable(Button b)
+    {
+        if (b is null || !b.IsInteractable()) return false;
+        if (!Centre(b, out var c)) return false;
+        var list = ClippingList(b);
+        if (list is not null)
+        {
+            // A row may have scrolled out of the window: it counts when the list itself is reachable.
+            if (!Centre(list.viewport, out var vc)) return false;
+            return ReferenceEquals(ListAt(vc), list);
+        }
+        if (c.X < 0 || c.Y < 0 || c.X > world.Input.screenWidth || c.Y > world.Input.screenHeight) return false;
+        return ReferenceEquals(world.Ui.ButtonAt(c), b);
+    }
+
+    Button Middle()
+    {
+        Collect();
+        var mid = new Vector2(world.Input.screenWidth, world.Input.screenHeight) * 0.5f;
+        Button best = null;
+        float bestD = float.MaxValue;
+        for (int i = 0; i < candidates.Count; i++)
+        {
+            if (!Centre(candidates[i], out var c)) continue;
+            float d = Vector2.DistanceSquared(c, mid);
+            if (d < bestD) { bestD = d; best = candidates[i]; }
+        }
+        return best;
+    }
+
+    Button Nearest(Button from, NavStep step)
+    {
+        if (!Centre(from, out var origin)) return null;
+        var dir = step switch
+        {
+            NavStep.Up => new Vector2(0, 1),
+            NavStep.Down => new Vector2(0, -1),
+            NavStep.Left => new Vector2(-1, 0),
+            _ => new Vector2(1, 0),
+        };
+        Collect();
+        Button best = null;
+        float bestScore = float.MaxValue;
+        for (int i = 0; i < candidates.Count; i++)
+        {
+            var b = candidates[i];
+            if (ReferenceEquals(b, from) || !Centre(b, out var c)) continue;
+            var d = c - origin;
+            float along = Vector2.Dot(d, dir);
+            if (along < 1f) continue;
+            float across = MathF.Abs(d.X * dir.Y - d.Y * dir.X);
+            float score = along + 2f * across;
+            if (score < bestScore) { bestScore = score; best = b; }
+        }
+        return best;
+    }
+
+    // Every focusable button under the active root canvases.
+    void Collect()
+    {
+        candidates.Clear();
+        var canvases = world.Rendering.Canvases;
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            if (c.isActiveAndEnabled && c.isRootCanvas) CollectUnder(c.transform);
+        }
+    }
+
+    void CollectUnder(Transform t)
+    {
+        var o = t.owner;
+        if (!o.activeInHierarchy || o.destroyed) return;
+        var b = o.GetComponent<Button>();
+        if (b is not null && IsFocusable(b)) candidates.Add(b);
+        var ch = t.children;
+        for (int i = 0; i < ch.Count; i++) CollectUnder(ch[i]);
+    }
+
+    /// <summary>Keeps a focused row of a clipping scroll list inside the list's window.</summary>
+    void ScrollIntoView(Button b)
+    {
+        var list = ClippingList(b);
+        if (list is null) return;
+        var vp = list.viewport;
+        var rect = b.gameObject.GetComponent<UiRect>();
+        if (vp == null || rect == null || list.scrollableHeight <= 0) return;
+        if (!ScreenSpan(rect, out float bottom, out float top) || !ScreenSpan(vp, out float vBottom, out float vTop)) return;
+        var canvas = vp.canvas;
+        float scale = canvas != null && canvas.scaleFactor > 0 ? canvas.scaleFactor : 1f;
+        float range = list.scrollableHeight;
+        if (top > vTop) list.verticalNormalizedPosition += (top - vTop) / scale / range;
+        else if (bottom < vBottom) list.verticalNormalizedPosition -= (vBottom - bottom) / scale / range;
+    }
+
+    static bool ScreenSpan(UiRect r, out float bottom, out float top)
+    {
+        Span<Vector2> k = stackalloc Vector2[4];
+        bottom = top = 0;
+        if (!r.GetScreenCorners(k)) return false;
+        bottom = MathF.Min(MathF.Min(k[0].Y, k[1].Y), MathF.Min(k[2].Y, k[3].Y));
+        top = MathF.Max(MathF.Max(k[0].Y, k[1].Y), MathF.Max(k[2].Y, k[3].Y));
+        return true;
+    }
+
+    ScrollList ListAt(Vector2 screenPoint)
+    {
+        for (var t = world.Ui.HitTest(screenPoint)?.transform; t != null; t = t.parent)
+        {
+            var s = t.owner.GetComponent<ScrollList>();
+            if (s != null && s.enabled) return s;
+            if (t.owner.GetComponent<Canvas>() != null) break;
+        }
+        return null;
+    }
+
+    static ScrollList ClippingList(Button b)
+    {
+        for (var t = b.transform.parent; t != null; t = t.parent)
+        {
+            var s = t.owner.GetComponent<ScrollList>();
+            if (s != null && s.clipContent && s.viewport != null) return s;
+            if (t.owner.GetComponent<Canvas>() != null) break;
+        }
+        return null;
+    }
+
+    static bool Centre(Button b, out Vector2 centre) => Centre(b.gameObject.GetComponent<UiRect>(), out centre);
+
+    static bool Centre(UiRect r, out Vector2 centre)
+    {
+        centre = default;
+        if (r == null) return false;
+        Span<Vector2> k = stackalloc Vector2[4];
+        if (!r.GetScreenCorners(k)) return false;
+        centre = (k[0] + k[2]) * 0.5f;
+        return true;
+    }
+
+    /// <summary>The focused button's corners in screen pixels (bottom-left, top-left, top-right, bottom-right); false when nothing shows.</summary>
+    public bool GetHighlightCorners(Span<Vector2> corners) => Shown && focused.gameObject.GetComponent<UiRect>() is { } r && r.GetScreenCorners(corners);
+}
