@@ -176,6 +176,21 @@ public class ShopTests
     }
 
     [Fact]
+    public void TheListStepsUpAndDownWithinItsEnds()
+    {
+        var s = new MainSceneWorld().Player(0).Load();
+        var list = s.Get<ScrollList>("ScrollView");
+        var scroll = s.Get<ScrollShop>("Scrollbar");
+        Assert.Equal(1f, list.verticalNormalizedPosition);
+        scroll.ScrollUp();
+        Assert.Equal(1f, list.verticalNormalizedPosition);
+        for (int i = 0; i < 3; i++) scroll.ScrollDown();
+        Assert.Equal(0.85f, list.verticalNormalizedPosition, 3);
+        for (int i = 0; i < 30; i++) scroll.ScrollDown();
+        Assert.Equal(0f, list.verticalNormalizedPosition);
+    }
+
+    [Fact]
     public void ALostLevelRecordBesideAGoodWalletKeepsTheStarsAndCharges()
     {
         var s = new MainSceneWorld().Saves(() =>

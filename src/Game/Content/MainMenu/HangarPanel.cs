@@ -66,5 +66,6 @@ public static class HangarPanel
             HangarRow.Build(content.transform, shop, k, contentHeight / 2f - 10f - RowPitch * (k + 0.5f));
         var bar = Node(holder, "Scrollbar", 515, (ListTop + ListBottom) / 2f, 14, height - 40).AddComponent<Scrollbar>();
         bar.scrollList = list;
+        bar.gameObject.AddComponent<ScrollShop>();
     }
 }

@@ -46,7 +46,6 @@ public partial class Shop : Behaviour
     readonly Animation[] rowAnimations = new Animation[UpgradeKind.Count];
     Transform scrollingHolder;
     Animator headerAnimator;
-    Scrollbar scrollbar;
 
     /// <summary>The scene's shop.</summary>
     public static Shop Instance => FindCached(ref instance);
@@ -130,7 +129,6 @@ public partial class Shop : Behaviour
         starsNumberTextShop = FindComponent<Text>("StarsNumberShopText");
         headerAnimator = Find("HeaderShop/AnimationHolder")?.gameObject.GetComponent<Animator>();
         scrollingHolder = transform.FindDeep("ScollingHolder");
-        scrollbar = transform.FindDeep("Scrollbar")?.gameObject.GetComponent<Scrollbar>();
         for (int k = 0; k < UpgradeKind.Count; k++)
         {
             var holder = transform.FindDeep(UpgradeKind.HolderName(k));
@@ -166,12 +164,6 @@ public partial class Shop : Behaviour
         if (plate.childCount < 2) return;
         plate.GetChild(1).gameObject.SetActive(false);
     }
-
-    /// <summary>Moves the hangar list up a step.</summary>
-    public void ScrollUp() { if (scrollbar != null) scrollbar.value += 0.05f; }
-
-    /// <summary>Moves the hangar list down a step.</summary>
-    public void ScrollDown() { if (scrollbar != null) scrollbar.value -= 0.05f; }
 
     Transform Find(string path) => transform.Find(path) ?? FindUnder(path);
 
