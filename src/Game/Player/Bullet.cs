@@ -7,7 +7,7 @@ namespace PandaSky.Game;
 /// A pooled main- or wing-gun bullet (a pair of shots): it starts at the plane's fire position,
 /// flies straight up and parks itself again above the field.
 /// </summary>
-public class Bullet : ShotPair
+public abstract class BulletCore<TMode> : ShotPair<TMode> where TMode : PlayMode
 {
     /// <summary>Flight speed in units per scaled second.</summary>
     public static int speed = 70;
@@ -23,11 +23,13 @@ public class Bullet : ShotPair
         shotB = transform.GetChild(1);
     }
 
-    protected override Vector3 LaunchPoint(PlaneManager plane) => plane.firePosition.position;
+    protected override Vector3 LaunchPoint(PlaneManagerCore<TMode> plane) => plane.firePosition.position;
 
-    protected override bool HasLeft(PlaneManager plane) => transform.position.Y > plane.boundUp;
+    protected override bool HasLeft(PlaneManagerCore<TMode> plane) => transform.position.Y > plane.boundUp;
 
     protected override void Fly() => transform.position += transform.up * (Time.deltaTime * speed);
 
     static void ResetStatics() => speed = 70;
 }
+
+public class Bullet : BulletCore<MainPlay> { }

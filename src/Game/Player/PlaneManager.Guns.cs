@@ -3,14 +3,14 @@ using PandaSky.Platform;
 namespace PandaSky.Game;
 
 /// <summary>The three guns: pools and gun sets by upgrade level, fire rates, and firing in rotation.</summary>
-public partial class PlaneManager
+public partial class PlaneManagerCore<TMode>
 {
     /// <summary>Each level of the main and wing guns shortens their interval by this many seconds.</summary>
     public const float FireRateStepPerLevel = 0.025f;
 
     // The bullets of each pool, gathered once when the pool is made (firing looks nothing up).
-    Bullet[] mainBullets, wingBullets;
-    SideBullet[] sideBullets;
+    BulletCore<TMode>[] mainBullets, wingBullets;
+    SideBulletCore<TMode>[] sideBullets;
 
     /// <summary>
     /// Called once by the plane state after the levels are loaded: makes the bullet pools, shows the
@@ -20,21 +20,21 @@ public partial class PlaneManager
     {
         var holder = Holder;
         bulletPool = MakePool("Bullets/BulletPool" + Ardvane.mainGunLvl);
-        mainBullets = bulletPool?.GetComponentsInChildren<Bullet>(true);
+        mainBullets = bulletPool?.GetComponentsInChildren<BulletCore<TMode>>(true);
         activeMainGuns = holder.Find(MainGunSetPath(Ardvane.mainGunLvl));
         activeMainGuns.gameObject.SetActive(true);
 
         if (Ardvane.wingGunLvl >= 1)
         {
             wingBulletPool = MakePool("Bullets/WingBulletPool" + Ardvane.wingGunLvl);
-            wingBullets = wingBulletPool?.GetComponentsInChildren<Bullet>(true);
+            wingBullets = wingBulletPool?.GetComponentsInChildren<BulletCore<TMode>>(true);
             activeWingGuns = holder.Find(WingGunSetPath(Ardvane.wingGunLvl));
             activeWingGuns.gameObject.SetActive(true);
         }
         if (Ardvane.sideGunLvl >= 1)
         {
             sideBulletPool = MakePool("Bullets/SideBulletPool" + Ardvane.sideGunLvl);
-            sideBullets = sideBulletPool?.GetComponentsInChildren<SideBullet>(true);
+            sideBullets = sideBulletPool?.GetComponentsInChildren<SideBulletCore<TMode>>(true);
             activeSideGuns = holder.Find("GunsHolder/SideGuns");
             activeSideGuns.gameObject.SetActive(true);
         }

@@ -8,7 +8,7 @@ namespace PandaSky.Game;
 /// circle while that waits for a tap, else where a finger holds the plane still) and which buttons
 /// the number keys tap (the four super weapons' use buttons, in the slow-time screen's order).
 /// </summary>
-public partial class PlaneManager
+public partial class PlaneManagerCore<TMode>
 {
     /// <summary>The slow-time screen's use buttons the number keys 1 to 4 tap.</summary>
     public static readonly string[] WeaponKeyTargets = MakeWeaponKeyTargets();

@@ -5,7 +5,7 @@ using PandaSky.Platform;
 namespace PandaSky.Game;
 
 /// <summary>Start of play, the plane's death and its blinking return.</summary>
-public partial class PlaneManager
+public partial class PlaneManagerCore<TMode>
 {
     /// <summary>Play begins: music, scrolling, the hangar slides away, the guns fire; slow time is possible half a second later.</summary>
     public void StartPlaying()

@@ -4,7 +4,7 @@ using PandaSky.Platform;
 namespace PandaSky.Game;
 
 /// <summary>The finger: press, hold and release, the bank, and the camera pan.</summary>
-public partial class PlaneManager
+public partial class PlaneManagerCore<TMode>
 {
     /// <summary>How far above the finger the plane flies in finger mode.</summary>
     public const float FingerLead = 4.75f;

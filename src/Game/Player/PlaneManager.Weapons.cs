@@ -4,7 +4,7 @@ using PandaSky.Platform;
 namespace PandaSky.Game;
 
 /// <summary>The super weapons, and the way back from slow time.</summary>
-public partial class PlaneManager
+public partial class PlaneManagerCore<TMode>
 {
     /// <summary>The finger must stay down this many scaled seconds in slow time before play resumes.</summary>
     public const float HoldToResume = 0.01f;

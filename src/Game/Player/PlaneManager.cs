@@ -7,13 +7,13 @@ namespace PandaSky.Game;
 /// super weapons, runs the tap-to-start circle, hides the plane when it dies and blinks it back in,
 /// pans the camera rig after it, and moves the game into and out of slow time.
 /// </summary>
-public partial class PlaneManager : Behaviour
+public abstract partial class PlaneManagerCore<TMode> : Behaviour where TMode : PlayMode
 {
     /// <summary>Steering mode: 1 = finger (the plane goes to the finger), 2 = parallel (it moves by the finger's movement).</summary>
     public static int controlType = ControlType.Finger;
     /// <summary>The finger went down in slow time and has not been lifted since.</summary>
     public static bool pressedAndHold;
-    static PlaneManager instance;
+    static PlaneManagerCore<TMode> instance;
 
     public bool isShooting;
     public float startX, endX, startY, endY;
@@ -48,7 +48,7 @@ public partial class PlaneManager : Behaviour
     Transform boundUpLeft, boundDownRight;
 
     /// <summary>The plane of the loaded stage scene.</summary>
-    public static PlaneManager Instance => FindCached(ref instance);
+    public static PlaneManagerCore<TMode> Instance => FindCached(ref instance);
 
     /// <summary>The plane holder: the plane object's first child.</summary>
     Transform Holder => transform.GetChild(0);
@@ -169,3 +169,6 @@ public partial class PlaneManager : Behaviour
         instance = null;
     }
 }
+
+/// <summary>The plane of the stages of a run.</summary>
+public class PlaneManager : PlaneManagerCore<MainPlay> { }

@@ -19,16 +19,20 @@ public abstract class ShotPair : Behaviour
 
     /// <summary>Where a parked pair waits, relative to its pool.</summary>
     public static readonly Vector3 ParkedPosition = new(-35f, 0f, 0f);
+}
 
+/// <summary>The flight of a pair, fired by the plane of its mode (docs/variants.md).</summary>
+public abstract class ShotPair<TMode> : ShotPair where TMode : PlayMode
+{
     /// <summary>The two halves (the object's first two children), each with its launch clip and its hit part as first child.</summary>
     protected abstract Transform HalfA { get; }
     protected abstract Transform HalfB { get; }
 
     /// <summary>Where the pair starts, in world space.</summary>
-    protected abstract Vector3 LaunchPoint(PlaneManager plane);
+    protected abstract Vector3 LaunchPoint(PlaneManagerCore<TMode> plane);
 
     /// <summary>True once the pair has left the field.</summary>
-    protected abstract bool HasLeft(PlaneManager plane);
+    protected abstract bool HasLeft(PlaneManagerCore<TMode> plane);
 
     /// <summary>The kind's own part of parking (before the hit parts come back on).</summary>
     protected virtual void Park() { }
@@ -39,7 +43,7 @@ public abstract class ShotPair : Behaviour
     public override void Update()
     {
         if (available && !initialized) return;
-        var plane = PlaneManager.Instance;
+        var plane = PlaneManagerCore<TMode>.Instance;
         if (available)
         {
             available = false;

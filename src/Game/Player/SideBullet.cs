@@ -7,7 +7,7 @@ namespace PandaSky.Game;
 /// A pooled side-gun bullet: two halves that start at the plane's side fire position and fly up
 /// and outwards, mirrored; the pair parks once both have left the field sideways.
 /// </summary>
-public class SideBullet : ShotPair
+public abstract class SideBulletCore<TMode> : ShotPair<TMode> where TMode : PlayMode
 {
     /// <summary>Flight speed of each half in units per scaled second.</summary>
     public static int speed = 35;
@@ -30,9 +30,9 @@ public class SideBullet : ShotPair
         rightBullet = rightBulletHolder.FindDeep("Bullet_R");
     }
 
-    protected override Vector3 LaunchPoint(PlaneManager plane) => plane.sideFirePosition.position;
+    protected override Vector3 LaunchPoint(PlaneManagerCore<TMode> plane) => plane.sideFirePosition.position;
 
-    protected override bool HasLeft(PlaneManager plane) => leftBulletHolder.position.X < plane.boundLeft && rightBulletHolder.position.X > plane.boundRight;
+    protected override bool HasLeft(PlaneManagerCore<TMode> plane) => leftBulletHolder.position.X < plane.boundLeft && rightBulletHolder.position.X > plane.boundRight;
 
     protected override void Park()
     {
@@ -54,3 +54,5 @@ public class SideBullet : ShotPair
 
     static void ResetStatics() => speed = 35;
 }
+
+public class SideBullet : SideBulletCore<MainPlay> { }

@@ -46,7 +46,7 @@ sealed class PopUpStage
     }
 
     public PopUpHandler Handler => PopUpHandler.Instance;
-    public PlaneManager Plane => PlaneManager.Instance;
+    public PlaneManagerCore<MainPlay> Plane => PlaneManager.Instance;
     public SceneObject Find(string path) => SceneObject.Find("Canvas").transform.Find(path)?.gameObject;
 
     /// <summary>The descendant of "Canvas" with this name (active or not).</summary>
