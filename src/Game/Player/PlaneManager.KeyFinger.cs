@@ -36,7 +36,8 @@ public partial class PlaneManagerCore<TMode>
         // Space and the pad's A are the finger while the plane flies, slows or waits on its circle;
         // over the pause, keep-playing and game-over panels they press the focused button.
         int popup = PopUpHandler.popupType;
-        Input.fingerInPlay = waiting || (!menuIsActive && (popup == PopUpType.Playing || popup == PopUpType.SlowTimeAfterPause));
+        bool panelUp = menuIsActive || popup == PopUpType.Pause || popup == PopUpType.KeepPlaying || popup == PopUpType.GameOver || popup == PopUpType.NoVideo;
+        Input.fingerInPlay = !panelUp && (waiting || popup == PopUpType.Playing || popup == PopUpType.SlowTimeAfterPause);
         if (waiting && guiCamera != null) s = guiCamera.WorldToScreenPoint(startCircle.worldCenter);
         else if (mainCamera != null)
         {
