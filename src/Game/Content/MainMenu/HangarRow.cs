@@ -60,8 +60,8 @@ public static class HangarRow
         Label(plate, "Name", UpgradeNameKeys[k], 0, 2, 400, 64, 46, Ink);
         if (k != UpgradeKind.Health)
         {
-            var mark = Decal(plate, "NewMark", "menu_new_badge", 210, 36, 110, 56).transform;
-            Label(mark, "Caption", TextKey.New, 0, 2, 100, 44, 32, Color.white);
+            var mark = Decal(plate, "NewMark", "menu_new_badge", 200, 36, 140, 56).transform;
+            Label(mark, "Caption", TextKey.New, 0, 2, 128, 44, 32, Color.white);
         }
 
         if (k == UpgradeKind.MainGun || k == UpgradeKind.WingGun || k == UpgradeKind.SideGun) GunIcon(row, k);

@@ -30,7 +30,7 @@ public static class MainMenuPanel
         shopHolder.gameObject.GetComponent<Animation>().useUnscaledTime = true;
         parts.checkpoints = Wide(holder, "ButtonCheckpoints", "ui_button_blue", TextKey.Stages, "icon_flag", 250, -600, out _);
         parts.dailyRewards = Round(holder, "ButtonDailyReward", "icon_gift", TextKey.DailyReward, -300, -790);
-        parts.freeStars = Round(holder, "ButtonFreeCoins", "icon_video", TextKey.FreeStars, 0, -790);
+        parts.freeStars = Round(holder, "ButtonFreeCoins", "icon_video", TextKey.FreeStarsButton, 0, -790);
         parts.rate = Round(holder, "ButtonRate", "icon_star", TextKey.Rate, 300, -790);
         menus.disabledObjects = new SceneObject[0];
         parts.shop = shop;

@@ -32,7 +32,7 @@ public class HouseAdCard : Behaviour
         Dim(t, "Shade", 0.9f);
         var box = Picture(t, "Card", "ui_panel", 0, 0, 900, 1240).transform;
         // The tag sits in the body's top corner, clear of the header band and of the corner rivet.
-        Label(box, "Tag", TextKey.AdTag, -335, 415, 110, 60, 36, Ink);
+        Label(box, "Tag", TextKey.AdTag, -295, 415, 190, 60, 36, Ink);
         card.title = Heading(box, "Title", TextKey.AdTitle, 900, 1240, PanelHeader, 72);
         Decal(box, "Pilot", "panda_portrait", 0, 130, 360, 360);
         Label(box, "Pitch", TextKey.AdPitch, 0, -130, 800, 90, 50, Ink);

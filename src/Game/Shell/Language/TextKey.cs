@@ -60,6 +60,8 @@ public readonly record struct TextKey(string Name)
     public static readonly TextKey Stages = new("Stages");
     public static readonly TextKey DailyReward = new("DailyReward");
     public static readonly TextKey FreeStars = new("FreeStars");
+    /// <summary>The main menu's round button to the free stars (a short caption under an icon).</summary>
+    public static readonly TextKey FreeStarsButton = new("FreeStarsButton");
     public static readonly TextKey Rate = new("Rate");
     public static readonly TextKey BestScore = new("BestScore");
     public static readonly TextKey Full = new("Full");
