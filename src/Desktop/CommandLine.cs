@@ -28,6 +28,9 @@ usage: PandaSky [options]
   --report FILE          write a JSON summary of the run at exit (also after a crash)
   --autoplay             the bot plays: taps, steers, dodges, shops, continues, restarts
   --fuzz                 random presses, drags, back keys and app pauses (from --seed)
+  --record FILE          record the run into a replay file
+  --replay FILE          play a replay file back (headless: prints score, stage and checksum;
+                         exit 1 when it goes out of step); saved progress is not changed
   --fullscreen           start in fullscreen
   --windowed             start in a window (the default)
   --size WxH             window size in pixels (default: 540x960)
@@ -76,6 +79,8 @@ exit codes: 0 done, 1 failure, 2 bad command line, 3 no display.";
                     case "--report": o.Report = NonEmpty(name, Value()); break;
                     case "--autoplay": Flag(); o.Autoplay = true; break;
                     case "--fuzz": Flag(); o.Fuzz = true; break;
+                    case "--record": o.Record = NonEmpty(name, Value()); break;
+                    case "--replay": o.Replay = NonEmpty(name, Value()); break;
                     case "--fullscreen": Flag(); o.Fullscreen = true; break;
                     case "--windowed": Flag(); windowed = true; break;
                     case "--size": (o.WindowWidth, o.WindowHeight) = Size(name, Value()); break;
@@ -98,6 +103,12 @@ exit codes: 0 done, 1 failure, 2 bad command line, 3 no display.";
     {
         if (o.Fullscreen && windowed) return "--fullscreen and --windowed exclude each other";
         if (o.Autoplay && o.Fuzz) return "--autoplay and --fuzz exclude each other";
+        if (o.Replay != null)
+        {
+            if (o.Record != null) return "--record and --replay exclude each other";
+            if (o.Autoplay || o.Fuzz) return $"--replay plays the recorded input; {(o.Autoplay ? "--autoplay" : "--fuzz")} cannot be used with it";
+            if (o.Seed != null || o.Stage > 0 || o.Scene != null) return "--replay starts where the recording started; --seed, --stage and --scene cannot be used with it";
+        }
         if (o.Headless && o.Screenshot != null) return "--screenshot needs a window; it cannot be used with --headless";
         if (o.Headless && o.Fullscreen) return "--fullscreen needs a window; it cannot be used with --headless";
         if (o.ScreenshotFrame > 0 && o.Screenshot == null) return "--screenshot-frame needs --screenshot FILE";

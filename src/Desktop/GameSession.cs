@@ -10,7 +10,7 @@ namespace PandaSky.Desktop;
 /// the data directory) with every scene and template of the game registered, and the scene to
 /// start in.
 /// </summary>
-public sealed class GameSession
+public sealed partial class GameSession
 {
     /// <summary>Scene shown when the game registers no scene with a build index.</summary>
     public const string FallbackScene = "Gallery";
@@ -38,7 +38,7 @@ public sealed class GameSession
     public static int PlayerSeed(int seed) => seed ^ 0x5EED_B07;
 
     /// <summary>Makes the world and registers the game's content.</summary>
-    public GameSession(LaunchOptions options, string dataDir)
+    public GameSession(LaunchOptions options, string dataDir, ReplayFile replay = null)
     {
         // The sound bank is synthesized on a worker thread while everything else starts (and the splash shows).
         var sounds = SoundBank.Prewarm();
@@ -48,13 +48,15 @@ public sealed class GameSession
         else Loading.Add("sounds", 0.3f, () => sounds.IsCompleted);
         DataDir = dataDir;
         crashAt = options.CrashAt;
-        Seed = options.Seed ?? SeedFromClock();
+        Seed = replay?.Seed ?? options.Seed ?? SeedFromClock();
         ArtDir = Path.Combine(AppContext.BaseDirectory, "Art");
+        var clock = PrepareReplay(options, dataDir, replay);
         World = new World(new WorldOptions
         {
             DataDirectory = dataDir,
             Seed = Seed,
             Input = Input,
+            Clock = clock,
             Log = new Logger(dataDir),
         });
         World.Log.Info($"Panda Sky Patrol {Program.Version} starting; seed {Seed}; data in {dataDir}");
@@ -67,6 +69,7 @@ public sealed class GameSession
         GameContent.RegisterAll(World);
         if (options.Autoplay) World.Input.Source = Bot = new Autopilot(World, PlayerSeed(Seed));
         else if (options.Fuzz) World.Input.Source = Fuzz = new FuzzInput(World, PlayerSeed(Seed));
+        AttachReplay();
     }
 
     /// <summary>"autoplay", "fuzz" or "pointer" (the window's mouse, or nothing when headless).</summary>
@@ -88,6 +91,8 @@ public sealed class GameSession
             World.Log.Info(paused ? "fuzz: app to the background" : "fuzz: app back");
             World.NotifyPause(paused);
         }
+        Recorder?.AfterFrame();
+        Playback?.AfterFrame();
     }
 
     static int SeedFromClock() => (int)(DateTime.UtcNow.Ticks ^ (DateTime.UtcNow.Ticks >> 32)) & int.MaxValue;

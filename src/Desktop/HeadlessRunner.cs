@@ -12,6 +12,7 @@ public static class HeadlessRunner
         {
             if (options.Frames > 0 && world.Time.frameCount >= options.Frames) { report.Exit = "frames"; break; }
             if (stop.Requested) { report.Exit = "signal"; break; }
+            if (session.Playback?.Done == true) { report.Exit = "replay"; break; }
             report.Frames.BeginFrame();
             session.Step(report);
             report.Frames.EndWork();

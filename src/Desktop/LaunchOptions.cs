@@ -35,6 +35,10 @@ public sealed class LaunchOptions
     public int WindowWidth, WindowHeight;
     /// <summary>Frame at which the run fails on purpose, to try the crash path (0: never).</summary>
     public int CrashAt;
+    /// <summary>Replay file the run is recorded into (null: none).</summary>
+    public string Record;
+    /// <summary>Replay file to play back instead of playing (null: none).</summary>
+    public string Replay;
     /// <summary>Print the usage and exit.</summary>
     public bool Help;
     /// <summary>Print the version and exit.</summary>

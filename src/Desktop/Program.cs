@@ -43,7 +43,10 @@ public static class Program
         if (options.Help) { Print(CommandLine.Usage); return ExitOk; }
         if (options.Version) { Print($"Panda Sky Patrol {Version}"); return ExitOk; }
 
-        string dataDir = DataDirectory.Resolve(options.DataDir);
+        // A replay plays in a copy of the saved files it recorded: the player's own are not touched.
+        using var replay = options.Replay != null ? ReplayRun.Prepare(options, out error) : null;
+        if (options.Replay != null && replay == null) return Fail(ExitUsage, error);
+        string dataDir = replay?.DataDir ?? DataDirectory.Resolve(options.DataDir);
         string why = DataDirectory.Check(dataDir);
         if (why != null) return Fail(ExitUsage, $"the data directory '{dataDir}' cannot be used: {why}");
         if (options.Report != null && (why = OutputFile.Check("--report", options.Report)) != null) return Fail(ExitUsage, why);
@@ -62,7 +65,7 @@ public static class Program
         var report = new RunReport { Frames = frames, Pointer = new PointerStats() };
         try
         {
-            session = new GameSession(options, dataDir);
+            session = new GameSession(options, dataDir, replay?.File);
             string scene = session.FirstScene(options.Scene, out error);
             if (scene == null) return Fail(ExitUsage, error);
             report.Play = new RunFigures(session.World);
@@ -77,6 +80,7 @@ public static class Program
             }
             else code = WindowRunner.Run(session, options, scene, report, stop);
             if (code == ExitUsage) return code;
+            if (report.Crashed == null) code = ReplayRun.Finish(session, options, report, code);
             // A crash shown in the window has saved what it safely could already.
             if (report.Crashed == null) session.Quit();
             if (options.Report != null)

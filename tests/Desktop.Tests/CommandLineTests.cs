@@ -51,6 +51,10 @@ public class CommandLineTests
     [InlineData("--screenshot needs a window; it cannot be used with --headless", "--headless", "--screenshot", "a.png")]
     [InlineData("--screenshot-frame needs --screenshot FILE", "--screenshot-frame", "5")]
     [InlineData("the screenshot frame 60 comes after the last frame 10", "--screenshot", "a.png", "--frames", "10")]
+    [InlineData("--record and --replay exclude each other", "--record", "a.replay", "--replay", "b.replay")]
+    [InlineData("--replay plays the recorded input; --autoplay cannot be used with it", "--replay", "b.replay", "--autoplay")]
+    [InlineData("--replay starts where the recording started; --seed, --stage and --scene cannot be used with it", "--replay", "b.replay", "--seed", "3")]
+    [InlineData("--record needs a value", "--record")]
     public void Bad_command_lines_are_refused_with_a_reason(string reason, params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out string error));

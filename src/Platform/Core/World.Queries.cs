@@ -56,6 +56,15 @@ public sealed partial class World
         return null;
     }
 
+    /// <summary>Number of active live objects on any of the layers of a mask (nothing is allocated).</summary>
+    public int CountActiveOnLayers(int layerMask)
+    {
+        int n = 0;
+        foreach (var o in objects)
+            if (o != null && !o.destroyed && o.activeInHierarchy && (layerMask & (1 << o.layer)) != 0) n++;
+        return n;
+    }
+
     /// <summary>Every component of a type on live objects.</summary>
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : Component
     {
@@ -82,6 +91,7 @@ public sealed partial class World
     public void NotifyPause(bool paused)
     {
         current = this;
+        Input.Tap?.Paused(Time.frameCount, paused);
         foreach (var b in ActiveBehavioursWith(h => h.pause))
         {
             try { b.OnApplicationPause(paused); } catch (Exception ex) { ReportException(ex, "OnApplicationPause"); }

@@ -30,6 +30,15 @@ public interface IInputSource
     InputFrame Sample(int frame);
 }
 
+/// <summary>Something that sees the input that reached the game and the app's pauses (a replay recorder).</summary>
+public interface IInputTap
+{
+    /// <summary>The frame a source gave for frame <paramref name="frame"/>.</summary>
+    void Sampled(int frame, in InputFrame input);
+    /// <summary>The app went to the background (true) or came back (false) after frame <paramref name="frame"/>.</summary>
+    void Paused(int frame, bool paused);
+}
+
 /// <summary>
 /// Pointer and key state of the current frame, derived from a source: went down this frame,
 /// held, came up this frame, position in pixels; and the back key.
@@ -56,10 +65,14 @@ public sealed class InputState
     /// <summary>The finger the keys and the pad move (the mouse or a touch takes over when down).</summary>
     public readonly KeyFinger Keys = new();
 
+    /// <summary>Sees every frame as the source gave it, before the keys' finger is applied (the replay recorder).</summary>
+    public IInputTap Tap;
+
     internal void BeginFrame(int frame, float realDeltaTime)
     {
         before = now;
         now = source != null ? source.Sample(frame) : new InputFrame { pointer = before.pointer };
+        Tap?.Sampled(frame, in now);
         HandUsed = now.pointerDown || now.pointer != handBefore;
         handBefore = now.pointer;
         FingerKeyOrConfirm();

@@ -27,6 +27,9 @@ public sealed class RandomSource
         return z ^ (z >> 31);
     }
 
+    /// <summary>The whole state in one number (for checksums of a run; it changes with every draw).</summary>
+    public ulong StateHash => ((ulong)s0 << 32 | s1) ^ ((ulong)s2 << 32 | s3) * 0x9E3779B97F4A7C15UL;
+
     /// <summary>Next raw 32 bits.</summary>
     public uint NextUInt()
     {
