@@ -3,7 +3,7 @@ using PandaSky.Platform;
 namespace PandaSky.Game;
 
 /// <summary>What touching the plane does: foe shots and hazards, foe aircraft, stars and power-ups.</summary>
-public partial class Ardvane
+public partial class ArdvaneCore<TMode>
 {
     public override void OnTriggerEnter2D(Collider2D other)
     {

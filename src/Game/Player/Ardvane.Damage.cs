@@ -4,7 +4,7 @@ using PandaSky.Platform;
 namespace PandaSky.Game;
 
 /// <summary>Damage through armor into health, the hit flash, destruction and keeping playing.</summary>
-public partial class Ardvane
+public partial class ArdvaneCore<TMode>
 {
 
     /// <summary>Applies damage to the armor first, the rest to health; the plane is destroyed at 0 health.</summary>
@@ -58,7 +58,7 @@ public partial class Ardvane
         continuousDamage = false;
         SoundManager.Instance?.Play_ArdvaneExplode();
         ardvaneAnimation?.Play("ArdvaneDeath");
-        var plane = PlaneManager.Instance;
+        var plane = PlaneManagerCore<TMode>.Instance;
         plane.TurnOffWeapon(0f);
         StartCoroutine(MoveCameraSlowly(0f));
         plane.DisablePlayer();
@@ -86,7 +86,7 @@ public partial class Ardvane
         SetHealthBar();
         SetArmorBar();
         PopUpHandler.Instance?.ShowMenu();
-        PlaneManager.Instance.EnablePlayer();
+        PlaneManagerCore<TMode>.Instance.EnablePlayer();
         StartCoroutine(MoveCameraSlowly(3f));
     }
 

@@ -8,7 +8,7 @@ namespace PandaSky.Game;
 /// stops, and with it every other (the contacts share one flag). The clocks are stepped in the
 /// plane's update, before the frame's animations.
 /// </summary>
-public partial class Ardvane
+public partial class ArdvaneCore<TMode>
 {
     /// <summary>Scaled seconds between two hurts of a foe laser.</summary>
     public const float LaserTickSeconds = 0.1f;

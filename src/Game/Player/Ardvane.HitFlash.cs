@@ -8,7 +8,7 @@ namespace PandaSky.Game;
 /// The ends are checked in <see cref="LateUpdate"/>, after the frame's updates and timed calls (a
 /// foe laser's ticks among them).
 /// </summary>
-public partial class Ardvane
+public partial class ArdvaneCore<TMode>
 {
     /// <summary>Scaled seconds the hit sprite shows after a hit.</summary>
     public const float HitFlashSeconds = 0.1f;

@@ -3,7 +3,7 @@ using PandaSky.Platform;
 namespace PandaSky.Game;
 
 /// <summary>The plane's bars, texts, low-health warning and damaged looks.</summary>
-public partial class Ardvane
+public partial class ArdvaneCore<TMode>
 {
     /// <summary>Number of damage decals of each damaged look.</summary>
     public const int DamageDecals = 9;

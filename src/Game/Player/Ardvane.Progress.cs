@@ -3,7 +3,7 @@ using PandaSky.Platform;
 namespace PandaSky.Game;
 
 /// <summary>How the plane state is loaded from and written to the saved records.</summary>
-public partial class Ardvane
+public partial class ArdvaneCore<TMode>
 {
     /// <summary>
     /// At stage 1 or at a run started from the menu: the twelve levels from "Sarma", the wallet from

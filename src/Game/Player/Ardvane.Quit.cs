@@ -3,7 +3,7 @@ using PandaSky.Platform;
 namespace PandaSky.Game;
 
 /// <summary>Quitting in the middle of a run keeps what the run earned.</summary>
-public partial class Ardvane
+public partial class ArdvaneCore<TMode>
 {
     /// <summary>
     /// The app is closing during a stage (window closed, SIGTERM, Ctrl+C): the run's stars and

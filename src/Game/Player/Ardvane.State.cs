@@ -6,7 +6,7 @@ namespace PandaSky.Game;
 /// The player's plane state: upgrade levels and what they give, health and armor, stars, score and
 /// super-weapon charges. The run-wide part lives in statics so it survives from stage to stage.
 /// </summary>
-public partial class Ardvane : Behaviour
+public abstract partial class ArdvaneCore<TMode> : Behaviour where TMode : PlayMode
 {
     public static int enemyLevelIndex;
     public static int stars;
@@ -40,12 +40,12 @@ public partial class Ardvane : Behaviour
     public static int numberOfKills;
     public static int allowedKeepPlayingNumber;
     public static int bigbosshealth;
-    static Ardvane instance;
+    static ArdvaneCore<TMode> instance;
 
-    static Ardvane() => ResetStatics();
+    static ArdvaneCore() => ResetStatics();
 
     /// <summary>The scene's plane state.</summary>
-    public static Ardvane Instance => FindCached(ref instance);
+    public static ArdvaneCore<TMode> Instance => FindCached(ref instance);
 
     /// <summary>Damage and durations are a table entry times a multiplier that differs between a loaded record and a first run.</summary>
     public readonly record struct Multipliers(int guns, int sideAndWing, float durations, int bombAndBlades, int teslaAndLaser);
@@ -164,3 +164,6 @@ public partial class Ardvane : Behaviour
         instance = null;
     }
 }
+
+/// <summary>The plane state of the stages of a run.</summary>
+public class Ardvane : ArdvaneCore<MainPlay> { }

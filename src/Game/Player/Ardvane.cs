@@ -4,7 +4,7 @@ using Random = PandaSky.Platform.Random;
 namespace PandaSky.Game;
 
 /// <summary>The plane state component on the player's plane: waking, starting and its scene references.</summary>
-public partial class Ardvane
+public partial class ArdvaneCore<TMode>
 {
     public int damagedState, lastDamagedState = -1;
     public SceneObject damagedPlaneHolder;
@@ -71,7 +71,7 @@ public partial class Ardvane
     public override void Start()
     {
         healthStart = health;
-        PlaneManager.Instance.DetermineGunsAndArmorLevel();
+        PlaneManagerCore<TMode>.Instance.DetermineGunsAndArmorLevel();
     }
 
     /// <summary>The damaged-look holder for an armor level (the same three bands as the armor looks).</summary>

@@ -19,30 +19,30 @@ public partial class PlaneManagerCore<TMode>
     public void DetermineGunsAndArmorLevel()
     {
         var holder = Holder;
-        bulletPool = MakePool("Bullets/BulletPool" + Ardvane.mainGunLvl);
+        bulletPool = MakePool("Bullets/BulletPool" + ArdvaneCore<TMode>.mainGunLvl);
         mainBullets = bulletPool?.GetComponentsInChildren<BulletCore<TMode>>(true);
-        activeMainGuns = holder.Find(MainGunSetPath(Ardvane.mainGunLvl));
+        activeMainGuns = holder.Find(MainGunSetPath(ArdvaneCore<TMode>.mainGunLvl));
         activeMainGuns.gameObject.SetActive(true);
 
-        if (Ardvane.wingGunLvl >= 1)
+        if (ArdvaneCore<TMode>.wingGunLvl >= 1)
         {
-            wingBulletPool = MakePool("Bullets/WingBulletPool" + Ardvane.wingGunLvl);
+            wingBulletPool = MakePool("Bullets/WingBulletPool" + ArdvaneCore<TMode>.wingGunLvl);
             wingBullets = wingBulletPool?.GetComponentsInChildren<BulletCore<TMode>>(true);
-            activeWingGuns = holder.Find(WingGunSetPath(Ardvane.wingGunLvl));
+            activeWingGuns = holder.Find(WingGunSetPath(ArdvaneCore<TMode>.wingGunLvl));
             activeWingGuns.gameObject.SetActive(true);
         }
-        if (Ardvane.sideGunLvl >= 1)
+        if (ArdvaneCore<TMode>.sideGunLvl >= 1)
         {
-            sideBulletPool = MakePool("Bullets/SideBulletPool" + Ardvane.sideGunLvl);
+            sideBulletPool = MakePool("Bullets/SideBulletPool" + ArdvaneCore<TMode>.sideGunLvl);
             sideBullets = sideBulletPool?.GetComponentsInChildren<SideBulletCore<TMode>>(true);
             activeSideGuns = holder.Find("GunsHolder/SideGuns");
             activeSideGuns.gameObject.SetActive(true);
         }
 
-        fireRate -= Ardvane.mainGunLvl * FireRateStepPerLevel;
-        wingFireRate -= Ardvane.wingGunLvl * FireRateStepPerLevel;
+        fireRate -= ArdvaneCore<TMode>.mainGunLvl * FireRateStepPerLevel;
+        wingFireRate -= ArdvaneCore<TMode>.wingGunLvl * FireRateStepPerLevel;
 
-        int look = ArmorLook(Ardvane.armorLvl);
+        int look = ArmorLook(ArdvaneCore<TMode>.armorLvl);
         if (look > 1)
         {
             SetSprite(planeChild, $"PlaneReferences/ArdvaneArmor{look}Gameplay");

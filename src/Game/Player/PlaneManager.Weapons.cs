@@ -16,7 +16,7 @@ public partial class PlaneManagerCore<TMode>
         {
             case "WeaponLaser": Launch(weaponLaser, stopGuns: true, 2.0f); break;
             case "WeaponTesla": Launch(weaponTesla, stopGuns: true, 4.0f); break;
-            case "WeaponBlades": LaunchBlades(Ardvane.bladesDuration + 1.5f); break;
+            case "WeaponBlades": LaunchBlades(ArdvaneCore<TMode>.bladesDuration + 1.5f); break;
             case "WeaponBomb": LaunchBomb(); break;
             case "StartCircleHolder": TapStartCircle(); break;
         }
@@ -73,21 +73,21 @@ public partial class PlaneManagerCore<TMode>
     public void StartLaser()
     {
         SoundManager.Instance?.Play_LaunchLaser();
-        Launch(weaponLaser, stopGuns: true, Ardvane.laserDuration);
+        Launch(weaponLaser, stopGuns: true, ArdvaneCore<TMode>.laserDuration);
     }
 
     /// <summary>Launches the tesla.</summary>
     public void StartTesla()
     {
         SoundManager.Instance?.Play_LaunchTesla();
-        Launch(weaponTesla, stopGuns: true, Ardvane.teslaDuration);
+        Launch(weaponTesla, stopGuns: true, ArdvaneCore<TMode>.teslaDuration);
     }
 
     /// <summary>Launches the blades; the guns keep firing.</summary>
     public void StartBlades()
     {
         SoundManager.Instance?.Play_LaunchBlades();
-        LaunchBlades(Ardvane.bladesDuration + 1.5f);
+        LaunchBlades(ArdvaneCore<TMode>.bladesDuration + 1.5f);
     }
 
     /// <summary>Drops the bomb at the plane and shakes the camera.</summary>
@@ -151,7 +151,7 @@ public partial class PlaneManagerCore<TMode>
 
     void GunsTakeOver()
     {
-        if (Ardvane.health > 0) isShooting = true;
+        if (ArdvaneCore<TMode>.health > 0) isShooting = true;
         Invoke(weaponAway, 0.25f);
     }
 
