@@ -7,20 +7,21 @@ namespace PandaSky.Game;
 /// The small in-game interface: starts play by itself when a run goes on past a stage clear,
 /// toggles pause from the pause button, and holds whether the finger is meant to run normal time.
 /// </summary>
-public class Interface : Behaviour
+public abstract class InterfaceCore<TMode> : Behaviour where TMode : PlayMode
 {
     /// <summary>The slow-time screen's picture; its alpha tells whether that screen is showing.</summary>
     public Transform slowTimeScreen;
     /// <summary>The finger is down and the game is meant to run at normal speed.</summary>
     public bool normalTime;
-    static Interface instance;
+    static InterfaceCore<TMode> instance;
 
     /// <summary>The scene's interface.</summary>
-    public static Interface Instance => FindCached(ref instance);
+    public static InterfaceCore<TMode> Instance => FindCached(ref instance);
 
     public override void Start()
     {
-        if (LevelGenerator.currentStage >= 2 && !LevelGenerator.checkpoint)
+        BeforeStart();
+        if (LevelGeneratorCore<TMode>.currentStage >= 2 && !LevelGeneratorCore<TMode>.checkpoint)
         {
             transform.Find("StartCircleHolder")?.gameObject.SetActive(false);
             Invoke("StartPlaying", 1.5f);
@@ -28,12 +29,12 @@ public class Interface : Behaviour
     }
 
     /// <summary>Begins play (the delayed automatic start).</summary>
-    public void StartPlaying() => PlaneManager.Instance.StartPlaying();
+    public void StartPlaying() => PlaneManagerCore<TMode>.Instance.StartPlaying();
 
     /// <summary>The pause button: pauses, or unpauses back into slow time when its screen still shows.</summary>
     public void PauseGame()
     {
-        var plane = PlaneManager.Instance;
+        var plane = PlaneManagerCore<TMode>.Instance;
         var menu = transform.Find("MenuHolder/Menu");
         var animator = menu?.GetComponent<Animator>();
         if (Time.timeScale == 0f)
@@ -47,7 +48,7 @@ public class Interface : Behaviour
             Time.timeScale = 0f;
             if (plane != null) plane.gameActive = false;
             var marker = menu?.Find("ControlsSelection");
-            if (marker != null) marker.localPosition = PlaneManager.ControlMarkerPosition(PlaneManager.controlType);
+            if (marker != null) marker.localPosition = PlaneManagerCore<TMode>.ControlMarkerPosition(PlaneManagerCore<TMode>.controlType);
             animator?.Play("PauseGame");
         }
     }
@@ -68,5 +69,11 @@ public class Interface : Behaviour
         yield return null;
     }
 
+    /// <summary>What the scene's interface does first when it starts.</summary>
+    protected virtual void BeforeStart() { }
+
     static void ResetStatics() => instance = null;
 }
+
+/// <summary>The in-game interface of the stages of a run.</summary>
+public class Interface : InterfaceCore<MainPlay> { }

@@ -64,14 +64,14 @@ public class StageContentTests
             }
     }
 
-    static int CountPlaced(LevelGenerator gen)
+    static int CountPlaced(LevelGeneratorCore<MainPlay> gen)
     {
         int n = 0;
         foreach (var bg in World.Current.FindObjectsOfType<MoveBg>()) if (!bg.isAvailable) n++;
         return n;
     }
 
-    static void FreeOldest(LevelGenerator gen)
+    static void FreeOldest(LevelGeneratorCore<MainPlay> gen)
     {
         MoveBg oldest = null;
         foreach (var bg in World.Current.FindObjectsOfType<MoveBg>())

@@ -4,21 +4,25 @@ using PandaSky.Platform;
 namespace PandaSky.Game;
 
 /// <summary>The scrolling rig: climbs at <see cref="speed"/> while play runs, and carries the boss-time flag.</summary>
-public class GameManager : Behaviour
+public abstract class GameManagerCore<TMode> : Behaviour where TMode : PlayMode
 {
     public float speed = 4f;
     public bool bossTime;
     public static bool canMove;
-    public static GameManager instance;
+    public static GameManagerCore<TMode> instance;
 
     /// <summary>The rig of the loaded stage scene.</summary>
-    public static GameManager Instance => FindCached(ref instance);
+    public static GameManagerCore<TMode> Instance => FindCached(ref instance);
 
     public override void Start()
     {
         canMove = false;
         Input.multiTouchEnabled = false;
+        Started();
     }
+
+    /// <summary>What the rig does besides, once it has started.</summary>
+    protected virtual void Started() { }
 
     public override void LateUpdate()
     {
@@ -27,3 +31,6 @@ public class GameManager : Behaviour
 
     public static void ResetStatics() { canMove = false; instance = null; }
 }
+
+/// <summary>The scrolling rig of the stages of a run.</summary>
+public class GameManager : GameManagerCore<MainPlay> { }

@@ -4,7 +4,7 @@ using PandaSky.Platform;
 namespace PandaSky.Game;
 
 /// <summary>The boss of the stage: prepared at stage start, summoned at boss time, placed above the camera.</summary>
-public partial class LevelGenerator
+public partial class LevelGeneratorCore<TMode>
 {
     static readonly HashSet<string> missingBossesLogged = new();
 
@@ -47,11 +47,11 @@ public partial class LevelGenerator
         SoundManager.Instance?.Stop_GameplayMusic();
         var banner = SceneObject.Find("BossTime");
         banner?.transform.GetChild(0).GetComponent<Animation>()?.Play();
-        var plane = PlaneManager.Instance;
+        var plane = PlaneManagerCore<TMode>.Instance;
         if (Time.timeScale < 1f)
         {
-            PlaneManager.pressedAndHold = true;
-            if (Interface.Instance != null) Interface.Instance.normalTime = true;
+            PlaneManagerCore<TMode>.pressedAndHold = true;
+            if (InterfaceCore<TMode>.Instance != null) InterfaceCore<TMode>.Instance.normalTime = true;
             PopUpHandler.Instance?.ResumeGame();
             if (plane != null) StartCoroutine(plane.NormalTime(0.02f));
         }

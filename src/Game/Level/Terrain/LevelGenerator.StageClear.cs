@@ -5,7 +5,7 @@ using Random = PandaSky.Platform.Random;
 namespace PandaSky.Game;
 
 /// <summary>Stage clear and the change to the next stage scene.</summary>
-public partial class LevelGenerator
+public partial class LevelGeneratorCore<TMode>
 {
     /// <summary>Number of stage scenes (build indices 1 to this).</summary>
     public const int StageSceneCount = 7;
@@ -18,13 +18,13 @@ public partial class LevelGenerator
         SoundManager.Instance?.Play_StageClear();
         if (Store.HasKey("MaxStage") && currentStage == Store.GetInt("MaxStage"))
             Store.SetInt("MaxStage", currentStage + 1);
-        Ardvane.AddScore(200 * currentStage);
+        ArdvaneCore<TMode>.AddScore(200 * currentStage);
         // Levels outside the tables would crash the refill; a hand-edited save is clamped instead.
-        Ardvane.healthLvl = Mathf.Clamp(Store.GetInt("HealthLvl"), 0, Ardvane.healthValues.Length - 1);
-        Ardvane.armorLvl = Mathf.Clamp(Store.GetInt("ArmorLvl"), 0, Ardvane.armorValues.Length - 1);
-        Ardvane.health = Ardvane.healthValues[Ardvane.healthLvl];
-        Ardvane.armor = Ardvane.armorValues[Ardvane.armorLvl];
-        Ardvane.SaveWallet();
+        ArdvaneCore<TMode>.healthLvl = Mathf.Clamp(Store.GetInt("HealthLvl"), 0, ArdvaneCore<TMode>.healthValues.Length - 1);
+        ArdvaneCore<TMode>.armorLvl = Mathf.Clamp(Store.GetInt("ArmorLvl"), 0, ArdvaneCore<TMode>.armorValues.Length - 1);
+        ArdvaneCore<TMode>.health = ArdvaneCore<TMode>.healthValues[ArdvaneCore<TMode>.healthLvl];
+        ArdvaneCore<TMode>.armor = ArdvaneCore<TMode>.armorValues[ArdvaneCore<TMode>.armorLvl];
+        ArdvaneCore<TMode>.SaveWallet();
         Store.Save();
         // The banner's own "StageText" first: the slow-time screen has a text of that name too.
         var banner = SceneObject.Find("StageClearHolder/AnimationHolder");
@@ -40,7 +40,7 @@ public partial class LevelGenerator
     public IEnumerator DestroyTerrainCoroutine()
     {
         yield return new WaitForSeconds(2f);
-        var gui = PlaneManager.Instance?.guiCamera;
+        var gui = PlaneManagerCore<TMode>.Instance?.guiCamera;
         var loading = gui != null ? gui.transform.Find("LoadingHolder 1") : SceneObject.Find("LoadingHolder 1")?.transform;
         if (loading != null && loading.childCount > 0) loading.GetChild(0).GetComponent<Animation>()?.Play("LoadingArrival2New");
         AdsManager.Instance?.ShowInterstitial();

@@ -9,10 +9,10 @@ namespace PandaSky.Game;
 /// scroll past into boss time, and after the boss clears the stage and loads the next stage scene.
 /// Its statics are the run-wide stage state that survives scene loads.
 /// </summary>
-public partial class LevelGenerator : Behaviour
+public abstract partial class LevelGeneratorCore<TMode> : Behaviour where TMode : PlayMode
 {
     // ---- run-wide stage state ------------------------------------------------------------
-    public static LevelGenerator instance;
+    public static LevelGeneratorCore<TMode> instance;
     public static int terrainsPassed;
     public static int currentStage = 1;
     public static int currentBossPlaneLevel = 1, currentBossShipLevel = 1, currentBossTankLevel = 1;
@@ -26,23 +26,23 @@ public partial class LevelGenerator : Behaviour
     public Transform snapObject;
     public List<int> availableTerrainIndexes;
     public int terenaUPocetku = 8;
-    public MoveBg activeTerrainProperties;
-    public MoveBg newTerrainProperties;
+    public MoveBgCore<TMode> activeTerrainProperties;
+    public MoveBgCore<TMode> newTerrainProperties;
     public SceneObject currentBoss;
     public int currentBossAvailableTerrainType = -1;
     public int currentBossCameraOffsetY;
     public SceneObject warpZonePrefab;
 
     /// <summary>The generator of the loaded stage scene.</summary>
-    public static LevelGenerator Instance => FindCached(ref instance);
+    public static LevelGeneratorCore<TMode> Instance => FindCached(ref instance);
 
     public override void Start()
     {
-        Ardvane.numberOfKills = 0;
+        ArdvaneCore<TMode>.numberOfKills = 0;
         availableTerrainIndexes = new List<int>(transform.childCount);
         activeTerrain = transform.Find("TerrainPreset3");
         snapObject = activeTerrain.Find("SnapObject");
-        activeTerrainProperties = activeTerrain.GetComponent<MoveBg>();
+        activeTerrainProperties = activeTerrain.GetComponent<MoveBgCore<TMode>>();
         terenaUPocetku = PiecesBeforeBoss(currentStage);
         RepositionTerrain();
         SummoningBoss();
@@ -96,7 +96,7 @@ public partial class LevelGenerator : Behaviour
         availableTerrainIndexes.Clear();
         for (int i = 0; i < transform.childCount; i++)
         {
-            newTerrainProperties = transform.GetChild(i).GetComponent<MoveBg>();
+            newTerrainProperties = transform.GetChild(i).GetComponent<MoveBgCore<TMode>>();
             if (newTerrainProperties == null) continue;
             if (requireAvailable && !newTerrainProperties.isAvailable) continue;
             if (newTerrainProperties.minimumStage > currentStage || newTerrainProperties.notAvailableUntilBoss) continue;
@@ -111,7 +111,7 @@ public partial class LevelGenerator : Behaviour
         piece.position = snapObject.position;
         snapObject = piece.Find("SnapObject");
         activeTerrain = piece;
-        activeTerrainProperties = piece.GetComponent<MoveBg>();
+        activeTerrainProperties = piece.GetComponent<MoveBgCore<TMode>>();
         activeTerrainProperties.isAvailable = false;
     }
 
@@ -121,7 +121,7 @@ public partial class LevelGenerator : Behaviour
         availableTerrainIndexes.Clear();
         for (int i = 0; i < transform.childCount; i++)
         {
-            newTerrainProperties = transform.GetChild(i).GetComponent<MoveBg>();
+            newTerrainProperties = transform.GetChild(i).GetComponent<MoveBgCore<TMode>>();
             if (newTerrainProperties == null || !newTerrainProperties.isAvailable) continue;
             if (newTerrainProperties.minimumStage > currentStage) continue;
             bool fits = currentBossAvailableTerrainType == -1
@@ -138,7 +138,7 @@ public partial class LevelGenerator : Behaviour
     }
 
     /// <summary>Once per stage: appends the bridge piece when the landscape and the terrain call for one.</summary>
-    public void RepositionTerrainForBoss(MoveBg.stage landscape)
+    public void RepositionTerrainForBoss(TerrainPiece.stage landscape)
     {
         string bridge = BridgeFor(landscape, activeTerrainProperties.TerrainType, currentBossAvailableTerrainType);
         if (bridge == null) return;
@@ -152,16 +152,16 @@ public partial class LevelGenerator : Behaviour
     /// The bridge between the last piece's terrain <paramref name="last"/> and the terrain the boss
     /// wants, or null. Only the woods (both bridges) and the dark woods (the first) have bridges.
     /// </summary>
-    public static string BridgeFor(MoveBg.stage landscape, int last, int boss)
+    public static string BridgeFor(TerrainPiece.stage landscape, int last, int boss)
     {
         bool landLike = last == 0 || last == 3 || last == 5;
         bool waterLike = last == 1 || last == 2 || last == 4;
-        if (landscape == MoveBg.stage.woods)
+        if (landscape == TerrainPiece.stage.woods)
         {
             if (landLike && boss == 2) return "TerrainBossBridge";
             if (waterLike && boss == 0) return "TerrainBossBridge2";
         }
-        else if (landscape == MoveBg.stage.darkWoods && (last == 0 || last == 3) && boss == 2)
+        else if (landscape == TerrainPiece.stage.darkWoods && (last == 0 || last == 3) && boss == 2)
         {
             return "TerrainBossBridge";
         }
@@ -180,3 +180,6 @@ public partial class LevelGenerator : Behaviour
         missingBossesLogged.Clear();
     }
 }
+
+/// <summary>The terrain chain of the stages of a run.</summary>
+public class LevelGenerator : LevelGeneratorCore<MainPlay> { }

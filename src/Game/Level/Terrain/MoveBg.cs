@@ -6,13 +6,8 @@ namespace PandaSky.Game;
 /// One terrain piece: where the next piece attaches, what may follow it, from which stage it is
 /// used, and the check that counts it once it has scrolled out of view below the camera.
 /// </summary>
-public class MoveBg : Behaviour
+public abstract class MoveBgCore<TMode> : TerrainPiece where TMode : PlayMode
 {
-    /// <summary>The landscapes.</summary>
-#pragma warning disable CS8981 // the landscape type keeps its lower-case name
-    public enum stage { woods = 0, ice = 1, lava = 2, sea = 3, tropic = 4, jungle = 5, wasteland = 6, darkWoods = 7 }
-#pragma warning restore CS8981
-
     public Transform snapObject;
     public Transform endPos;
     public bool isAvailable = true;
@@ -55,14 +50,14 @@ public class MoveBg : Behaviour
     }
 
     /// <summary>The piece has left the view: free it, count it, and move the stage towards its boss.</summary>
-    void Passed()
+    protected virtual void Passed()
     {
         isAvailable = true;
-        LevelGenerator.terrainsPassed++;
-        var generator = LevelGenerator.Instance;
-        var game = GameManager.Instance;
+        LevelGeneratorCore<TMode>.terrainsPassed++;
+        var generator = LevelGeneratorCore<TMode>.Instance;
+        var game = GameManagerCore<TMode>.Instance;
         if (game.bossTime) generator.RepositionSingleTerrainForBoss();
-        if (LevelGenerator.terrainsPassed == generator.terenaUPocetku - 2)
+        if (LevelGeneratorCore<TMode>.terrainsPassed == generator.terenaUPocetku - 2)
         {
             if (!game.bossTime)
             {
@@ -74,7 +69,7 @@ public class MoveBg : Behaviour
         {
             generator.SummonBoss();
         }
-        else if (LevelGenerator.terrainsPassed == generator.terenaUPocetku && !hasBridge)
+        else if (LevelGeneratorCore<TMode>.terrainsPassed == generator.terenaUPocetku && !hasBridge)
         {
             generator.SummonBoss();
             hasBridge = true;
@@ -83,3 +78,15 @@ public class MoveBg : Behaviour
 
     public static void ResetStatics() { canMove = false; hasBridge = false; }
 }
+
+/// <summary>What every terrain piece shares whatever the mode: the landscapes.</summary>
+public abstract class TerrainPiece : Behaviour
+{
+    /// <summary>The landscapes.</summary>
+#pragma warning disable CS8981 // the landscape type keeps its lower-case name
+    public enum stage { woods = 0, ice = 1, lava = 2, sea = 3, tropic = 4, jungle = 5, wasteland = 6, darkWoods = 7 }
+#pragma warning restore CS8981
+}
+
+/// <summary>A terrain piece of the stages of a run.</summary>
+public class MoveBg : MoveBgCore<MainPlay> { }

@@ -9,7 +9,7 @@ namespace PandaSky.Game;
 /// Timed in the per-frame call on scaled time, as a timed wait would be (a routine per wave would
 /// be garbage each time one comes).
 /// </summary>
-public class EnemySpawn : Behaviour
+public abstract class EnemySpawnCore<TMode> : Behaviour where TMode : PlayMode
 {
     public float timeBetweenSpawn = 0.35f;
 
@@ -51,7 +51,10 @@ public class EnemySpawn : Behaviour
 
     public override void Update()
     {
-        if (GameManager.canMove) transform.position += new Vector3(0f, GameManager.Instance.speed * Time.deltaTime, 0f);
+        if (GameManagerCore<TMode>.canMove) transform.position += new Vector3(0f, GameManagerCore<TMode>.Instance.speed * Time.deltaTime, 0f);
         if (Time.Reached(nextAt)) Step();
     }
 }
+
+/// <summary>A wave root of the stages of a run.</summary>
+public class EnemySpawn : EnemySpawnCore<MainPlay> { }
