@@ -102,12 +102,13 @@ public static class WindowRunner
     public const double ScriptedCrashSeconds = 3;
 
     /// <summary>The crash message's lines.</summary>
+    /// (In the language in use: the texts' lookup never throws, and a damaged table shows English.)
     public static string[] CrashMessage(Crash.Outcome crash) => new[]
     {
-        "Sorry, Panda Sky Patrol stopped because of an error.",
-        crash.Saved ? "Your progress was saved." : "Your progress could not be saved this time.",
-        crash.File != null ? $"The details are in {crash.File}" : $"The details could not be written ({crash.FileError}); see game.log.",
-        "Press any key or close the window.",
+        Texts.Get(TextKey.CrashSorry),
+        Texts.Get(crash.Saved ? TextKey.CrashSaved : TextKey.CrashNotSaved),
+        crash.File != null ? Texts.Get(TextKey.CrashDetailsIn) + crash.File : Texts.Get(TextKey.CrashNoDetails) + " (" + crash.FileError + ")",
+        Texts.Get(TextKey.CrashDismiss),
     };
 
     // Returns null, or why the screenshot asked for was not written.

@@ -179,7 +179,7 @@ public class DrawingTests
     [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "unsetenv")]
     static extern int NativeUnsetEnv(string name);
 
-    static void SetEnv(string name, string value)
+    internal static void SetEnv(string name, string value)
     {
         Environment.SetEnvironmentVariable(name, value);
         if (value == null) NativeUnsetEnv(name); else NativeSetEnv(name, value, 1);

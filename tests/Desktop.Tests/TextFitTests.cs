@@ -49,25 +49,43 @@ public class TextFitTests
 
     public static IEnumerable<object[]> Languages() => ShippedLanguages.All.Select(l => new object[] { l.Code });
 
+    // Every text of the game as built in a language, with where it is: every scene (hidden panels
+    // included, developer scenes left out), every template and the ad card; each is visited
+    // while its scene stands.
+    static void VisitBuiltTexts(string code, Action<Text, string> visit)
+    {
+        GameStatics.ResetAll();
+        var w = new World(new WorldOptions { RethrowExceptions = true, Log = new Logger(null) { ToConsole = false } });
+        GameContent.RegisterAll(w);
+        // The language as a player's choice: the language manager takes it from the store.
+        w.Store.SetString(StoreKeys.ChoosenLanguage, code);
+        AppServices.EnsureExists();
+        w.Step();
+        Assert.Equal(code, LanguageManager.chosenLanguage);
+        foreach (var scene in w.Scenes.Names.ToList())
+        {
+            if (scene.StartsWith("Preview", StringComparison.Ordinal) || scene == GalleryScene.Name) continue;
+            w.Scenes.Load(scene);
+            w.Step(2);
+            foreach (var t in w.FindObjectsOfType<Text>(true)) visit(t, scene + ":" + PathOf(t.transform));
+        }
+        foreach (var path in w.Templates.Paths.ToList())
+            foreach (var t in w.Templates.Load(path).GetComponentsInChildren<Text>(true)) visit(t, "template " + path + ":" + PathOf(t.transform));
+        var ad = HouseAdCard.Build().GetComponentsInChildren<Text>(true);
+        Assert.NotEmpty(ad);
+        foreach (var t in ad) visit(t, "ad card:" + PathOf(t.transform));
+    }
+
     [Theory]
     [MemberData(nameof(Languages))]
     public void Every_text_fits_its_box_after_shrinking_in_every_language(string code)
     {
         Assert.True(Font != null, "no TTF font on this machine (install fonts-dejavu-core)");
-        GameStatics.ResetAll();
-        var w = new World(new WorldOptions { RethrowExceptions = true, Log = new Logger(null) { ToConsole = false } });
-        GameContent.RegisterAll(w);
-        // The language as a player's choice: the language manager of the first scene takes it from the store.
-        w.Store.SetString(StoreKeys.ChoosenLanguage, code);
-        AppServices.EnsureExists();
-        w.Step();
-        Assert.Equal(code, LanguageManager.chosenLanguage);
         var later = LaterTexts();
         var faults = new List<string>();
         int measured = 0;
         var seen = new HashSet<(string, string)>();
-
-        void Check(Text t, string where)
+        VisitBuiltTexts(code, (t, where) =>
         {
             var shown = new List<string> { t.plainText };
             foreach (var (end, more) in later)
@@ -82,24 +100,31 @@ public class TextFitTests
                 string why = Fault(t, plain, box);
                 if (why != null) faults.Add($"{code} {where}: \"{plain.Replace("\n", "\\n")}\" {why}");
             }
-        }
-
-        foreach (var scene in w.Scenes.Names.ToList())
-        {
-            if (scene.StartsWith("Preview", StringComparison.Ordinal) || scene == GalleryScene.Name) continue;
-            w.Scenes.Load(scene);
-            w.Step(2);
-            foreach (var t in w.FindObjectsOfType<Text>(true)) Check(t, scene + ":" + PathOf(t.transform));
-        }
-        foreach (var path in w.Templates.Paths.ToList())
-            foreach (var t in w.Templates.Load(path).GetComponentsInChildren<Text>(true)) Check(t, "template " + path + ":" + PathOf(t.transform));
-        var ad = HouseAdCard.Build().GetComponentsInChildren<Text>(true);
-        Assert.NotEmpty(ad);
-        foreach (var t in ad) Check(t, "ad card:" + PathOf(t.transform));
-
+        });
         Texts.Use(null);
         Assert.True(measured > 300, $"only {measured} texts measured");
         Assert.True(faults.Count == 0, $"{faults.Count} texts do not fit (font {Font.Path}):\n" + string.Join("\n", faults));
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_word_on_screen_comes_from_the_language_table(string code)
+    {
+        // A text is words from the table in use, perhaps followed by a number, or a number alone
+        // ("+500", "1x"); anything else is a literal a builder holds.
+        var table = LanguageTable.Load(code);
+        var words = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var key in table.Keys) if (table.TryGet(key, out var v)) words.Add(RichText.Parse(v, ref runs, out _).Trim());
+        var literals = new List<string>();
+        VisitBuiltTexts(code, (t, where) =>
+        {
+            string plain = t.plainText.Trim();
+            if (plain.Count(char.IsLetter) < 2) return;
+            string head = plain.TrimEnd('0', '1', '2', '3', '4', '5', '6', '7', '8', '9').Trim();
+            if (!words.Contains(plain) && !words.Contains(head)) literals.Add($"{where}: \"{plain}\"");
+        });
+        Texts.Use(null);
+        Assert.True(literals.Count == 0, $"{code}: texts not from the language table:\n" + string.Join("\n", literals.Distinct()));
     }
 
     static TextRun[] runs = new TextRun[4];
@@ -134,7 +159,6 @@ public class TextFitTests
                 {
                     if (c == '\n' || c == '\r') continue;
                     if (!atlas.Contains(c)) missing.Add($"{l.Code} {key}: '{c}' (U+{(int)c:X4}) is not in the font faces' characters");
-                    else if (c > ' ' && c < 256 && c is not ('\u00A0' or '\u00AD') && !BuiltInFontCovers(c)) missing.Add($"{l.Code} {key}: '{c}' is not in the built-in font");
                 }
             }
             foreach (char c in l.DisplayName) if (!atlas.Contains(c)) missing.Add($"{l.Code} display name: '{c}'");
@@ -142,8 +166,30 @@ public class TextFitTests
         Assert.True(missing.Count == 0, string.Join("\n", missing.Distinct()));
     }
 
-    // raylib's built-in font (the stand-in when no TTF is found) has the characters 32 to 255.
-    static bool BuiltInFontCovers(char c) => c >= 32 && c <= 255;
+    [WindowFact]
+    public void The_built_in_font_has_every_character_of_every_language()
+    {
+        // The stand-in when no TTF is found, and the crash screen's font: made by the window library.
+        using var x = new Xvfb();
+        string before = Environment.GetEnvironmentVariable("DISPLAY");
+        DrawingTests.SetEnv("DISPLAY", x.Display);
+        var missing = new List<string>();
+        try
+        {
+            using var window = DesktopWindow.Open("font test", 270, 480, 270, 480, false);
+            using var face = FontFace.BuiltIn();
+            foreach (var l in ShippedLanguages.All)
+            {
+                var table = LanguageTable.Load(l.Code);
+                foreach (var key in table.Keys)
+                    if (table.TryGet(key, out var text))
+                        foreach (char c in text)
+                            if (c > ' ' && !face.Has(c)) missing.Add($"{l.Code} {key}: '{c}' (U+{(int)c:X4})");
+            }
+        }
+        finally { DrawingTests.SetEnv("DISPLAY", before); }
+        Assert.True(missing.Count == 0, "not in the built-in font:\n" + string.Join("\n", missing.Distinct()));
+    }
 
     static string PathOf(Transform t) => t.parent == null ? t.gameObject.name : PathOf(t.parent) + "/" + t.gameObject.name;
 }

@@ -184,6 +184,9 @@ public sealed class FontFace : IGlyphMetrics, IDisposable
         }
     }
 
+    /// <summary>True when the face has its own picture of a character (else the '?' stands in).</summary>
+    public bool Has(char c) => c < TableSize ? present[c] : others.ContainsKey(c);
+
     /// <inheritdoc/>
     public float Advance(char c) => this[c].Advance / PixelSize;
 

@@ -189,6 +189,15 @@ public readonly record struct TextKey(string Name)
     public static readonly TextKey ReminderCommander = new("ReminderCommander");
     public static readonly TextKey ReminderVisitPages = new("ReminderVisitPages");
 
+    // The window's message after a crash
+    public static readonly TextKey CrashSorry = new("CrashSorry");
+    public static readonly TextKey CrashSaved = new("CrashSaved");
+    public static readonly TextKey CrashNotSaved = new("CrashNotSaved");
+    /// <summary>Followed by the crash file's path.</summary>
+    public static readonly TextKey CrashDetailsIn = new("CrashDetailsIn");
+    public static readonly TextKey CrashNoDetails = new("CrashNoDetails");
+    public static readonly TextKey CrashDismiss = new("CrashDismiss");
+
     /// <inheritdoc/>
     public override string ToString() => Name;
 }
