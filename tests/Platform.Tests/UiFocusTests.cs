@@ -62,6 +62,30 @@ public class UiFocusTests
     }
 
     [Theory]
+    [InlineData("Play", NavStep.Down, "Hangar")]        // the next row down, not the button two rows below
+    [InlineData("Hangar", NavStep.Right, "Stages")]
+    [InlineData("Hangar", NavStep.Down, "Gift")]
+    [InlineData("Gift", NavStep.Right, "Video")]        // along the row, not up to the wide button overhead
+    [InlineData("Video", NavStep.Up, "Hangar")]
+    [InlineData("Rate", NavStep.Up, "Stages")]
+    [InlineData("Stages", NavStep.Up, "Play")]
+    public void StepsOnAMenuOfUnevenRows(string from, NavStep step, string to)
+    {
+        // A wide button over two half-width ones over three small ones.
+        var f = new UiFixture();
+        f.ButtonAt("Play", 0, -380, 620, 210);
+        f.ButtonAt("Hangar", -250, -600, 420, 130);
+        f.ButtonAt("Stages", 250, -600, 420, 130);
+        f.ButtonAt("Gift", -300, -790, 130, 130);
+        f.ButtonAt("Video", 0, -790, 130, 130);
+        f.ButtonAt("Rate", 300, -790, 130, 130);
+        f.world.Step(1);
+        Assert.True(f.world.Ui.Focus.Focus(f.canvas.transform.Find(from).GetComponent<Button>()));
+        Nav(f, step);
+        Assert.Equal(to, Focused(f));
+    }
+
+    [Theory]
     [InlineData("not interactable")]
     [InlineData("inactive")]
     [InlineData("covered")]

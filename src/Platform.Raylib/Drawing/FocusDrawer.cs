@@ -5,7 +5,7 @@ namespace PandaSky.Platform.Raylib;
 
 /// <summary>
 /// The keyboard's and the pad's focus highlight: a rounded ring around the focused button, a soft
-/// warm glow outside, the game's dark outline and a bright gold line, breathing gently so the eye
+/// warm glow outside, a bright gold band between two thin dark outlines (the game's outline), breathing gently so the eye
 /// finds it. Drawn over the interface; nothing when the focus is hidden.
 /// </summary>
 public static class FocusDrawer
@@ -30,9 +30,10 @@ public static class FocusDrawer
         float unit = MathF.Max(1f, box.Width / box.LogicalWidth * 12f);   // 12 logical pixels
         float breathe = 0.5f + 0.5f * MathF.Sin(world.Time.unscaledTime * 5f);
         QuadBatch.Flush();
-        Ring(x0, y0, x1, y1, unit * (0.9f + 0.5f * breathe), unit * 1.2f, Glow);
-        Ring(x0, y0, x1, y1, unit * 0.55f, unit * 0.75f, Rim);
-        Ring(x0, y0, x1, y1, unit * 0.2f, unit * 0.4f, Gold);
+        Ring(x0, y0, x1, y1, unit * (1.0f + 0.5f * breathe), unit * 1.0f, Glow);
+        Ring(x0, y0, x1, y1, unit * 0.75f, unit * 0.3f, Rim);
+        Ring(x0, y0, x1, y1, unit * 0.3f, unit * 0.5f, Gold);
+        Ring(x0, y0, x1, y1, unit * 0.05f, unit * 0.25f, Rim);
     }
 
     // A rounded outline standing out by `grow` pixels, `thick` wide.

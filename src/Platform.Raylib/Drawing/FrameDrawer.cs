@@ -92,7 +92,6 @@ public sealed class FrameDrawer
         }
         Blend(true);
         ui.Draw(world, box, picture);
-        FocusDrawer.Draw(world, box);
         QuadBatch.Flush();
         EndScissorMode();
         EndBlendMode();

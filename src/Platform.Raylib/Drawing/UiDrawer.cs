@@ -6,7 +6,8 @@ namespace PandaSky.Platform.Raylib;
 /// <summary>
 /// Draws the interface over the world: root canvases in their order, each tree depth first
 /// (parents under their children), images then texts, skipping inactive objects and disabled
-/// nested canvases. A scroll list that clips its content narrows the scissor rectangle for its
+/// nested canvases, and the menu focus's highlight with the canvas of its button. A scroll list
+/// that clips its content narrows the scissor rectangle for its
 /// subtree.
 /// </summary>
 public sealed class UiDrawer
@@ -24,6 +25,7 @@ public sealed class UiDrawer
         clip = picture;
         var toWindow = Affine2D.LogicalToWindow(box);
         var canvases = world.Rendering.Canvases;
+        var highlighted = world.Ui.Focus.HighlightCanvas;
         for (int i = 0; i < canvases.Count; i++)
         {
             var c = canvases[i];
@@ -31,6 +33,7 @@ public sealed class UiDrawer
             var parent = c.transform.parent;
             var parentWorld = parent == null ? Matrix4x4.Identity : parent.localToWorldMatrix;
             DrawNode(c.transform, parentWorld, c, CanvasMap(c, toWindow), toWindow, parent == null ? 1f : CanvasGroup.AlphaAt(parent));
+            if (ReferenceEquals(c, highlighted)) FocusDrawer.Draw(world, box);   // later canvases (the doors) cover it
         }
     }
 

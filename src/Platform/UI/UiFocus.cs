@@ -6,8 +6,8 @@ namespace PandaSky.Platform;
 /// The menu focus for the keyboard and the gamepad, over whatever panel is open: the focusable
 /// buttons are the ones a click at their centre would reach (active, interactable, topmost there,
 /// on the picture), plus the rows of a clipping scroll list the pointer can reach, wherever they
-/// have scrolled to. A step goes to the nearest focusable button in its direction (distance along
-/// the step plus twice the distance across it); confirm clicks the focused button. The first step
+/// have scrolled to, and not in a panel faded out. A step goes to the nearest focusable button in
+/// its direction (the gap between the edges along the step plus twice the gap across it); confirm clicks the focused button. The first step
 /// or confirm only shows the focus, on the button nearest the middle of the screen; when the
 /// focused button stops being focusable (its panel closed or was covered) the focus moves to the
 /// new panel's middle button. Moving or pressing the mouse hides the highlight until the next key.
@@ -20,6 +20,9 @@ public sealed class UiFocus
     Button focused;
     bool keyboard;
     int retryIn;
+
+    /// <summary>Below this the button's panel has (nearly) faded out: it does not take the focus.</summary>
+    const float MinAlpha = 0.1f;
 
     /// <summary>Frames between looks for a button to focus while the keys lead and nothing is focusable.</summary>
     const int RetryFrames = 10;
@@ -80,7 +83,7 @@ public sealed class UiFocus
     /// <summary>True when the button can take the focus: a click at its centre would reach it, or it is a reachable scroll list's row.</summary>
     public bool IsFocusable(Button b)
     {
-        if (b is null || !b.IsInteractable()) return false;
+        if (b is null || !b.IsInteractable() || CanvasGroup.AlphaAt(b.transform) < MinAlpha) return false;
         if (!Centre(b, out var c)) return false;
         var list = ClippingList(b);
         if (list is not null)
@@ -110,29 +113,55 @@ public sealed class UiFocus
 
     Button Nearest(Button from, NavStep step)
     {
-        if (!Centre(from, out var origin)) return null;
-        var dir = step switch
-        {
-            NavStep.Up => new Vector2(0, 1),
-            NavStep.Down => new Vector2(0, -1),
-            NavStep.Left => new Vector2(-1, 0),
-            _ => new Vector2(1, 0),
-        };
+        if (!Box(from, out var a)) return null;
+        bool vertical = step == NavStep.Up || step == NavStep.Down;
+        float sign = step == NavStep.Up || step == NavStep.Right ? 1f : -1f;
         Collect();
         Button best = null;
         float bestScore = float.MaxValue;
         for (int i = 0; i < candidates.Count; i++)
         {
             var b = candidates[i];
-            if (ReferenceEquals(b, from) || !Centre(b, out var c)) continue;
-            var d = c - origin;
-            float along = Vector2.Dot(d, dir);
-            if (along < 1f) continue;
-            float across = MathF.Abs(d.X * dir.Y - d.Y * dir.X);
-            float score = along + 2f * across;
+            if (ReferenceEquals(b, from) || !Box(b, out var c)) continue;
+            // Lying that way of the focused button; the gap between the edges along the step,
+            // and the gap across it (none when they overlap), the centres' offset across breaking ties.
+            if (!Beyond(a, c, vertical, sign)) continue;
+            float gap = vertical
+                ? (sign > 0 ? c.min.Y - a.max.Y : a.min.Y - c.max.Y)
+                : (sign > 0 ? c.min.X - a.max.X : a.min.X - c.max.X);
+            float across = vertical ? Apart(a.min.X, a.max.X, c.min.X, c.max.X) : Apart(a.min.Y, a.max.Y, c.min.Y, c.max.Y);
+            float offset = MathF.Abs(vertical ? c.Centre.X - a.Centre.X : c.Centre.Y - a.Centre.Y);
+            float score = MathF.Max(0f, gap) + 2f * across + 0.01f * offset;
             if (score < bestScore) { bestScore = score; best = b; }
         }
         return best;
+    }
+
+    // The candidate's far edge lies past the focused button's, and its near edge past the focused
+    // one's near edge (a wide button mostly above is not "to the right").
+    static bool Beyond(in ScreenBox a, in ScreenBox c, bool vertical, float sign)
+    {
+        float aLo = vertical ? a.min.Y : a.min.X, aHi = vertical ? a.max.Y : a.max.X;
+        float cLo = vertical ? c.min.Y : c.min.X, cHi = vertical ? c.max.Y : c.max.X;
+        return sign > 0 ? (aLo < cLo || aHi <= cLo) && aHi < cHi : (aHi > cHi || aLo >= cHi) && aLo > cLo;
+    }
+
+    static float Apart(float lo, float hi, float otherLo, float otherHi) => MathF.Max(0f, MathF.Max(otherLo - hi, lo - otherHi));
+
+    readonly record struct ScreenBox(Vector2 min, Vector2 max)
+    {
+        public Vector2 Centre => (min + max) * 0.5f;
+    }
+
+    static bool Box(Button b, out ScreenBox box)
+    {
+        box = default;
+        var r = b.gameObject.GetComponent<UiRect>();
+        if (r == null) return false;
+        Span<Vector2> k = stackalloc Vector2[4];
+        if (!r.GetScreenCorners(k)) return false;
+        box = new ScreenBox(Vector2.Min(Vector2.Min(k[0], k[1]), Vector2.Min(k[2], k[3])), Vector2.Max(Vector2.Max(k[0], k[1]), Vector2.Max(k[2], k[3])));
+        return true;
     }
 
     // Every focusable button under the active root canvases.
@@ -215,6 +244,18 @@ public sealed class UiFocus
         if (!r.GetScreenCorners(k)) return false;
         centre = (k[0] + k[2]) * 0.5f;
         return true;
+    }
+
+    /// <summary>The root canvas of the focused button (the highlight is drawn with it, under later canvases), or null.</summary>
+    public Canvas HighlightCanvas
+    {
+        get
+        {
+            if (!Shown) return null;
+            for (var t = focused.transform; t != null; t = t.parent)
+                if (t.owner.GetComponent<Canvas>() is { } c && c.isRootCanvas) return c;
+            return null;
+        }
     }
 
     /// <summary>The focused button's corners in screen pixels (bottom-left, top-left, top-right, bottom-right); false when nothing shows.</summary>

@@ -5,7 +5,7 @@ namespace PandaSky.Game.Tests;
 
 /// <summary>
 /// A player with only the keyboard or only the gamepad: reaches a named button by focus steps
-/// (towards it on the longer axis, else the other), presses it with Enter or with the pad's A (the
+/// (up or down to its row, then along it; the other way when a step goes nowhere), presses it with Enter or with the pad's A (the
 /// same key as the finger), and uses the back key. Fails with what it could focus when it is stuck.
 /// </summary>
 sealed class KeyWalker
@@ -44,9 +44,11 @@ sealed class KeyWalker
     public void FocusOn(string name, int maxSteps = 40)
     {
         if (!Focus.Shown) Step(NavStep.Down);   // the first key only shows the focus
+        var path = new List<string>();
         for (int i = 0; i < maxSteps; i++)
         {
             var at = Focus.Focused;
+            path.Add(at?.name);
             Assert.True(at is not null, $"nothing takes the focus on the way to {name}");
             if (at.name == name) return;
             var target = Focus.FocusableButtons().Find(b => b.name == name);
@@ -54,12 +56,19 @@ sealed class KeyWalker
             var d = MainSceneWorld.CentreOf(target.transform) - MainSceneWorld.CentreOf(at.transform);
             var vertical = d.Y > 0 ? NavStep.Up : NavStep.Down;
             var horizontal = d.X > 0 ? NavStep.Right : NavStep.Left;
-            bool upright = MathF.Abs(d.Y) >= MathF.Abs(d.X);
+            bool upright = MathF.Abs(d.Y) > HalfHeight(target);   // rows first, then along the row
             Step(upright ? vertical : horizontal);
             if (ReferenceEquals(Focus.Focused, at) && MathF.Min(MathF.Abs(d.X), MathF.Abs(d.Y)) > 1f) Step(upright ? horizontal : vertical);
             Assert.False(ReferenceEquals(Focus.Focused, at), $"stuck on {at.name} on the way to {name}");
         }
-        Assert.Fail($"{name} not reached in {maxSteps} steps");
+        Assert.Fail($"{name} not reached in {maxSteps} steps: {string.Join(" > ", path)}");
+    }
+
+    static float HalfHeight(Button b)
+    {
+        Span<Vector2> k = stackalloc Vector2[4];
+        b.gameObject.GetComponent<UiRect>().GetScreenCorners(k);
+        return MathF.Abs(k[1].Y - k[0].Y) * 0.5f;
     }
 
     /// <summary>Focuses the named button and presses it.</summary>
