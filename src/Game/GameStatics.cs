@@ -8,7 +8,8 @@ namespace PandaSky.Game;
 /// once by reflection. Tests call <see cref="ResetAll"/> before building a scene.
 /// A generic core (<c>PlaneManagerCore&lt;TMode&gt;</c>, docs/variants.md) has statics of its own
 /// for every closed type: the closed bases of the game's classes are reset too, each once; an open
-/// generic type has no statics to reset and is passed over.
+/// generic type has no statics to reset and is passed over, and a core over the play mode is
+/// reset for every mode.
 /// </summary>
 public static class GameStatics
 {
@@ -37,6 +38,15 @@ public static class GameStatics
             if (t.ContainsGenericParameters) continue;
             for (var b = t.BaseType; b != null && b.Assembly == assembly; b = b.BaseType)
                 if (!b.ContainsGenericParameters && seen.Add(b)) list.Add(b);
+        }
+        // A core over the play mode has statics for every mode, also one no class of the game closes yet.
+        foreach (var t in types)
+        {
+            if (!t.IsGenericTypeDefinition || t.GetGenericArguments().Length != 1) continue;
+            var p = t.GetGenericArguments()[0];
+            if (Array.IndexOf(p.GetGenericParameterConstraints(), typeof(PlayMode)) < 0) continue;
+            foreach (var mode in types)
+                if (mode.IsSubclassOf(typeof(PlayMode)) && !mode.IsAbstract && seen.Add(t.MakeGenericType(mode))) list.Add(t.MakeGenericType(mode));
         }
         return list;
     }

@@ -11,3 +11,12 @@ sealed class PlaneStandIn : PlaneManager
     public override void Update() { }
     public override void LateUpdate() { }
 }
+
+/// <summary>The same stand-in for the tutorial's pieces: a plane of the tutorial's mode.</summary>
+sealed class TutPlaneStandIn : PlaneManagerCore<TutorialPlay>
+{
+    public override void Awake() { }
+    public override void Start() { }
+    public override void Update() { }
+    public override void LateUpdate() { }
+}

@@ -81,7 +81,7 @@ public partial class ArdvaneCore<TMode>
     void Star(Collider2D other, SceneObject o)
     {
         SoundManager.Instance?.Play_CollectStar();
-        var star = o.GetComponent<StarDestroyer>();
+        var star = o.GetComponent<StarDestroyerCore<TMode>>();
         if (star != null) star.dragging = false;
         AddStars(doubleStarsActive ? 8 : 4);
         AddScore(doubleStarsActive ? 10 : 5);

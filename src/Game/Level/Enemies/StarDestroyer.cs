@@ -4,7 +4,7 @@ using PandaSky.Platform;
 namespace PandaSky.Game;
 
 /// <summary>A dropped star: the magnet pulls it to the plane; once far below the view it is removed.</summary>
-public class StarDestroyer : Behaviour
+public abstract class StarDestroyerCore<TMode> : Behaviour where TMode : PlayMode
 {
     /// <summary>Pull of the magnet, units per second.</summary>
     public const float MagnetSpeed = 25f;
@@ -35,12 +35,15 @@ public class StarDestroyer : Behaviour
 
     void Drag()
     {
-        var plane = PlaneManager.Instance;
+        var plane = PlaneManagerCore<TMode>.Instance;
         if (plane == null || parentPosition == null) return;
         var target = plane.transform.position;
         var from = parentPosition.position;
-        parentPosition.position = Vec.MoveTowards(from, new Vector3(target.X, target.Y, from.Z), MagnetSpeed * Time.deltaTime);
+        parentPosition.position = Vec.MoveTowards(from, new Vector3(target.X, target.Y, from.Z), PullStep());
     }
+
+    /// <summary>How far the magnet pulls the star this frame, in units.</summary>
+    protected virtual float PullStep() => MagnetSpeed * Time.deltaTime;
 
     public override void OnBecameInvisible()
     {
@@ -49,3 +52,6 @@ public class StarDestroyer : Behaviour
         Destroy(holder != null ? holder.gameObject : gameObject);
     }
 }
+
+/// <summary>A dropped star of the stages of a run.</summary>
+public class StarDestroyer : StarDestroyerCore<MainPlay> { }
