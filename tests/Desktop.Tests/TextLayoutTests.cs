@@ -34,4 +34,21 @@ public class TextLayoutTests
         layout.BuildBestFit("A VERY LONG SENTENCE THAT NEVER FITS", 30, 40, 1, 50, 20, new Mono());
         Assert.Equal(30, layout.Size);                       // nothing fits: the smallest size
     }
+
+    [Theory]
+    // text, min, max, box: the size laid out, whether it went below the smallest size
+    [InlineData("STAGE CLEAR", 10, 80, 200, 60, 36, false)]              // best fit as before
+    [InlineData("STAGE CLEAR", 40, 40, 200, 60, 36, true)]               // a fixed size too wide for one line, too tall for two: shrinks
+    [InlineData("ONE\nTWO\nTHREE\nFOUR", 20, 20, 200, 60, 13, true)]    // four lines in a box for three at 20
+    [InlineData("A VERY LONG SENTENCE THAT NEVER FITS", 30, 40, 50, 20, 5, true)]   // three lines at 5
+    [InlineData("ABCDEFGHIJKLMNOPQRSTUVWXYZ", 30, 40, 10, 4, 4, true)]   // down to the floor, and no further
+    [InlineData("WRAP ME", 40, 40, 0, 0, 40, false)]                     // no box: as it is
+    public void A_text_shrinks_below_its_smallest_size_rather_than_spill_out_of_its_box(string text, int min, int max, float w, float h, int size, bool below)
+    {
+        var layout = new TextLayout();
+        layout.BuildWithin(text, min, max, 1, w, h, new Mono());
+        Assert.Equal(size, layout.Size);
+        Assert.Equal(below, layout.BelowMin);
+        if (w > 0 && size > TextLayout.SmallestSize) Assert.True(layout.FitsIn(w, h));
+    }
 }

@@ -5,7 +5,7 @@ namespace PandaSky.Platform.Raylib;
 
 /// <summary>
 /// Draws interface texts: laid out in canvas units inside the element's rectangle (wrapped,
-/// aligned, best fit when asked), each character in the colour of its run, with the font face
+/// aligned, best fit when asked, never spilling out of it: see <see cref="TextLayout.BuildWithin"/>), each character in the colour of its run, with the font face
 /// whose pixel size is nearest above the size on screen. A layout is kept per text and redone
 /// only when the text, its size or its rectangle change.
 /// </summary>
@@ -53,10 +53,10 @@ public sealed class TextDrawer
             state.Changes = text.changeCount; state.FontSize = text.fontSize; state.BestFit = text.resizeTextForBestFit;
             state.MinSize = text.resizeTextMinSize; state.MaxSize = text.resizeTextMaxSize;
             state.LineSpacing = text.lineSpacing; state.Box = box; state.Face = face;
-            if (text.resizeTextForBestFit)
-                state.Layout.BuildBestFit(plain, text.resizeTextMinSize, text.resizeTextMaxSize, text.lineSpacing, box.X, box.Y, face);
-            else
-                state.Layout.Build(plain, text.fontSize, text.lineSpacing, box.X, face);
+            // Best fit between the text's sizes, a fixed size as it is; either shrinks further rather than spill out of the box.
+            int smallest = text.resizeTextForBestFit ? text.resizeTextMinSize : text.fontSize;
+            int largest = text.resizeTextForBestFit ? text.resizeTextMaxSize : text.fontSize;
+            state.Layout.BuildWithin(plain, smallest, largest, text.lineSpacing, box.X, box.Y, face);
         }
         var layout = state.Layout;
         // A best-fit size well below the one the face was picked for gets a smaller face (sharper).

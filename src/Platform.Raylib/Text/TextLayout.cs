@@ -97,8 +97,38 @@ public sealed class TextLayout
         for (int size = maxSize; size >= minSize; size--)
         {
             Build(text, size, lineSpacing, boxWidth, metrics);
-            if (Width <= boxWidth + 0.01f && Height <= boxHeight + 0.01f) return;
+            if (FitsIn(boxWidth, boxHeight)) return;
         }
         Build(text, minSize, lineSpacing, boxWidth, metrics);
     }
+
+    /// <summary>Whether the last layout lies inside a box (a small rounding allowance).</summary>
+    public bool FitsIn(float boxWidth, float boxHeight) => Width <= boxWidth + 0.01f && Height <= boxHeight + 0.01f;
+
+    /// <summary>
+    /// Lays text out so that it never spills out of its box: the largest size from
+    /// <paramref name="maxSize"/> down to <paramref name="minSize"/> that fits (the best fit;
+    /// a fixed size is both), and when none does, smaller sizes still, down to
+    /// <see cref="SmallestSize"/>, as a last resort (<see cref="BelowMin"/> tells). A box with no
+    /// width or height holds any text: it is laid out at the largest size (wrapped when it has a width).
+    /// </summary>
+    public void BuildWithin(ReadOnlySpan<char> text, int minSize, int maxSize, float lineSpacing, float boxWidth, float boxHeight, IGlyphMetrics metrics)
+    {
+        BelowMin = false;
+        if (boxWidth <= 0 || boxHeight <= 0) { Build(text, Math.Max(minSize, maxSize), lineSpacing, boxWidth, metrics); return; }
+        BuildBestFit(text, minSize, maxSize, lineSpacing, boxWidth, boxHeight, metrics);
+        if (FitsIn(boxWidth, boxHeight)) return;
+        for (int size = Math.Max(minSize, 1) - 1; size >= SmallestSize; size--)
+        {
+            Build(text, size, lineSpacing, boxWidth, metrics);
+            BelowMin = true;
+            if (FitsIn(boxWidth, boxHeight)) return;
+        }
+    }
+
+    /// <summary>The smallest size <see cref="BuildWithin"/> goes down to.</summary>
+    public const int SmallestSize = 4;
+
+    /// <summary>True when the last <see cref="BuildWithin"/> had to go below the text's smallest size to fit.</summary>
+    public bool BelowMin { get; private set; }
 }
