@@ -69,6 +69,8 @@ public partial class PopUpHandler : Behaviour
         starsCounter = Named("StarsCounterHolder");
         UpdateStateOfUseShopButtons();
         UpdateStateOfWeaponsAndStars();
+        // The shop before the run shows which charges the stars can pay, as the screen does later.
+        UpdateStateOfBuyShopButtons();
         SetActive(KeepPlayingHolder + "Or", false);
         SetActive(KeepPlayingHolder + "WatchVideoButton", false);
     }

@@ -87,6 +87,24 @@ public class SlowTimeShopTests
         Assert.Equal(counter, s.Named("StarsCounterHolder").activeSelf);
     }
 
+    [Theory]
+    [InlineData(0, "ui_button_gray")]
+    [InlineData(399, "ui_button_gray")]
+    [InlineData(400, "ui_button_green")]
+    public void TheShopBeforeTheRunShowsWhatTheStarsCanPay(int stars, string teslaLook)
+    {
+        var s = new PopUpStage(withAds: false);
+        var levels = new int[LevelField.Count];
+        levels[LevelField.Tesla] = 1;
+        SavedProgress.WriteLevels(levels);
+        SavedProgress.WriteWallet(stars, 0, 0, 0, 0, 0);
+        LevelGenerator.checkpoint = true;
+        s.Load();
+        Assert.True(s.Handler.slowTimeMenu.IsOpen);
+        var buy = s.Named("PowerUpTeslaHolder").transform.Find("AnimationHolder/ButtonBuy").gameObject.GetComponent<Image>();
+        Assert.Equal(teslaLook, buy.sprite.name);   // tesla costs 400
+    }
+
     [Fact]
     public void BeforePlayBeginsTheScreenIsAShopAndTheUseButtonsComeWithTheFirstTap()
     {
