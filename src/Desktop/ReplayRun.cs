@@ -16,28 +16,16 @@ public static class ReplayRun
     /// </summary>
     public static PlayFolder Prepare(LaunchOptions options, out string error)
     {
-        string playDir = null;
         ReplayFile replay;
         try { replay = ReplayFile.Load(options.Replay); }
         catch (ReplayFormatException ex) { error = $"the replay '{options.Replay}' cannot be played: {ex.Message}"; return null; }
-        try
-        {
-            playDir = Path.Combine(Path.GetTempPath(), $"pandasky-replay-{Environment.ProcessId}-{Guid.NewGuid():N}");
-            Directory.CreateDirectory(playDir);
-            foreach (var (name, bytes) in replay.DataFiles) File.WriteAllBytes(Path.Combine(playDir, name), bytes);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            error = $"the replay cannot be played: no temporary folder for its saved files ({IoWords.Explain(ex)})";
-            Remove(playDir);
-            return null;
-        }
+        var folder = PlayFolder.Make(replay, out error);
+        if (folder == null) return null;
         options.Scene = replay.StartScene;
         options.Stage = replay.StartStage;
         if (replay.GameVersion != Program.Version)
             Program.Fail(0, $"warning: the replay was recorded by version {replay.GameVersion}, this is {Program.Version}; it may not play out the same");
-        error = null;
-        return new PlayFolder(replay, playDir);
+        return folder;
     }
 
     /// <summary>A replay and the temporary data directory it plays in (removed when disposed).</summary>
@@ -47,7 +35,26 @@ public static class ReplayRun
         public readonly ReplayFile File;
         /// <summary>The data directory it plays in.</summary>
         public readonly string DataDir;
-        internal PlayFolder(ReplayFile file, string dir) { File = file; DataDir = dir; }
+        PlayFolder(ReplayFile file, string dir) { File = file; DataDir = dir; }
+
+        /// <summary>A fresh temporary data directory with the saved files the replay began from; null with the reason when none can be made.</summary>
+        public static PlayFolder Make(ReplayFile replay, out string error)
+        {
+            string dir = Path.Combine(Path.GetTempPath(), $"pandasky-replay-{Environment.ProcessId}-{Guid.NewGuid():N}");
+            try
+            {
+                Directory.CreateDirectory(dir);
+                foreach (var (name, bytes) in replay.DataFiles) System.IO.File.WriteAllBytes(Path.Combine(dir, name), bytes);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                error = $"the replay cannot be played: no temporary folder for its saved files ({IoWords.Explain(ex)})";
+                Remove(dir);
+                return null;
+            }
+            error = null;
+            return new PlayFolder(replay, dir);
+        }
         /// <inheritdoc/>
         public void Dispose() => Remove(DataDir);
     }
@@ -67,7 +74,9 @@ public static class ReplayRun
             string why = file.Save(options.Record);
             if (why != null) return Program.Fail(Program.ExitFailure, $"the replay could not be written to '{options.Record}': {why}");
             Say($"recorded {file.Frames} frames into {options.Record} ({bytes.Length} bytes): score {score}, stage {stage}, checksum {file.FinalChecksum:x16}");
-            session.World.Log.Info($"replay: {file.Frames} frames recorded into {options.Record}, {bytes.Length} bytes, {recorder.Seconds * 1000:0.0} ms spent recording");
+            double updateMs = report.Meter.UpdateMs.Mean * report.Meter.Frames;
+            string cost = updateMs > 0 ? $"recording cost {100 * recorder.Seconds * 1000 / updateMs:0.000} % of the update time" : "no update time measured";
+            session.World.Log.Info($"replay: {file.Frames} frames recorded into {options.Record}, {bytes.Length} bytes; {recorder.Seconds * 1000:0.0} ms spent recording, {cost}");
         }
         if (session.Playback is { } playback)
         {
