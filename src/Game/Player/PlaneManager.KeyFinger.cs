@@ -35,7 +35,7 @@ public partial class PlaneManagerCore<TMode>
         bool waiting = startCircle != null && startCircle.isActiveAndEnabled;
         // Space and the pad's A are the finger while the plane flies, slows or waits on its circle;
         // over the pause, keep-playing and game-over panels they press the focused button.
-        int popup = PopUpHandler.popupType;
+        int popup = PopUpHandlerCore<TMode>.popupType;
         bool panelUp = menuIsActive || popup == PopUpType.Pause || popup == PopUpType.KeepPlaying || popup == PopUpType.GameOver || popup == PopUpType.NoVideo;
         Input.fingerInPlay = !panelUp && (waiting || popup == PopUpType.Playing || popup == PopUpType.SlowTimeAfterPause);
         if (waiting && guiCamera != null) s = guiCamera.WorldToScreenPoint(startCircle.worldCenter);

@@ -13,7 +13,7 @@ public partial class PlaneManagerCore<TMode>
         if (controlType == ControlType.Parallel) RestartPointerTracking();
         SoundManager.Instance?.Play_GameplayMusic();
         gameActive = true;
-        GameManager.canMove = true;
+        GameManagerCore<TMode>.canMove = true;
         var hangar = SceneObject.Find("ShopAndClouds");
         if (hangar != null)
         {
@@ -21,7 +21,7 @@ public partial class PlaneManagerCore<TMode>
             Destroy(hangar, 2f);
         }
         isShooting = true;
-        PopUpHandler.popupType = PopUpType.Playing;
+        PopUpHandlerCore<TMode>.popupType = PopUpType.Playing;
         Invoke("CanSlowTime", 0.5f);
     }
 

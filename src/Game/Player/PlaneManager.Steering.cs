@@ -51,7 +51,7 @@ public partial class PlaneManagerCore<TMode>
             gameActive = false;
             isShooting = false;
             pressedAndHold = true;
-            PopUpHandler.Instance?.SpeedUpDialog();
+            PopUpHandlerCore<TMode>.Instance?.SpeedUpDialog();
             if (controlType == ControlType.Parallel) RestartPointerTracking();
             return;
         }
@@ -59,7 +59,7 @@ public partial class PlaneManagerCore<TMode>
         if (gameActive)
         {
             if (activeWeapon == null) isShooting = true;
-            var ui = Interface.Instance;
+            var ui = InterfaceCore<TMode>.Instance;
             if (ui != null && !ui.normalTime)
             {
                 if (!menuIsActive) ui.normalTime = true;
@@ -125,7 +125,7 @@ public partial class PlaneManagerCore<TMode>
     {
         if (bossTimePart)
         {
-            PopUpHandler.Instance?.NormalDialog();
+            PopUpHandlerCore<TMode>.Instance?.NormalDialog();
             return;
         }
         releasedItem = RaycastFunction(Input.pointerPosition);
@@ -153,7 +153,7 @@ public partial class PlaneManagerCore<TMode>
     void ChooseControl(int type, Vector3 markerPosition)
     {
         controlType = type;
-        var marker = Interface.Instance?.transform.Find("MenuHolder/Menu/ControlsSelection");
+        var marker = InterfaceCore<TMode>.Instance?.transform.Find("MenuHolder/Menu/ControlsSelection");
         if (marker != null) marker.localPosition = markerPosition;
     }
 
@@ -162,11 +162,11 @@ public partial class PlaneManagerCore<TMode>
 
     void EnterSlowTime()
     {
-        var ui = Interface.Instance;
+        var ui = InterfaceCore<TMode>.Instance;
         if (ui != null) ui.normalTime = false;
         menuIsActive = false;
         Time.timeScale = SlowTimeScale;
-        PopUpHandler.Instance?.ShowSlowTimeScreen();
+        PopUpHandlerCore<TMode>.Instance?.ShowSlowTimeScreen();
     }
 
     public override void LateUpdate()

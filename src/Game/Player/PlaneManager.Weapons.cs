@@ -25,7 +25,7 @@ public partial class PlaneManagerCore<TMode>
     void TapStartCircle()
     {
         SoundManager.Instance?.Stop_CloudsPassing();
-        LevelGenerator.checkpoint = false;
+        LevelGeneratorCore<TMode>.checkpoint = false;
         var circle = SceneObject.Find("StartCircleHolder");
         if (circle != null)
         {
@@ -33,7 +33,7 @@ public partial class PlaneManagerCore<TMode>
             if (target != null) target.enabled = false;
             circle.GetComponent<Animation>()?.Play("StartCircleDisappear_Animation");
         }
-        var popups = PopUpHandler.Instance;
+        var popups = PopUpHandlerCore<TMode>.Instance;
         if (popups != null) popups.StartCoroutine(popups.Resume());
         Invoke("StartCircleDissapear", 1.6f);
         StartPlaying();
@@ -184,7 +184,7 @@ public partial class PlaneManagerCore<TMode>
         if (!pressedAndHold) return;
         normalTime = true;
         Time.timeScale = 1f;
-        PopUpHandler.Instance?.ShowMenu();
+        PopUpHandlerCore<TMode>.Instance?.ShowMenu();
     }
 
     /// <summary>Leaves slow time at once: a super weapon is about to be used from the slow-time screen.</summary>
@@ -193,6 +193,6 @@ public partial class PlaneManagerCore<TMode>
         normalTime = true;
         Time.timeScale = 1f;
         menuIsActive = false;
-        PopUpHandler.Instance?.ShowMenu();
+        PopUpHandlerCore<TMode>.Instance?.ShowMenu();
     }
 }

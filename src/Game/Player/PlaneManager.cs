@@ -109,7 +109,7 @@ public abstract partial class PlaneManagerCore<TMode> : Behaviour where TMode : 
     {
         RefreshBounds();
         if (AdsManager.FullScreenAdUp) return;   // the card takes the touches; play waits under it
-        if (Input.GetBackKeyUp() && !bossTimePart && !(PopUpHandler.Instance?.bossDestroyed ?? false)) BackKey();
+        if (Input.GetBackKeyUp() && !bossTimePart && !(PopUpHandlerCore<TMode>.Instance?.bossDestroyed ?? false)) BackKey();
         if (Input.GetPointerDown()) Press();
         else if (Input.GetPointer() && gameActive && normalTime) Hold();
         else if (Input.GetPointerUp()) Release();
@@ -119,8 +119,8 @@ public abstract partial class PlaneManagerCore<TMode> : Behaviour where TMode : 
     /// <summary>The device back key, by the pop-up now shown.</summary>
     void BackKey()
     {
-        var popups = PopUpHandler.Instance;
-        switch (PopUpHandler.popupType)
+        var popups = PopUpHandlerCore<TMode>.Instance;
+        switch (PopUpHandlerCore<TMode>.popupType)
         {
             case PopUpType.Playing:
                 if (dontSlowTime != 0) return;

@@ -6,7 +6,7 @@ namespace PandaSky.Game;
 /// After the plane's destruction: keep playing once per stage (for stars or for a rewarded video),
 /// the no-video message, and game over with the best-score stamp.
 /// </summary>
-public partial class PopUpHandler
+public partial class PopUpHandlerCore<TMode>
 {
     const string NoVideoHolder = "KeepPlayingPopUp/AnimationHolder/PopUpHolderNoVideo/AnimationHolder";
 
@@ -15,7 +15,7 @@ public partial class PopUpHandler
         Time.timeScale = 1f;
         OpenMenu(keepPlayingMenu);
         popupType = PopUpType.KeepPlaying;
-        SetText("CurrentStarsTextKeep", Ardvane.stars.ToString());
+        SetText("CurrentStarsTextKeep", ArdvaneCore<TMode>.stars.ToString());
         SetText("StarsNumberTextKeepPlaying", CalculateStarsForKeepPlaying().ToString());
         // Asked last: the answer may open the no-video message over the screen.
         AdsManager.Instance?.IsVideoRewardAvailable();
@@ -24,7 +24,7 @@ public partial class PopUpHandler
     /// <summary>50·s² + 2·t² + 5·t stars, for stage s after t terrain pieces (single precision, truncated).</summary>
     public int CalculateStarsForKeepPlaying()
     {
-        float s = LevelGenerator.currentStage, t = LevelGenerator.terrainsPassed;
+        float s = LevelGeneratorCore<TMode>.currentStage, t = LevelGeneratorCore<TMode>.terrainsPassed;
         return (int)(50f * s * s + 2f * t * t + 5f * t);
     }
 
@@ -65,14 +65,14 @@ public partial class PopUpHandler
     {
         if (!ContinueOffered()) return;
         int price = CalculateStarsForKeepPlaying();
-        if (Ardvane.stars < price)
+        if (ArdvaneCore<TMode>.stars < price)
         {
             var holder = Named("CurrentStarsHolder");
             if (holder != null && holder.transform.childCount > 0) PlayState(holder.transform.GetChild(0), "NotEnoughStars");
             Sound?.Play_NotEnoughStars();
             return;
         }
-        Ardvane.TakeAwayStars(price);
+        ArdvaneCore<TMode>.TakeAwayStars(price);
         Revive();
     }
 
@@ -94,11 +94,11 @@ public partial class PopUpHandler
     public void WatchVideoCompleted(string ignored) => Ressurect();
 
     // The keep-playing screen (or its no-video message) is up and the plane is still down.
-    static bool ContinueOffered() => (popupType == PopUpType.KeepPlaying || popupType == PopUpType.NoVideo) && Ardvane.health <= 0;
+    static bool ContinueOffered() => (popupType == PopUpType.KeepPlaying || popupType == PopUpType.NoVideo) && ArdvaneCore<TMode>.health <= 0;
 
     static void Revive()
     {
-        var plane = Ardvane.Instance;
+        var plane = ArdvaneCore<TMode>.Instance;
         if (plane != null) plane.NewPlane();
     }
 
@@ -117,26 +117,26 @@ public partial class PopUpHandler
         Time.timeScale = 1f;
         StopPlaySounds();
         OpenMenu(gameOverMenu);
-        if (Ardvane.highScore > Ardvane.score)
+        if (ArdvaneCore<TMode>.highScore > ArdvaneCore<TMode>.score)
         {
             Named("HighScoreStamp")?.SetActive(false);
             WriteWallet();
         }
         else
         {
-            Ardvane.highScore = Ardvane.score;
+            ArdvaneCore<TMode>.highScore = ArdvaneCore<TMode>.score;
             WriteWallet();
             var holder = Named("HighScoreHolder");
             holder?.transform.Find("AnimationHolder")?.gameObject.GetComponent<Animation>()?.Play();
         }
         popupType = PopUpType.GameOver;
-        SetText("GameOverScoreText", Ardvane.score.ToString());
+        SetText("GameOverScoreText", ArdvaneCore<TMode>.score.ToString());
         Sound?.Play_GameOver();
     }
 
     static void WriteWallet()
     {
-        Ardvane.SaveWallet();
+        ArdvaneCore<TMode>.SaveWallet();
         Store.Save();
     }
 

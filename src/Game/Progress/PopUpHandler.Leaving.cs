@@ -4,7 +4,7 @@ using PandaSky.Platform;
 namespace PandaSky.Game;
 
 /// <summary>The ways out of play: back to the main menu, or the same stage again.</summary>
-public partial class PopUpHandler
+public partial class PopUpHandlerCore<TMode>
 {
     /// <summary>The scene the main menu lives in.</summary>
     public const string MainSceneName = "MainScene";
@@ -18,7 +18,7 @@ public partial class PopUpHandler
         leaving = true;
         Time.timeScale = 1f;
         StopPlaySounds();
-        Store.SetInt(StoreKeys.Stars, Ardvane.stars);
+        Store.SetInt(StoreKeys.Stars, ArdvaneCore<TMode>.stars);
         Store.Save();
         StartCoroutine("LoadMain");
     }
@@ -26,7 +26,7 @@ public partial class PopUpHandler
     IEnumerator LoadMain()
     {
         Time.timeScale = 1f;
-        var plane = PlaneManager.Instance;
+        var plane = PlaneManagerCore<TMode>.Instance;
         var body = plane != null ? plane.GetComponent<Collider2D>() : null;
         if (body != null) body.enabled = false;
         CloseDoors();
@@ -71,17 +71,17 @@ public partial class PopUpHandler
     static void ResetRunForRestart()
     {
         WriteWallet();
-        LevelGenerator.terrainsPassed = 0;
+        LevelGeneratorCore<TMode>.terrainsPassed = 0;
         gameStarted = false;
-        Ardvane.score = 0;
-        MoveBg.hasBridge = false;
-        LevelGenerator.checkpoint = true;
-        Ardvane.numberOfKills = 0;
+        ArdvaneCore<TMode>.score = 0;
+        MoveBgCore<TMode>.hasBridge = false;
+        LevelGeneratorCore<TMode>.checkpoint = true;
+        ArdvaneCore<TMode>.numberOfKills = 0;
     }
 
     static void CloseDoors()
     {
-        var plane = PlaneManager.Instance;
+        var plane = PlaneManagerCore<TMode>.Instance;
         var holder = plane != null ? plane.transform.Find("LoadingHolder 1") : null;
         if (holder != null && holder.childCount > 0) holder.GetChild(0).gameObject.GetComponent<Animation>()?.Play("LoadingArrival2New");
         Sound?.Play_DoorClosing();

@@ -4,14 +4,14 @@ using PandaSky.Platform;
 namespace PandaSky.Game;
 
 /// <summary>Pause, its quit confirmation, the way back to play, and the boss dialogue's fast typing.</summary>
-public partial class PopUpHandler
+public partial class PopUpHandlerCore<TMode>
 {
     const string ConfirmationHolder = "PausePopUp/AnimationHolder/PopUpHolderConfirmationMessage/AnimationHolder";
 
     /// <summary>Covers the game with the pause screen and stops time.</summary>
     public void ShowPauseScreen()
     {
-        var plane = PlaneManager.Instance;
+        var plane = PlaneManagerCore<TMode>.Instance;
         if (plane != null) plane.menuIsActive = true;
         OpenMenu(pauseMenu);
         popupType = PopUpType.Pause;
@@ -41,9 +41,9 @@ public partial class PopUpHandler
     public void ResumeGameFromPause()
     {
         StartCoroutine("ResumeFromPause");
-        Time.timeScale = PlaneManager.SlowTimeScale;
+        Time.timeScale = PlaneManagerCore<TMode>.SlowTimeScale;
         popupType = PopUpType.SlowTimeAfterPause;
-        var plane = PlaneManager.Instance;
+        var plane = PlaneManagerCore<TMode>.Instance;
         if (plane != null)
         {
             plane.menuIsActive = false;
@@ -52,7 +52,7 @@ public partial class PopUpHandler
             // bring normal time back.
             plane.normalTime = false;
         }
-        if (Interface.Instance != null) Interface.Instance.normalTime = false;
+        if (InterfaceCore<TMode>.Instance != null) InterfaceCore<TMode>.Instance.normalTime = false;
     }
 
     IEnumerator ResumeFromPause()
@@ -65,8 +65,8 @@ public partial class PopUpHandler
     public override void OnApplicationPause(bool pauseStatus)
     {
         if (!pauseStatus) return;
-        var level = LevelGenerator.Instance;
-        if ((level != null && level.stageCleared) || Ardvane.health < 1) return;
+        var level = LevelGeneratorCore<TMode>.Instance;
+        if ((level != null && level.stageCleared) || ArdvaneCore<TMode>.health < 1) return;
         if (!progressQuit) ShowPauseScreen();
     }
 
@@ -84,7 +84,7 @@ public partial class PopUpHandler
     /// <summary>Uncovers the game; at the start of a run also shows the use buttons and the stage heading.</summary>
     public IEnumerator Resume()
     {
-        var plane = PlaneManager.Instance;
+        var plane = PlaneManagerCore<TMode>.Instance;
         if (plane != null) plane.menuIsActive = false;
         if (gameStarted) yield break;
         OpenMenu(resume);
@@ -99,14 +99,14 @@ public partial class PopUpHandler
     public void SpeedUpDialog()
     {
         DialogPanda.dialogPressed = true;
-        var plane = PlaneManager.Instance;
+        var plane = PlaneManagerCore<TMode>.Instance;
         if (plane != null) plane.gameActive = false;
     }
 
     public void NormalDialog()
     {
         DialogPanda.dialogPressed = false;
-        var plane = PlaneManager.Instance;
+        var plane = PlaneManagerCore<TMode>.Instance;
         if (plane != null) plane.gameActive = true;
     }
 }

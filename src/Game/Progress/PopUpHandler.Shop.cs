@@ -3,7 +3,7 @@ using PandaSky.Platform;
 namespace PandaSky.Game;
 
 /// <summary>The slow-time screen and its shop: one charge of a super weapon for stars, and using a charge.</summary>
-public partial class PopUpHandler
+public partial class PopUpHandlerCore<TMode>
 {
     /// <summary>The four super weapons, in the order of the shop rows.</summary>
     public enum Weapon { Tesla, Laser, Blades, Bomb }
@@ -12,27 +12,27 @@ public partial class PopUpHandler
     {
         switch (w)
         {
-            case Weapon.Tesla: return ref Ardvane.teslaWeaponNumber;
-            case Weapon.Laser: return ref Ardvane.laserWeaponNumber;
-            case Weapon.Blades: return ref Ardvane.bladesWeaponNumber;
-            default: return ref Ardvane.bombWeaponNumber;
+            case Weapon.Tesla: return ref ArdvaneCore<TMode>.teslaWeaponNumber;
+            case Weapon.Laser: return ref ArdvaneCore<TMode>.laserWeaponNumber;
+            case Weapon.Blades: return ref ArdvaneCore<TMode>.bladesWeaponNumber;
+            default: return ref ArdvaneCore<TMode>.bombWeaponNumber;
         }
     }
 
     static int Price(Weapon w) => w switch
     {
-        Weapon.Tesla => Ardvane.teslaWeaponPrice,
-        Weapon.Laser => Ardvane.laserWeaponPrice,
-        Weapon.Blades => Ardvane.bladesWeaponPrice,
-        _ => Ardvane.bombWeaponPrice,
+        Weapon.Tesla => ArdvaneCore<TMode>.teslaWeaponPrice,
+        Weapon.Laser => ArdvaneCore<TMode>.laserWeaponPrice,
+        Weapon.Blades => ArdvaneCore<TMode>.bladesWeaponPrice,
+        _ => ArdvaneCore<TMode>.bombWeaponPrice,
     };
 
     static int Level(Weapon w) => w switch
     {
-        Weapon.Tesla => Ardvane.teslaLvl,
-        Weapon.Laser => Ardvane.laserLvl,
-        Weapon.Blades => Ardvane.bladesLvl,
-        _ => Ardvane.bombLvl,
+        Weapon.Tesla => ArdvaneCore<TMode>.teslaLvl,
+        Weapon.Laser => ArdvaneCore<TMode>.laserLvl,
+        Weapon.Blades => ArdvaneCore<TMode>.bladesLvl,
+        _ => ArdvaneCore<TMode>.bombLvl,
     };
 
     SceneObject Row(Weapon w) => w switch
@@ -68,7 +68,7 @@ public partial class PopUpHandler
     /// <summary>Opens the slow-time screen, or game over when the plane has no health left.</summary>
     public void ShowSlowTimeScreen()
     {
-        if (Ardvane.health > 0)
+        if (ArdvaneCore<TMode>.health > 0)
         {
             OpenMenu(slowTimeMenu);
             UpdateStateOfWeaponsAndStars();
@@ -86,7 +86,7 @@ public partial class PopUpHandler
             var t = CountText(w);
             if (t != null) t.SetNumber("", Charges(w));
         }
-        if (StarsNumberTextInSlowScreen != null) StarsNumberTextInSlowScreen.SetNumber("", Ardvane.stars);
+        if (StarsNumberTextInSlowScreen != null) StarsNumberTextInSlowScreen.SetNumber("", ArdvaneCore<TMode>.stars);
     }
 
     /// <summary>Each buy button looks green when its price can be paid, grey otherwise.</summary>
@@ -96,7 +96,7 @@ public partial class PopUpHandler
         {
             var img = RowPart(Row(w), "ButtonBuy")?.gameObject.GetComponent<Image>();
             if (img == null) continue;
-            var look = Ardvane.stars < Price(w) ? GrayButton : GreenButton;
+            var look = ArdvaneCore<TMode>.stars < Price(w) ? GrayButton : GreenButton;
             if (look != null) img.sprite = look.sprite;
         }
     }
@@ -107,7 +107,7 @@ public partial class PopUpHandler
     /// </summary>
     public void UpdateStateOfUseShopButtons()
     {
-        if (Ardvane.teslaLvl <= 0 && Ardvane.laserLvl <= 0 && Ardvane.bladesLvl <= 0 && Ardvane.bombLvl <= 0 && starsCounter != null)
+        if (ArdvaneCore<TMode>.teslaLvl <= 0 && ArdvaneCore<TMode>.laserLvl <= 0 && ArdvaneCore<TMode>.bladesLvl <= 0 && ArdvaneCore<TMode>.bombLvl <= 0 && starsCounter != null)
             starsCounter.SetActive(false);
         for (var w = Weapon.Tesla; w <= Weapon.Bomb; w++)
         {
@@ -151,7 +151,7 @@ public partial class PopUpHandler
     public void Buy(Weapon w)
     {
         int price = Price(w);
-        if (price > Ardvane.stars)
+        if (price > ArdvaneCore<TMode>.stars)
         {
             if (starsCounter != null && starsCounter.transform.childCount > 0) PlayState(starsCounter.transform.GetChild(0), "StarsCounterGamePlayScale");
             Sound?.Play_NotEnoughStars();
@@ -160,10 +160,10 @@ public partial class PopUpHandler
         ref int charges = ref Charges(w);
         if (charges == int.MaxValue) return;   // full: no stars are taken for a charge that cannot be added
         charges = Counter.Add(charges, 1);
-        Ardvane.TakeAwayStars(price);
+        ArdvaneCore<TMode>.TakeAwayStars(price);
         var t = CountText(w);
         if (t != null) t.SetNumber("", charges);
-        if (StarsNumberTextInSlowScreen != null) StarsNumberTextInSlowScreen.SetNumber("", Ardvane.stars);
+        if (StarsNumberTextInSlowScreen != null) StarsNumberTextInSlowScreen.SetNumber("", ArdvaneCore<TMode>.stars);
         if (charges == 1) ShowUsable(Row(w), true);
         UpdateStateOfBuyShopButtons();
         Sound?.Play_UpgradePlane();
@@ -188,7 +188,7 @@ public partial class PopUpHandler
             return;
         }
         Sound?.Play_ActivateWeapon();
-        var plane = PlaneManager.Instance;
+        var plane = PlaneManagerCore<TMode>.Instance;
         plane?.NormalTimeAfterWeaponUse();
         charges = Counter.Subtract(charges, 1);
         var t = CountText(w);

@@ -8,7 +8,7 @@ namespace PandaSky.Game;
 /// ways out of play. <see cref="popupType"/> tells the back key what the screen now shown is (a
 /// <see cref="PopUpType"/> value). Sits on "Canvas" beside the <see cref="MenuManager"/>.
 /// </summary>
-public partial class PopUpHandler : Behaviour
+public abstract partial class PopUpHandlerCore<TMode> : Behaviour where TMode : PlayMode
 {
     public Menu pauseMenu;
     public Menu slowTimeMenu;
@@ -26,7 +26,7 @@ public partial class PopUpHandler : Behaviour
     public bool videoReady;
     public bool progressQuit;
 
-    static PopUpHandler instance;
+    static PopUpHandlerCore<TMode> instance;
     /// <summary>The current game scene continues a run into a later stage (set by the menu manager).</summary>
     public static bool gameStarted;
     /// <summary>The screen now shown, as the back key reads it.</summary>
@@ -40,17 +40,17 @@ public partial class PopUpHandler : Behaviour
     }
 
     /// <summary>The scene's pop-up handler.</summary>
-    public static PopUpHandler Instance => FindCached(ref instance);
+    public static PopUpHandlerCore<TMode> Instance => FindCached(ref instance);
 
     const string KeepPlayingHolder = "KeepPlayingPopUp/AnimationHolder/PopUpHolder/AnimationHolder/";
 
     public override void Awake()
     {
         instance = this;
-        SetText("TeslaWeaponPriceText", Ardvane.teslaWeaponPrice.ToString());
-        SetText("LaserWeaponPriceText", Ardvane.laserWeaponPrice.ToString());
-        SetText("BladesWeaponPriceText", Ardvane.bladesWeaponPrice.ToString());
-        SetText("BombWeaponPriceText", Ardvane.bombWeaponPrice.ToString());
+        SetText("TeslaWeaponPriceText", ArdvaneCore<TMode>.teslaWeaponPrice.ToString());
+        SetText("LaserWeaponPriceText", ArdvaneCore<TMode>.laserWeaponPrice.ToString());
+        SetText("BladesWeaponPriceText", ArdvaneCore<TMode>.bladesWeaponPrice.ToString());
+        SetText("BombWeaponPriceText", ArdvaneCore<TMode>.bombWeaponPrice.ToString());
         teslaWeapon = Named("PowerUpTeslaHolder");
         laserWeapon = Named("PowerUpLaserHolder");
         bladesWeapon = Named("PowerUpBladesHolder");
@@ -103,3 +103,6 @@ public partial class PopUpHandler : Behaviour
         if (menuMngr != null) menuMngr.ShowMenu(menu);
     }
 }
+
+/// <summary>The in-game pop-ups of the stages of a run.</summary>
+public class PopUpHandler : PopUpHandlerCore<MainPlay> { }

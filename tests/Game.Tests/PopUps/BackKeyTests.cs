@@ -20,7 +20,7 @@ public class BackKeyTests
         s.w.Step();
     }
 
-    static PopUpHandler Popups => PopUpHandler.Instance;
+    static PopUpHandlerCore<MainPlay> Popups => PopUpHandler.Instance;
 
     [Theory]
     [InlineData(PopUpType.Playing, PopUpType.Pause, 0f)]  // playing: pause

@@ -45,7 +45,7 @@ sealed class PopUpStage
         return this;
     }
 
-    public PopUpHandler Handler => PopUpHandler.Instance;
+    public PopUpHandlerCore<MainPlay> Handler => PopUpHandler.Instance;
     public PlaneManagerCore<MainPlay> Plane => PlaneManager.Instance;
     public SceneObject Find(string path) => SceneObject.Find("Canvas").transform.Find(path)?.gameObject;
 

@@ -52,7 +52,7 @@ public partial class LevelGeneratorCore<TMode>
         {
             PlaneManagerCore<TMode>.pressedAndHold = true;
             if (InterfaceCore<TMode>.Instance != null) InterfaceCore<TMode>.Instance.normalTime = true;
-            PopUpHandler.Instance?.ResumeGame();
+            PopUpHandlerCore<TMode>.Instance?.ResumeGame();
             if (plane != null) StartCoroutine(plane.NormalTime(0.02f));
         }
         if (plane == null) return;

@@ -48,7 +48,7 @@ public partial class LevelGeneratorCore<TMode>
         if (Store.HasKey("MaxStage") && currentStage < Store.GetInt("MaxStage")) currentStage++;
         int next = NextStageScene(SceneManager.CurrentSceneIndex);
         terrainsPassed = 0;
-        MoveBg.hasBridge = false;
+        MoveBgCore<TMode>.hasBridge = false;
         SceneManager.LoadScene(next);
     }
 

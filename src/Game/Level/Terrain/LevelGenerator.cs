@@ -145,7 +145,7 @@ public abstract partial class LevelGeneratorCore<TMode> : Behaviour where TMode 
         var piece = transform.Find(bridge);
         if (piece == null) { Debug.LogWarning($"stage has no '{bridge}' piece"); return; }
         AttachAtSnap(piece);
-        MoveBg.hasBridge = true;
+        MoveBgCore<TMode>.hasBridge = true;
     }
 
     /// <summary>
