@@ -45,12 +45,14 @@ public static class WindowRunner
         catch { art.Dispose(); throw; }
         using var windowLifetime = window;
         window.Toggled += on => log.Info($"fullscreen {(on ? "on" : "off")}: {window.Size.width}x{window.Size.height}");
-        window.FocusChanged += paused =>
+        var focusPause = new FocusPause(world, () => PlayerSettings.Of(world).PauseOnFocusLoss);
+        window.FocusChanged += lost =>
         {
-            log.Info(paused ? "focus lost: pausing" : "focus back: resuming");
-            if (paused) facts.Pauses++; else facts.Resumes++;
-            world.NotifyPause(paused);
+            if (!focusPause.FocusChanged(lost)) { log.Info(lost ? "focus lost: playing on (pause on focus loss is off)" : "focus back"); return; }
+            log.Info(lost ? "focus lost: pausing" : "focus back: resuming");
+            if (lost) facts.Pauses++; else facts.Resumes++;
         };
+        world.Services.Set<IDisplaySettings>(window);
 
         RaylibAudioDevice audio = null;
         try
@@ -69,6 +71,7 @@ public static class WindowRunner
             world.Services.Set<IAppWindow>(new WindowTitle());
             string error = session.Start(options, scene);
             if (error != null) return Program.Fail(Program.ExitUsage, error);
+            PlayerSettings.Of(world).ApplyDisplay(world, keepWindowSize: options.WindowWidth > 0 || options.Fullscreen);
             FitArtToPicture(art, window);
             art.Update(world.Scenes.Art);
             var ahead = new FontsAhead(fonts);
@@ -152,6 +155,7 @@ public static class WindowRunner
             else fonts.PrepareIfResized(world, box);
             BeginDrawing();
             drawer.Draw(world, box);
+            window.DrawOverlay();
             if (world.Time.frameCount == shotFrame) shotError = TakeScreenshot(options.Screenshot, report, world.Log, shotFrame);
             report.Frames.EndWork();
             EndDrawing();

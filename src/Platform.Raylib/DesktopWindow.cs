@@ -9,7 +9,7 @@ namespace PandaSky.Platform.Raylib;
 /// at the monitor's own resolution, so no video mode changes). Focus changes are reported so the
 /// app can be paused and resumed.
 /// </summary>
-public sealed class DesktopWindow : IDisposable
+public sealed class DesktopWindow : IDisposable, IDisplaySettings
 {
     /// <summary>Logical picture size in pixels.</summary>
     public readonly int LogicalWidth, LogicalHeight;
@@ -101,6 +101,38 @@ public sealed class DesktopWindow : IDisposable
         focused = now;
         if (!now) { pauseSent = true; FocusChanged?.Invoke(true); }
         else if (pauseSent) { pauseSent = false; FocusChanged?.Invoke(false); }
+    }
+
+    /// <inheritdoc/>
+    public bool Fullscreen => IsFullscreen;
+
+    /// <inheritdoc/>
+    public void SetFullscreen(bool on)
+    {
+        if (on != IsFullscreen) ToggleFullscreen();
+    }
+
+    /// <inheritdoc/>
+    public void SetWindowScale(int percent)
+    {
+        if (percent <= 0) return;
+        int monitor = GetCurrentMonitor();
+        int maxW = GetMonitorWidth(monitor), maxH = GetMonitorHeight(monitor);
+        float share = percent / 100f;
+        // The window keeps the picture's proportions and stays on the monitor (with room for its frame).
+        if (maxW > 0 && maxH > 0) share = MathF.Min(share, MathF.Min(maxW * 0.95f / LogicalWidth, maxH * 0.9f / LogicalHeight));
+        int w = Math.Max(LogicalWidth / 6, (int)(LogicalWidth * share)), h = Math.Max(LogicalHeight / 6, (int)(LogicalHeight * share));
+        windowedWidth = w; windowedHeight = h;
+        if (!IsFullscreen) SetWindowSize(w, h);
+    }
+
+    /// <inheritdoc/>
+    public bool ShowFrameRate { get; set; }
+
+    /// <summary>Draws what the window adds over the picture (the frame-rate counter); call before the frame ends.</summary>
+    public void DrawOverlay()
+    {
+        if (ShowFrameRate) DrawFPS(12, 12);
     }
 
     /// <summary>Closes the window.</summary>

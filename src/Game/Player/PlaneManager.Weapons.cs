@@ -66,7 +66,7 @@ public partial class PlaneManagerCore<TMode>
             weaponBomb.SetActive(true);
         }
         TurnOffWeapon(1.0f);
-        Camera.main?.GetComponent<Animation>()?.Play();
+        if (PlayerSettings.Current.ScreenShake) Camera.main?.GetComponent<Animation>()?.Play();
     }
 
     /// <summary>Launches the laser (a charge was taken by the slow-time screen).</summary>

@@ -121,6 +121,9 @@ public static class DesktopServices
         var net = new HouseAdNetwork(settings, world.Log) { World = world, Presenter = presenter };
         world.Services.Set<IAdNetwork>(net);
         world.Services.Set(GameSettings.LoadServices(dataDirectory, world.Log));
+        var player = PlayerSettings.Load(dataDirectory, world.Log);
+        world.Services.Set(player);
+        player.Apply(world);
         world.Services.Set<ILocalNotifications>(new ScheduleFileNotifications(dataDirectory, world.Log, world.Clock));
         world.Services.Set<IPushService>(new DesktopPush(world.Log));
         world.Services.Set<IAnalyticsApp>(new DesktopAnalyticsApp(world.Log, world.Services.Get<ServiceSettings>().AnalyticsProject));

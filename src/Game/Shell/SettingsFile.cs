@@ -43,6 +43,26 @@ public static class SettingsFile
         return true;
     }
 
+    /// <summary>
+    /// True when the data directory has a settings file that cannot be read as an object of
+    /// settings (not JSON, not an object, unreadable); the reason is in the log, once.
+    /// </summary>
+    public static bool IsDamaged(string dataDirectory, Logger log)
+    {
+        if (dataDirectory == null) return false;
+        string path = Path.Combine(dataDirectory, GameSettings.FileName);
+        return FileKind.Of(path) == FileKindOf.Regular && Root(path, log) == null;
+    }
+
+    /// <summary>The whole settings file as an editable object (empty when absent or damaged).</summary>
+    public static System.Text.Json.Nodes.JsonObject Editable(string dataDirectory, Logger log)
+    {
+        string path = Path.Combine(dataDirectory, GameSettings.FileName);
+        if (FileKind.Of(path) == FileKindOf.Regular && Root(path, log) is { } root)
+            return System.Text.Json.Nodes.JsonObject.Create(root) ?? new();
+        return new();
+    }
+
     static JsonElement? Root(string path, Logger log)
     {
         lock (gate)

@@ -56,6 +56,7 @@ public sealed class FrameDrawer
         DrawnRenderers = 0;
         HiddenRenderers = 0;
         var renderers = world.Rendering.VisibleRenderers;
+        sprites.highContrastLayers = world.Rendering.HighContrastLayers;
         for (int ci = 0; ci < cameras.Count; ci++)
         {
             var cam = cameras[ci];

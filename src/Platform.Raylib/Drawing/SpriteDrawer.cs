@@ -62,7 +62,37 @@ public sealed class SpriteDrawer
         r.LocalRect(out var min, out var max);
         // LocalRect mirrors the rectangle about the pivot; the picture itself is mirrored here.
         float su = r.flipX ? -1 : 1, sv = r.flipY ? -1 : 1;
+        bool contrast = highContrastLayers != 0 && (highContrastLayers & (1 << r.gameObject.layer)) != 0;
+        if (contrast) DrawRect(region, map, Grown(min, max, RimGrowth), Grown(max, min, RimGrowth), offset, scale, su, sv, RimColour(tint.a));
         DrawRect(region, map, min, max, offset, scale, su, sv, QuadBatch.Premultiply(tint));
+        // With premultiplied blending a colour of zero alpha adds its light: the core glows.
+        if (contrast) DrawRect(region, map, Grown(min, max, CoreGrowth), Grown(max, min, CoreGrowth), offset, scale, su, sv, CoreColour(tint.a));
+    }
+
+    /// <summary>Layers drawn in high contrast this frame (a mask; see <see cref="RenderRegistry.HighContrastLayers"/>).</summary>
+    internal int highContrastLayers;
+
+    // The rim is the sprite's own outline, blown up and drawn dark behind it; the core is the sprite
+    // shrunk and added on top, so the middle of the shot shines brighter than its edge.
+    const float RimGrowth = 1.45f, CoreGrowth = 0.55f;
+
+    // One corner of a rectangle scaled about its centre.
+    static Vector2 Grown(Vector2 corner, Vector2 other, float factor)
+    {
+        var centre = (corner + other) * 0.5f;
+        return centre + (corner - centre) * factor;
+    }
+
+    static Raylib_cs.Color RimColour(float alpha)
+    {
+        byte a = (byte)(Math.Clamp(alpha, 0f, 1f) * 255f);
+        return new Raylib_cs.Color((byte)(0.10f * a), (byte)(0.07f * a), (byte)(0.14f * a), a);
+    }
+
+    static Raylib_cs.Color CoreColour(float alpha)
+    {
+        byte c = (byte)(Math.Clamp(alpha, 0f, 1f) * 150f);
+        return new Raylib_cs.Color(c, c, c, (byte)0);
     }
 
     /// <summary>

@@ -28,6 +28,8 @@ public sealed class AudioSource : Component
     public bool loop;
     /// <summary>Silences the source without stopping it.</summary>
     public bool mute;
+    /// <summary>The mixer bus it plays on (music or effects), each with its own level.</summary>
+    public AudioBus bus;
     /// <summary>Play the clip whenever the object becomes active (on by default).</summary>
     public bool playOnAwake = true;
 

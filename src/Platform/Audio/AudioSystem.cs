@@ -12,6 +12,7 @@ public sealed class AudioSystem
     readonly List<AudioSource> sources = new(128);
     int nextVoice;
     float master = 1f;
+    readonly float[] busLevels = { 1f, 1f };
     internal IAudioBackend backend;
 
     internal AudioSystem(World world) { this.world = world; }
@@ -25,6 +26,13 @@ public sealed class AudioSystem
         get => master;
         set => master = value < 0f ? 0f : value > 1f ? 1f : value;
     }
+
+    /// <summary>The level of a bus, 0 to 1 (the player's music and effects volumes).</summary>
+    public float BusVolume(AudioBus bus) => busLevels[(int)bus];
+
+    /// <summary>Sets a bus's level (clamped to 0..1); playing voices follow on the next frame.</summary>
+    public void SetBusVolume(AudioBus bus, float level)
+        => busLevels[(int)bus] = level > 0f ? (level < 1f ? level : 1f) : 0f;
 
     /// <summary>Number of live audio sources.</summary>
     public int SourceCount => sources.Count;
@@ -55,7 +63,7 @@ public sealed class AudioSystem
         s.slot = -1;
     }
 
-    float EffectiveVolume(AudioSource s) => s.mute ? 0f : s.volume * master;
+    float EffectiveVolume(AudioSource s) => s.mute ? 0f : s.volume * master * busLevels[(int)s.bus];
 
     void Load(AudioClip clip)
     {

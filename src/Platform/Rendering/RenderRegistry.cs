@@ -22,6 +22,12 @@ public sealed class RenderRegistry
     readonly List<Camera> cameras = new(4);
     readonly List<Canvas> canvases = new(8);
 
+    /// <summary>
+    /// Layers (a mask, see the layer helpers) whose sprites are drawn in high contrast: a thick dark
+    /// rim behind them and a brightened core. 0 draws every sprite as it is.
+    /// </summary>
+    public int HighContrastLayers;
+
     internal RenderRegistry(World world)
     {
         this.world = world;

@@ -27,6 +27,7 @@ public static class MainScenePanels
         DailyRewardsPanel.Build(parts);
         RatePanel.Build(parts);
         FreeCoinsPanel.Build(parts);
+        SettingsPanel.BuildForMainScene(parts);
     }
 
     /// <summary>

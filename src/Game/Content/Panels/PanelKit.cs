@@ -60,7 +60,11 @@ public static class PanelKit
 
     /// <summary>A text of the language table that does not take the pointer.</summary>
     public static Text Label(Transform parent, string name, TextKey text, float x, float y, float w, float h, int size, Color? color = null, TextAnchor align = TextAnchor.MiddleCenter)
-        => Label(parent, name, Texts.Get(text), x, y, w, h, size, color, align);
+    {
+        var t = Label(parent, name, Texts.Get(text), x, y, w, h, size, color, align);
+        t.gameObject.AddComponent<KeyedText>().key = text;   // a change of language re-reads it
+        return t;
+    }
 
     /// <summary>A text that does not take the pointer (numbers; words come from the language table).</summary>
     public static Text Label(Transform parent, string name, string text, float x, float y, float w, float h, int size, Color? color = null, TextAnchor align = TextAnchor.MiddleCenter)

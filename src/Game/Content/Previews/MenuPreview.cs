@@ -55,6 +55,7 @@ public class MenuPreview : Behaviour
             case "Checkpoints": PlayButton.Instance?.PlayButtonPressed(); break;
             case "DailyRewardPrize": FindObjectOfType<DailyRewards>()?.Collect(); break;
             case "FreeStars": SceneObject.Find("Canvas")?.GetComponent<MenuManager>()?.ShowMenuNamed(MenuManager.FreeCoinsMenuName); break;
+            case "Settings": SceneObject.Find("Canvas")?.GetComponent<MenuManager>()?.ShowMenuNamed("SettingsMenu"); break;
         }
     }
 }
@@ -64,7 +65,7 @@ public class MenuPreview : Behaviour
 public static class MenuPreviewScenes
 {
     /// <summary>The panels that have a preview scene.</summary>
-    public static readonly string[] Modes = { "Checkpoints", "DailyReward", "DailyRewardPrize", "Rate", "FreeStars" };
+    public static readonly string[] Modes = { "Checkpoints", "DailyReward", "DailyRewardPrize", "Rate", "FreeStars", "Settings" };
 
     static void Register(World w)
     {

@@ -105,6 +105,9 @@ public static class SoundBank
     public static IReadOnlyDictionary<string, AudioClip> All => clips.Value;
 
     // A rough rank of rendering time: songs, then other loops, then one-shots.
+    /// <summary>True for the music tracks (their names end in "Music"); every other sound is an effect.</summary>
+    public static bool IsMusic(string name) => name.EndsWith("Music", StringComparison.Ordinal);
+
     static int Cost(SoundEntry e) => e.Name.EndsWith("Music", StringComparison.Ordinal) ? 2 : e.Loop ? 1 : 0;
 
     static Dictionary<string, AudioClip> RenderAll()

@@ -42,6 +42,7 @@ static class SoundManagerObject
         source.loop = entry.Loop;
         source.volume = entry.Volume;
         source.clip = SoundBank.Clip(entry.Name);
+        source.bus = SoundBank.IsMusic(entry.Name) ? AudioBus.Music : AudioBus.Effects;
         return source;
     }
 

@@ -188,6 +188,24 @@ public readonly record struct TextKey(string Name)
     public static readonly TextKey ReminderDailyReward = new("ReminderDailyReward");
     public static readonly TextKey ReminderCommander = new("ReminderCommander");
     public static readonly TextKey ReminderVisitPages = new("ReminderVisitPages");
+    public static readonly TextKey Settings = new("Settings");
+    public static readonly TextKey MusicVolume = new("MusicVolume");
+    public static readonly TextKey EffectsVolume = new("EffectsVolume");
+    public static readonly TextKey DisplayMode = new("DisplayMode");
+    public static readonly TextKey WindowMode = new("WindowMode");
+    public static readonly TextKey FullscreenMode = new("FullscreenMode");
+    public static readonly TextKey WindowScale = new("WindowScale");
+    public static readonly TextKey ScaleAuto = new("ScaleAuto");
+    public static readonly TextKey PauseOnFocusLoss = new("PauseOnFocusLoss");
+    public static readonly TextKey LanguageSetting = new("LanguageSetting");
+    public static readonly TextKey SteeringSetting = new("SteeringSetting");
+    public static readonly TextKey SteeringFinger = new("SteeringFinger");
+    public static readonly TextKey SteeringParallel = new("SteeringParallel");
+    public static readonly TextKey ScreenShake = new("ScreenShake");
+    public static readonly TextKey HighContrastBullets = new("HighContrastBullets");
+    public static readonly TextKey ShowFrameRate = new("ShowFrameRate");
+    public static readonly TextKey On = new("On");
+    public static readonly TextKey Off = new("Off");
 
     // The window's message after a crash
     public static readonly TextKey CrashSorry = new("CrashSorry");
