@@ -5,16 +5,7 @@ namespace PandaSky.Game.Tests;
 [Collection("Game")]
 public class PauseTests
 {
-    static PopUpStage Playing()
-    {
-        var s = new PopUpStage(withAds: false);
-        Ardvane.health = Ardvane.healthStart = 1000;
-        PopUpHandler.gameStarted = true;
-        s.Load();
-        s.Handler.ShowMenu();
-        s.w.Step(5);
-        return s;
-    }
+    static PopUpStage Playing() => PopUpStage.Playing();
 
     [Theory]
     [InlineData(false, 1f)]

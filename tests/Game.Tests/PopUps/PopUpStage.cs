@@ -37,6 +37,18 @@ sealed class PopUpStage
         PandaSky.Game.Content.GameSceneFrame.Build();
     }
 
+    /// <summary>A stage in play without ads: the plane hard to kill, the start circle left behind.</summary>
+    public static PopUpStage Playing()
+    {
+        var s = new PopUpStage(withAds: false);
+        Ardvane.health = Ardvane.healthStart = 1000;
+        PopUpHandler.gameStarted = true;
+        s.Load();
+        s.Handler.ShowMenu();
+        s.w.Step(5);
+        return s;
+    }
+
     /// <summary>Loads the stage and lets it start and its ads load.</summary>
     public PopUpStage Load(int frames = 40)
     {
