@@ -141,11 +141,11 @@ public sealed class PlayerSettings
         try
         {
             File.Move(path, aside);
-            log.Warn($"settings: {path} could not be read; it is kept as {aside} and the defaults are used");
+            log.Warn($"settings: the damaged {path} is kept as {aside}; the next change of a setting starts a new file");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            log.Warn($"settings: {path} could not be read nor moved aside ({IoWords.Explain(ex)}); the defaults are used");
+            log.Warn($"settings: the damaged {path} could not be moved aside ({IoWords.Explain(ex)}); the defaults are used");
         }
     }
 

@@ -73,10 +73,7 @@ public class SettingsScreen : Behaviour
     /// <summary>The next shipped language: stored, and every text on show takes its words at once.</summary>
     public void NextLanguage()
     {
-        LanguageManager.chosenLanguage = ShippedLanguages.Step(LanguageManager.chosenLanguage, 1).Code;
-        Store.SetString(StoreKeys.ChoosenLanguage, LanguageManager.chosenLanguage);
-        Store.Save();
-        LanguageManager.RefreshTexts();
+        LanguageManager.Choose(ShippedLanguages.Step(LanguageManager.chosenLanguage, 1).Code);
         KeyedText.RefreshAll();
         Clicked();
     }

@@ -141,16 +141,17 @@ public class SettingsScreenTests
     public void TheLanguageButtonGoesThroughTheShippedLanguagesAndStoresTheChoice()
     {
         var s = SettingsOpen();
-        var codes = ShippedLanguages.Codes;
-        Assert.Equal(Texts.EnglishCode, codes[0]);
-        for (int i = 1; i <= codes.Count; i++)
+        var all = ShippedLanguages.All;
+        Assert.True(all.Count >= 3);
+        for (int i = 1; i <= all.Count; i++)
         {
             s.Tap("ButtonLanguage");
-            string code = codes[i % codes.Count];
+            string code = all[i % all.Count].Code;
             Assert.Equal(code, LanguageManager.chosenLanguage);
             Assert.Equal(code, Store.GetString(StoreKeys.ChoosenLanguage));
-            Assert.Equal(ShippedLanguages.NameOf(code), Text(s, "ButtonLanguage/Value"));
+            Assert.Equal(all[i % all.Count].DisplayName, Text(s, "ButtonLanguage/Value"));
             Assert.Equal(Texts.Get(TextKey.Settings), Text(s, "SettingsMenu/AnimationHolder/Card/Title"));
+            Assert.Equal(Texts.Get(TextKey.Play), Text(s, "PlayButton/Caption"));
         }
     }
 
