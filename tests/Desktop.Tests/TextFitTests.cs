@@ -115,6 +115,8 @@ public class TextFitTests
         var table = LanguageTable.Load(code);
         var words = new HashSet<string>(StringComparer.Ordinal);
         foreach (var key in table.Keys) if (table.TryGet(key, out var v)) words.Add(RichText.Parse(v, ref runs, out _).Trim());
+        // The settings' language button names each language in itself, from the list of shipped languages.
+        foreach (var language in ShippedLanguages.All) words.Add(language.DisplayName);
         var literals = new List<string>();
         VisitBuiltTexts(code, (t, where) =>
         {
