@@ -40,7 +40,9 @@ usage: PandaSky [options]
   --version              print the version and exit
   --help                 print this text and exit
 
-keys: F11 or Alt+Enter toggles fullscreen; Escape or Backspace is the back key.
+keys: Space held is the finger (arrows or WASD steer it), 1-4 the super weapons in slow time;
+  in menus the arrows move the focus and Enter (or Space) presses; Escape or Backspace is the
+  back key; F11 or Alt+Enter toggles fullscreen. Gamepad: stick or d-pad, A, X presses, B/Start back.
 exit codes: 0 done, 1 failure, 2 bad command line, 3 no display.";
 
     /// <summary>Parses the arguments; on failure <paramref name="error"/> says why and the result is null.</summary>
