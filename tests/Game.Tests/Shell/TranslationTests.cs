@@ -1,5 +1,7 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
+using PandaSky.Game.Content;
+using PandaSky.Platform;
 
 namespace PandaSky.Game.Tests;
 
@@ -91,5 +93,19 @@ public class TranslationTests
         Assert.Equal("PAUSA", Texts.Get(TextKey.Paused));
         Assert.True(LanguageManager.Choose("_en"));
         Assert.Equal("PAUSED", Texts.Get(TextKey.Paused));
+    }
+
+    [Theory]
+    [InlineData(SceneFlow.Splash, "Splash", "Goblins über dem Bambustal!")]
+    [InlineData(MainScene.Name, "Canvas/MainMenu/AnimationHolder/PlayButton/Caption", "SPIELEN")]
+    public void TheFirstSceneOfAStartIsBuiltInTheStoredLanguage(string scene, string path, string german)
+    {
+        var m = new MainSceneWorld();
+        m.w.Store.SetString(StoreKeys.ChoosenLanguage, "_de");
+        m.w.Scenes.Load(scene);
+        m.w.Step();
+        var texts = m.w.FindObjectsOfType<Text>(true).Select(t => t.text).ToList();
+        Assert.Contains(german, texts);
+        Assert.DoesNotContain(texts, t => t == "PLAY" || t == "Goblins over Bamboo Valley!");
     }
 }

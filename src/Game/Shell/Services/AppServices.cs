@@ -14,6 +14,8 @@ public static class AppServices
     {
         var world = World.Current;
         if (world.FindObjectOfType<NotificationManager>(includeInactive: true) != null) return;
+        // The language first: the scene that asks is about to build its texts.
+        LanguageManager.LoadChosen();
         world.BeginBuild();
         Survivor("LanguageManager").AddComponent<LanguageManager>();
         Survivor("NotificationManager").AddComponent<NotificationManager>();

@@ -32,6 +32,14 @@ public class LanguageManager : Behaviour
     {
         gameObject.name = "LanguageManager";
         DontDestroyOnLoad(gameObject);
+    }
+
+    /// <summary>
+    /// Takes the stored choice and uses its table. <see cref="AppServices"/> calls it before the
+    /// first scene's texts are built (a scene's Awakes come only after all of it is built).
+    /// </summary>
+    public static void LoadChosen()
+    {
         if (Store.HasKey(StoreKeys.ChoosenLanguage)) chosenLanguage = Store.GetString(StoreKeys.ChoosenLanguage);
         RefreshTexts();
     }
