@@ -66,3 +66,30 @@ public class BroadPhaseTests
         }
     }
 }
+
+[Collection("Allocation")]
+public class BroadPhaseAllocationTests
+{
+    [Fact]
+    public void MoreCollidersComingIntoPlayThanEverBeforeAllocatesNothing()
+    {
+        // A boss fight's special weapons bring more of the world's colliders into play at once than
+        // it ever had: the step has room for every collider of the world since they joined.
+        var w = TestWorld.New();
+        const int count = 600;   // more than the step starts with room for, fewer pairs than the contact lists hold
+        var all = new List<CircleCollider2D>();
+        for (int i = 0; i < count; i++)
+        {
+            var c = Shapes.Circle("Shot" + i, i * 0.8f, 0f, 0.5f);
+            c.enabled = false;
+            c.RefreshShape(out _);   // the shape a copy made ahead has
+            all.Add(c);
+        }
+        w.Step(2);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var c in all) c.enabled = true;
+        w.Step(3);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(count - 1, w.Physics.ContactCount);   // each overlaps its neighbours only
+    }
+}

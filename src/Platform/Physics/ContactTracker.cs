@@ -26,7 +26,7 @@ internal sealed class ContactTracker
     ulong[] foundKeys = new ulong[1024];
     int[] foundOrder = new int[1024];
     readonly List<Pair> exits = new(256);
-    readonly List<int> enters = new(256), stays = new(1024);
+    readonly List<int> enters = new(1024), stays = new(1024);   // each as many as the pairs found
 
     /// <summary>Pairs overlapping since the last step.</summary>
     public int Count => contacts.Count;

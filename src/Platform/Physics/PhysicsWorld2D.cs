@@ -34,11 +34,13 @@ namespace PandaSky.Platform;
 public sealed class PhysicsWorld2D
 {
     readonly World world;
-    readonly SlotList<Collider2D, ColliderSlot> colliders = new(512);
-    readonly SweepAndPrune broadPhase = new();
+    // Room for a busy field from the start; all three grow together, as colliders join.
+    const int StartCapacity = 512;
+    readonly SlotList<Collider2D, ColliderSlot> colliders = new(StartCapacity);
+    readonly SweepAndPrune broadPhase = new(StartCapacity);
     readonly ContactTracker contacts = new();
     readonly ChainShape probe = new();
-    Collider2D[] live = new Collider2D[512];
+    Collider2D[] live = new Collider2D[StartCapacity];
     int nextSerial;
 
     /// <summary>Which layers meet.</summary>
@@ -76,6 +78,10 @@ public sealed class PhysicsWorld2D
         c.physics = this;
         c.serial = ++nextSerial;
         colliders.Add(c);
+        // Room for every collider of the world in play at once, made as they join (when objects are
+        // made anyway), so that a step never grows an array when more of them come into play.
+        if (live.Length < colliders.Count) live = new Collider2D[Math.Max(colliders.Count, live.Length * 2)];
+        broadPhase.Reserve(colliders.Count);
     }
 
     internal void Unregister(Collider2D c)
@@ -92,7 +98,6 @@ public sealed class PhysicsWorld2D
     internal void Step()
     {
         if (colliders.HasHoles) colliders.Compact();
-        if (live.Length < colliders.Count) live = new Collider2D[Math.Max(colliders.Count, live.Length * 2)];
         int n = 0;
         for (int i = 0; i < colliders.Count; i++)
         {

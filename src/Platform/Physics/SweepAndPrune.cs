@@ -4,7 +4,7 @@ namespace PandaSky.Platform;
 /// Broad phase: sorts the colliders in play by where their boxes start along the axis on which
 /// they are most spread out, then sweeps that order so that only boxes overlapping on both axes
 /// are tested exactly. The order is kept from frame to frame, so re-sorting it is an insertion sort
-/// over a nearly sorted list. Arrays are kept too; nothing is allocated once they are big enough.
+/// over a nearly sorted list. Arrays are kept too, sized by the world as colliders join, so a step allocates nothing.
 /// </summary>
 internal sealed class SweepAndPrune
 {
@@ -21,19 +21,28 @@ internal sealed class SweepAndPrune
         public int layerBit, collidesWith, trigger, index;
     }
 
-    Entry[] entries = new Entry[256];
-    Swept[] swept = new Swept[256];
-    float[] keys = new float[256];
-    int[] order = new int[256];
-    Collider2D[] lastOrder = new Collider2D[256];   // last frame's sorted colliders
+    Entry[] entries;
+    Swept[] swept;
+    float[] keys;
+    int[] order;
+    Collider2D[] lastOrder;   // last frame's sorted colliders
     int lastCount, stamp;
     bool alongX;
+
+    public SweepAndPrune(int capacity)
+    {
+        entries = new Entry[capacity];
+        swept = new Swept[capacity];
+        keys = new float[capacity];
+        order = new int[capacity];
+        lastOrder = new Collider2D[capacity];
+    }
 
     /// <summary>Finds every overlapping pair among the first n colliders (their shapes are fresh) and hands it to the tracker.</summary>
     public void FindPairs(Collider2D[] live, int n, LayerCollisionMatrix matrix, ContactTracker tracker)
     {
         if (n < 2) return;
-        Grow(n);
+        Reserve(n);
         stamp++;
         double sx = 0, sy = 0, sxx = 0, syy = 0;
         for (int i = 0; i < n; i++)
@@ -129,7 +138,8 @@ internal sealed class SweepAndPrune
         lastCount = n;
     }
 
-    void Grow(int n)
+    /// <summary>Makes room for n colliders in play (doubling, so that colliders joining one by one grow it rarely).</summary>
+    public void Reserve(int n)
     {
         if (entries.Length >= n) return;
         int size = Math.Max(n, entries.Length * 2);
