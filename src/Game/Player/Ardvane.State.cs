@@ -47,6 +47,9 @@ public abstract partial class ArdvaneCore<TMode> : Behaviour where TMode : PlayM
     /// <summary>The scene's plane state.</summary>
     public static ArdvaneCore<TMode> Instance => FindCached(ref instance);
 
+    /// <summary>The plane that woke last while it lives, else null; nothing is looked up or kept (a replay's checksum reads it).</summary>
+    public static ArdvaneCore<TMode> Alive => (EngineObject)instance != null ? instance : null;
+
     /// <summary>Damage and durations are a table entry times a multiplier that differs between a loaded record and a first run.</summary>
     public readonly record struct Multipliers(int guns, int sideAndWing, float durations, int bombAndBlades, int teslaAndLaser);
 

@@ -4,7 +4,7 @@ namespace PandaSky.Game;
 
 /// <summary>
 /// The checksum a replay compares: the plane's position, health and armour, the score, the stars,
-/// the stage, the number of live foes, the scene and the random source's state, folded into 64
+/// the stage, the number of the live foes' colliders, the scene and the random source's state, folded into 64
 /// bits (FNV-1a). Reading it changes nothing in the game and allocates nothing.
 /// </summary>
 public static class StateChecksum
@@ -16,8 +16,8 @@ public static class StateChecksum
     public static ulong Of(World world)
     {
         ulong h = Offset;
-        // Looked up without the plane's cached getter: taking a checksum must not change what the game keeps.
-        var plane = world.FindObjectOfType<Ardvane>();
+        // Not the plane's cached getter: taking a checksum must not change what the game keeps.
+        var plane = Ardvane.Alive;
         if (plane != null)
         {
             var p = plane.transform.position;
@@ -31,7 +31,7 @@ public static class StateChecksum
         h = Mix(h, (uint)Ardvane.score);
         h = Mix(h, (uint)Ardvane.stars);
         h = Mix(h, (uint)LevelGenerator.currentStage);
-        h = Mix(h, (uint)world.CountActiveOnLayers(FoeLayers));
+        h = Mix(h, (uint)world.Physics.CountActiveOnLayers(FoeLayers));
         string scene = world.Scenes.CurrentName;
         if (scene != null) for (int i = 0; i < scene.Length; i++) h = Mix(h, scene[i]);
         ulong r = world.Random.StateHash;

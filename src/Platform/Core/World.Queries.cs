@@ -56,15 +56,6 @@ public sealed partial class World
         return null;
     }
 
-    /// <summary>Number of active live objects on any of the layers of a mask (nothing is allocated).</summary>
-    public int CountActiveOnLayers(int layerMask)
-    {
-        int n = 0;
-        foreach (var o in objects)
-            if (o != null && !o.destroyed && o.activeInHierarchy && (layerMask & (1 << o.layer)) != 0) n++;
-        return n;
-    }
-
     /// <summary>Every component of a type on live objects.</summary>
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : Component
     {

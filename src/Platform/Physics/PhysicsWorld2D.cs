@@ -51,6 +51,15 @@ public sealed class PhysicsWorld2D
 
     internal PhysicsWorld2D(World world) { this.world = world; }
 
+    /// <summary>Active colliders on any of the layers of a mask (nothing is allocated; a replay's checksum counts the foes so).</summary>
+    public int CountActiveOnLayers(int layerMask)
+    {
+        int n = 0;
+        foreach (var c in colliders)
+            if (c is not null && (layerMask & LayerBit(c.owner.layer)) != 0 && c.InPlay) n++;
+        return n;
+    }
+
     /// <summary>Number of colliders attached to live objects (in play or not).</summary>
     public int ColliderCount { get { int n = 0; foreach (var c in colliders) if (c is not null) n++; return n; } }
 
