@@ -16,28 +16,15 @@ public partial class PlaneManagerCore<TMode>
     /// Called once by the plane state after the levels are loaded: makes the bullet pools, shows the
     /// gun sets, shortens the fire intervals by level and puts on the armor look.
     /// </summary>
-    public void DetermineGunsAndArmorLevel()
-    {
-        var holder = Holder;
-        bulletPool = MakePool("Bullets/BulletPool" + ArdvaneCore<TMode>.mainGunLvl);
-        mainBullets = bulletPool?.GetComponentsInChildren<BulletCore<TMode>>(true);
-        activeMainGuns = holder.Find(MainGunSetPath(ArdvaneCore<TMode>.mainGunLvl));
-        activeMainGuns.gameObject.SetActive(true);
+    public void DetermineGunsAndArmorLevel() => FitGuns();
 
-        if (ArdvaneCore<TMode>.wingGunLvl >= 1)
-        {
-            wingBulletPool = MakePool("Bullets/WingBulletPool" + ArdvaneCore<TMode>.wingGunLvl);
-            wingBullets = wingBulletPool?.GetComponentsInChildren<BulletCore<TMode>>(true);
-            activeWingGuns = holder.Find(WingGunSetPath(ArdvaneCore<TMode>.wingGunLvl));
-            activeWingGuns.gameObject.SetActive(true);
-        }
-        if (ArdvaneCore<TMode>.sideGunLvl >= 1)
-        {
-            sideBulletPool = MakePool("Bullets/SideBulletPool" + ArdvaneCore<TMode>.sideGunLvl);
-            sideBullets = sideBulletPool?.GetComponentsInChildren<SideBulletCore<TMode>>(true);
-            activeSideGuns = holder.Find("GunsHolder/SideGuns");
-            activeSideGuns.gameObject.SetActive(true);
-        }
+    /// <summary>The guns by the upgrade levels.</summary>
+    protected virtual void FitGuns()
+    {
+        int main = ArdvaneCore<TMode>.mainGunLvl, wing = ArdvaneCore<TMode>.wingGunLvl;
+        UseMainGuns("Bullets/BulletPool" + main, MainGunSetPath(main));
+        if (wing >= 1) UseWingGuns("Bullets/WingBulletPool" + wing, WingGunSetPath(wing));
+        if (ArdvaneCore<TMode>.sideGunLvl >= 1) UseSideGuns("Bullets/SideBulletPool" + ArdvaneCore<TMode>.sideGunLvl);
 
         fireRate -= ArdvaneCore<TMode>.mainGunLvl * FireRateStepPerLevel;
         wingFireRate -= ArdvaneCore<TMode>.wingGunLvl * FireRateStepPerLevel;
@@ -50,13 +37,40 @@ public partial class PlaneManagerCore<TMode>
         }
     }
 
+    /// <summary>Makes the main guns' pool from its template and shows the gun set.</summary>
+    protected void UseMainGuns(string poolPath, string setPath)
+    {
+        bulletPool = MakePool(poolPath);
+        mainBullets = bulletPool?.GetComponentsInChildren<BulletCore<TMode>>(true);
+        activeMainGuns = Holder.Find(setPath);
+        activeMainGuns.gameObject.SetActive(true);
+    }
+
+    /// <summary>Makes the wing guns' pool from its template and shows the gun set.</summary>
+    protected void UseWingGuns(string poolPath, string setPath)
+    {
+        wingBulletPool = MakePool(poolPath);
+        wingBullets = wingBulletPool?.GetComponentsInChildren<BulletCore<TMode>>(true);
+        activeWingGuns = Holder.Find(setPath);
+        activeWingGuns.gameObject.SetActive(true);
+    }
+
+    /// <summary>Makes the side guns' pool from its template and shows them.</summary>
+    protected void UseSideGuns(string poolPath)
+    {
+        sideBulletPool = MakePool(poolPath);
+        sideBullets = sideBulletPool?.GetComponentsInChildren<SideBulletCore<TMode>>(true);
+        activeSideGuns = Holder.Find("GunsHolder/SideGuns");
+        activeSideGuns.gameObject.SetActive(true);
+    }
+
     static Transform MakePool(string path)
     {
         var template = Resources.Load(path);
         return template == null ? null : Instantiate(template).transform;
     }
 
-    static void SetSprite(Transform target, string referencePath)
+    protected static void SetSprite(Transform target, string referencePath)
     {
         var from = SceneObject.Find(referencePath)?.GetComponent<SpriteRenderer>();
         var to = target.GetComponent<SpriteRenderer>();

@@ -10,8 +10,7 @@ public partial class PlaneManagerCore<TMode>
     /// <summary>Play begins: music, scrolling, the hangar slides away, the guns fire; slow time is possible half a second later.</summary>
     public void StartPlaying()
     {
-        if (controlType == ControlType.Parallel) RestartPointerTracking();
-        SoundManager.Instance?.Play_GameplayMusic();
+        PlayStarts();
         gameActive = true;
         GameManagerCore<TMode>.canMove = true;
         var hangar = SceneObject.Find("ShopAndClouds");
@@ -23,6 +22,13 @@ public partial class PlaneManagerCore<TMode>
         isShooting = true;
         PopUpHandlerCore<TMode>.popupType = PopUpType.Playing;
         Invoke("CanSlowTime", 0.5f);
+    }
+
+    /// <summary>The first step of play's start: parallel steering tracks the pointer afresh, and the gameplay music plays.</summary>
+    protected virtual void PlayStarts()
+    {
+        if (controlType == ControlType.Parallel) RestartPointerTracking();
+        SoundManager.Instance?.Play_GameplayMusic();
     }
 
     /// <summary>The plane was destroyed: no steering, no firing, no contacts, no shadow.</summary>

@@ -51,13 +51,14 @@ public partial class PlaneManagerCore<TMode>
             gameActive = false;
             isShooting = false;
             pressedAndHold = true;
-            PopUpHandlerCore<TMode>.Instance?.SpeedUpDialog();
+            SpeedUpDialog();
             if (controlType == ControlType.Parallel) RestartPointerTracking();
             return;
         }
         clickedItem = RaycastFunction(pointer);
         if (gameActive)
         {
+            PressedInPlay();
             if (activeWeapon == null) isShooting = true;
             var ui = InterfaceCore<TMode>.Instance;
             if (ui != null && !ui.normalTime)
@@ -123,6 +124,7 @@ public partial class PlaneManagerCore<TMode>
 
     void Release()
     {
+        if (ReleaseTaken()) return;
         if (bossTimePart)
         {
             PopUpHandlerCore<TMode>.Instance?.NormalDialog();
@@ -148,6 +150,18 @@ public partial class PlaneManagerCore<TMode>
             if (isShooting && dontSlowTime == 0 && !menuIsActive) EnterSlowTime();
         }
     }
+
+    /// <summary>Whether a held finger steers the plane now.</summary>
+    protected virtual bool CanSteer() => true;
+
+    /// <summary>A press while the boss arrives hurries its dialogue.</summary>
+    protected virtual void SpeedUpDialog() => PopUpHandlerCore<TMode>.Instance?.SpeedUpDialog();
+
+    /// <summary>What a press does besides while play runs.</summary>
+    protected virtual void PressedInPlay() { }
+
+    /// <summary>True when the lift of the finger is taken for something else and does nothing more.</summary>
+    protected virtual bool ReleaseTaken() => false;
 
     /// <summary>The pause menu's steering choice: not stored, the stored choice is read again next scene.</summary>
     void ChooseControl(int type, Vector3 markerPosition)

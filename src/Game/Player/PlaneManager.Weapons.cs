@@ -37,7 +37,11 @@ public partial class PlaneManagerCore<TMode>
         if (popups != null) popups.StartCoroutine(popups.Resume());
         Invoke("StartCircleDissapear", 1.6f);
         StartPlaying();
+        StartCircleTapped();
     }
+
+    /// <summary>What the tap on the start circle does besides, once play has started.</summary>
+    protected virtual void StartCircleTapped() { }
 
     void Launch(SceneObject weapon, bool stopGuns, float time)
     {
@@ -183,9 +187,12 @@ public partial class PlaneManagerCore<TMode>
     {
         if (!pressedAndHold) return;
         normalTime = true;
-        Time.timeScale = 1f;
+        BackToNormalTime();
         PopUpHandlerCore<TMode>.Instance?.ShowMenu();
     }
+
+    /// <summary>The held finger has brought play back: the time scale goes back to 1.</summary>
+    protected virtual void BackToNormalTime() => Time.timeScale = 1f;
 
     /// <summary>Leaves slow time at once: a super weapon is about to be used from the slow-time screen.</summary>
     public void NormalTimeAfterWeaponUse()

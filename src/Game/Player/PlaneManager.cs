@@ -51,7 +51,7 @@ public abstract partial class PlaneManagerCore<TMode> : Behaviour where TMode : 
     public static PlaneManagerCore<TMode> Instance => FindCached(ref instance);
 
     /// <summary>The plane holder: the plane object's first child.</summary>
-    Transform Holder => transform.GetChild(0);
+    protected Transform Holder => transform.GetChild(0);
 
     public override void Awake()
     {
@@ -61,7 +61,7 @@ public abstract partial class PlaneManagerCore<TMode> : Behaviour where TMode : 
 
     public override void Start()
     {
-        Spawnholder = SceneObject.FindWithTag("SpawnHolder");
+        PrepareStart();
         mainCamera = Camera.main;
         cameraParent = mainCamera.transform.parent;
         guiCamera = SceneObject.Find("GUICamera").GetComponent<Camera>();
@@ -84,6 +84,9 @@ public abstract partial class PlaneManagerCore<TMode> : Behaviour where TMode : 
         ReadStoredControlType();
         BindKeyFinger();
     }
+
+    /// <summary>The first step of the plane's start: it finds the wave spawn holder.</summary>
+    protected virtual void PrepareStart() => Spawnholder = SceneObject.FindWithTag("SpawnHolder");
 
     /// <summary>
     /// The steering mode from the store, when it holds one. A value other than 1 or 2 (a damaged
@@ -111,13 +114,13 @@ public abstract partial class PlaneManagerCore<TMode> : Behaviour where TMode : 
         if (AdsManager.FullScreenAdUp) return;   // the card takes the touches; play waits under it
         if (Input.GetBackKeyUp() && !bossTimePart && !(PopUpHandlerCore<TMode>.Instance?.bossDestroyed ?? false)) BackKey();
         if (Input.GetPointerDown()) Press();
-        else if (Input.GetPointer() && gameActive && normalTime) Hold();
+        else if (Input.GetPointer() && gameActive && normalTime && CanSteer()) Hold();
         else if (Input.GetPointerUp()) Release();
         Fire();
     }
 
     /// <summary>The device back key, by the pop-up now shown.</summary>
-    void BackKey()
+    protected virtual void BackKey()
     {
         var popups = PopUpHandlerCore<TMode>.Instance;
         switch (PopUpHandlerCore<TMode>.popupType)
