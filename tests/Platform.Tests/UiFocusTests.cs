@@ -42,12 +42,12 @@ public class UiFocusTests
         var f = Grid();
         f.world.Step(1);
         Assert.False(f.world.Ui.Focus.Shown);
-        Nav(f, NavStep.Down);                       // the first step only shows the focus, in the middle
+        Nav(f, NavStep.Down);                       // the first step only shows the focus, top left of buttons alike
         Assert.True(f.world.Ui.Focus.Shown);
-        Assert.Equal("M", Focused(f));
+        Assert.Equal("L", Focused(f));
         var path = new (NavStep step, string to)[]
         {
-            (NavStep.Left, "L"), (NavStep.Left, "L"),   // nothing further left: stays
+            (NavStep.Right, "M"), (NavStep.Left, "L"), (NavStep.Left, "L"),   // nothing further left: stays
             (NavStep.Down, "BL"), (NavStep.Right, "BM"), (NavStep.Right, "BR"),
             (NavStep.Up, "R"), (NavStep.Left, "M"), (NavStep.Up, "M"),
         };
@@ -59,6 +59,20 @@ public class UiFocusTests
         Assert.Empty(f.clicks);
         Confirm(f);
         Assert.Equal(new[] { "M" }, f.clicks);
+    }
+
+    [Fact]
+    public void TheFirstKeyShowsThePanelsMainButtonNotAShadeOverTheScreen()
+    {
+        var f = new UiFixture();
+        f.ButtonAt("Shade", 0, 0, 1080, 1920);       // a tap beside the box closes it
+        f.ButtonAt("Small", 0, 700, 130, 130);
+        f.ButtonAt("Second", 0, -200, 600, 200);
+        f.ButtonAt("Main", 0, 300, 620, 210);
+        f.world.Step(1);
+        Nav(f, NavStep.Up);
+        Assert.Equal("Main", Focused(f));
+        Assert.Equal(4, f.world.Ui.Focus.FocusableButtons().Count);
     }
 
     [Theory]
@@ -116,15 +130,15 @@ public class UiFocusTests
         var f = Grid();
         f.world.Step(1);
         Nav(f, NavStep.Left);
-        Nav(f, NavStep.Left);
-        Assert.Equal("L", Focused(f));
+        Nav(f, NavStep.Right);
+        Assert.Equal("M", Focused(f));
 
         // A dialogue covers the whole canvas with its two buttons: the focus moves onto it.
         var panel = f.Element("Dialog", 0, 0, 1080, 1920);
         f.ButtonAt("Yes", -200, 0, 300, 120, panel.transform);
         f.ButtonAt("No", 200, 0, 300, 120, panel.transform);
         f.world.Step(1);
-        Assert.Contains(Focused(f), new[] { "Yes", "No" });
+        Assert.Equal("Yes", Focused(f));
         Nav(f, NavStep.Right);
         Assert.Equal("No", Focused(f));
         Nav(f, NavStep.Up);                          // the menu under the dialogue is out of reach
@@ -134,7 +148,7 @@ public class UiFocusTests
 
         panel.SetActive(false);
         f.world.Step(1);
-        Assert.Equal("M", Focused(f));              // back on the menu, at its middle
+        Assert.Equal("L", Focused(f));              // back on the menu, on its first button
     }
 
     [Fact]

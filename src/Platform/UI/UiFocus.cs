@@ -7,11 +7,12 @@ namespace PandaSky.Platform;
 /// buttons are the ones a click at their centre would reach (active, interactable, topmost there,
 /// on the picture), plus the rows of a clipping scroll list the pointer can reach, wherever they
 /// have scrolled to, and not in a panel faded out. A step goes to the nearest focusable button in
-/// its direction (the gap between the edges along the step plus twice the gap across it); confirm clicks the focused button. The first step
-/// or confirm only shows the focus, on the button nearest the middle of the screen; when the
-/// focused button stops being focusable (its panel closed or was covered) the focus moves to the
-/// new panel's middle button. Moving or pressing the mouse hides the highlight until the next key.
-/// A focused row of a scroll list is scrolled into view.
+/// its direction (the gap between the edges along the step plus twice the gap across it); confirm
+/// clicks the focused button. The first step or confirm only shows the focus, on the panel's main
+/// button (the largest; the topmost of those alike); when the focused button stops being focusable
+/// (its panel closed or was covered) the focus moves to the new panel's main button. Moving or
+/// pressing the mouse hides the highlight until the next key. A focused row of a scroll list is
+/// scrolled into view.
 /// </summary>
 public sealed class UiFocus
 {
@@ -96,20 +97,37 @@ public sealed class UiFocus
         return ReferenceEquals(world.Ui.ButtonAt(c), b);
     }
 
+    // The panel's main button: the largest (those nearly as large count alike: the topmost, then
+    // the leftmost of them), leaving out shades that cover most of the screen unless nothing else is there.
     Button Middle()
     {
         Collect();
-        var mid = new Vector2(world.Input.screenWidth, world.Input.screenHeight) * 0.5f;
-        Button best = null;
-        float bestD = float.MaxValue;
+        float screen = (float)world.Input.screenWidth * world.Input.screenHeight;
+        float largest = 0f;
+        bool anySmall = false;
         for (int i = 0; i < candidates.Count; i++)
         {
-            if (!Centre(candidates[i], out var c)) continue;
-            float d = Vector2.DistanceSquared(c, mid);
-            if (d < bestD) { bestD = d; best = candidates[i]; }
+            if (!Box(candidates[i], out var b)) continue;
+            float area = Area(b);
+            if (area <= ShadeShare * screen) { anySmall = true; largest = MathF.Max(largest, area); }
+        }
+        Button best = null;
+        ScreenBox bestBox = default;
+        for (int i = 0; i < candidates.Count; i++)
+        {
+            if (!Box(candidates[i], out var b)) continue;
+            float area = Area(b);
+            if (anySmall && (area > ShadeShare * screen || area < AlikeShare * largest)) continue;
+            bool better = best is null || b.Centre.Y > bestBox.Centre.Y + 1f
+                || (MathF.Abs(b.Centre.Y - bestBox.Centre.Y) <= 1f && b.Centre.X < bestBox.Centre.X);
+            if (better) { best = candidates[i]; bestBox = b; }
         }
         return best;
     }
+
+    const float ShadeShare = 0.4f, AlikeShare = 0.9f;
+
+    static float Area(in ScreenBox b) => (b.max.X - b.min.X) * (b.max.Y - b.min.Y);
 
     Button Nearest(Button from, NavStep step)
     {

@@ -106,5 +106,20 @@ public class KeyboardAndPadWalkTests
         Assert.True(s.w.Ui.Focus.Focused.transform.IsChildOf(s.Named("GameOverPopUp").transform));
     }
 
+    [Fact]
+    public void MovingTheFocusOverTheMainMenuAllocatesNothing()
+    {
+        var s = new MainSceneWorld().Player(5000).Load(60);
+        var steps = new[] { NavStep.Down, NavStep.Right, NavStep.Down, NavStep.Left, NavStep.Up, NavStep.Up };
+        int f = s.Frame + 1;
+        for (int i = 0; i < 60; i++) s.input.Navigate(f + i * 4, steps[i % steps.Length]);
+        s.w.Step(40);                                                // the first rounds warm up
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        s.w.Step(200);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(s.w.Ui.Focus.Shown);
+        Assert.True(bytes == 0, $"{bytes} bytes in 50 focus steps over 200 frames");
+    }
+
     static int Charges() => Ardvane.laserWeaponNumber + Ardvane.teslaWeaponNumber + Ardvane.bladesWeaponNumber + Ardvane.bombWeaponNumber;
 }
