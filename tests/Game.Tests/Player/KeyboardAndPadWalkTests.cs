@@ -5,8 +5,9 @@ namespace PandaSky.Game.Tests;
 /// <summary>
 /// The whole game without a mouse, once with the keyboard (Enter presses) and once with the pad
 /// (A presses; it is the finger in play): every main-menu panel opened by focus steps and left by
-/// the back key, an upgrade bought in the hangar down its list, a run started, flown and slowed,
-/// paused, resumed, paused again and left for the main menu.
+/// the back key, two settings changed, an upgrade bought in the hangar down its list, a run started, flown and slowed,
+/// paused, resumed, paused again, a volume changed in the settings over the pause, and left for
+/// the main menu.
 /// </summary>
 [Collection("Game")]
 public class KeyboardAndPadWalkTests
@@ -36,6 +37,17 @@ public class KeyboardAndPadWalkTests
             keys.Back();
             Assert.Equal("MainMenu", s.Menus.CurrentMenu.name);
         }
+
+        // The settings: a volume a step down and the screen shake switched, by focus.
+        keys.Press("ButtonSettings");
+        Assert.Equal("SettingsMenu", s.Menus.CurrentMenu.name);
+        string music = SettingValue(s, "RowMusic"), shake = SettingValue(s, "RowScreenShake");
+        keys.Press("ButtonMusicDown", settle: 5);
+        keys.Press("ButtonScreenShake", settle: 5);
+        Assert.NotEqual(music, SettingValue(s, "RowMusic"));
+        Assert.NotEqual(shake, SettingValue(s, "RowScreenShake"));
+        keys.Back();
+        Assert.Equal("MainMenu", s.Menus.CurrentMenu.name);
 
         // The hangar: down its list to the magnet, bought through the first-purchase explanation.
         keys.Press("ButtonShop");
@@ -84,7 +96,17 @@ public class KeyboardAndPadWalkTests
 
         keys.Back(settle: 20);
         Assert.Equal(PopUpType.Pause, PopUpHandler.popupType);
-        keys.Press("ButtonQuit", settle: 20);
+        // The settings over the pause panel, a volume a step up, closed by its own button.
+        keys.Press("ButtonSettings", settle: 20);
+        var settings = s.Find("SettingsPopUp").gameObject;
+        Assert.True(settings.activeInHierarchy);
+        string effects = SettingValue(s, "RowEffects");
+        keys.Press("ButtonEffectsDown", settle: 5);
+        Assert.NotEqual(effects, SettingValue(s, "RowEffects"));
+        keys.Press("ButtonBack", settle: 20);
+        keys.FocusOn("ButtonQuit");
+        Assert.True(s.w.Ui.Focus.Focused.transform.IsChildOf(s.Find("PausePopUp")));
+        keys.Confirm(20);
         Assert.Equal(PopUpType.ConfirmationMessage, PopUpHandler.popupType);
         keys.Press("ButtonYes", settle: 200);
         Assert.Equal(PopUpHandler.MainSceneName, s.w.Scenes.CurrentName);
@@ -119,6 +141,13 @@ public class KeyboardAndPadWalkTests
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(s.w.Ui.Focus.Shown);
         Assert.True(bytes == 0, $"{bytes} bytes in 50 focus steps over 200 frames");
+    }
+
+    // The shown value of a settings row (the percentage, or the choice on its button).
+    static string SettingValue(MainSceneWorld s, string row)
+    {
+        var r = s.Find(row);
+        return (r.Find("Value") ?? r.FindDeep("Value")).gameObject.GetComponent<Text>().text;
     }
 
     static int Charges() => Ardvane.laserWeaponNumber + Ardvane.teslaWeaponNumber + Ardvane.bladesWeaponNumber + Ardvane.bombWeaponNumber;
