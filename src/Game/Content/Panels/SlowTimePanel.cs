@@ -69,6 +69,6 @@ public static class SlowTimePanel
         Decal(buy.transform, "StarIcon", "icon_star", -70, 0, 60, 60);
         Label(buy.transform, entry.priceText, "0", 25, 2, 130, 90, 50);
         var use = Press(b, "ButtonUse", "ui_button_use", 310, 0, 190, 120, handler, entry.use);
-        Label(use.transform, "Caption", TextKey.Use, 0, 2, 170, 90, 50, Ink);
+        Label(use.transform, "Caption", TextKey.Use, 0, 2, 150, 90, 50, Ink);   // clear of the rounded ends
     }
 }
