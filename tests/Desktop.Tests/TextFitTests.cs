@@ -141,6 +141,7 @@ public class TextFitTests
         else
             layout.Build(plain, t.fontSize, t.lineSpacing, box.X, Font);
         bool wide = layout.Width > box.X + 0.5f, tall = layout.Height > box.Y + 0.5f;
+        if (!wide && !tall && layout.BrokeWord) return $"cuts a word at size {layout.Size} in a {box.X:0}x{box.Y:0} box";
         if (!wide && !tall) return null;
         return $"needs {layout.Width:0}x{layout.Height:0} at size {layout.Size} ({layout.Lines.Count} lines) in a {box.X:0}x{box.Y:0} box";
     }

@@ -43,6 +43,8 @@ public class TextLayoutTests
     [InlineData("A VERY LONG SENTENCE THAT NEVER FITS", 30, 40, 50, 20, 5, true)]   // three lines at 5
     [InlineData("ABCDEFGHIJKLMNOPQRSTUVWXYZ", 30, 40, 10, 4, 4, true)]   // down to the floor, and no further
     [InlineData("WRAP ME", 40, 40, 0, 0, 40, false)]                     // no box: as it is
+    [InlineData("NUTZEN", 30, 50, 140, 120, 46, false)]                  // one whole word at 46 rather than "NUTZE|N" at 50
+    [InlineData("NUTZEN", 50, 50, 140, 120, 46, true)]                   // below the smallest size rather than cut the word
     public void A_text_shrinks_below_its_smallest_size_rather_than_spill_out_of_its_box(string text, int min, int max, float w, float h, int size, bool below)
     {
         var layout = new TextLayout();

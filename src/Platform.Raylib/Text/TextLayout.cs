@@ -41,6 +41,7 @@ public sealed class TextLayout
         Size = size;
         LineHeight = size * LineFactor * (lineSpacing > 0 ? lineSpacing : 1f);
         Width = 0;
+        BrokeWord = false;
         if (text.IsEmpty) return;
         int start = 0, breakAt = -1;
         float width = 0;
@@ -62,6 +63,7 @@ public sealed class TextLayout
                 {
                     End(text, start, i - start, size, metrics);
                     start = i;
+                    BrokeWord = true;
                 }
                 breakAt = -1;
                 width = Measure(text, start, i, size, metrics);
@@ -94,6 +96,12 @@ public sealed class TextLayout
     {
         if (minSize < 1) minSize = 1;
         if (maxSize < minSize) maxSize = minSize;
+        // Words are kept whole when some size allows it; only then is a word cut to fit.
+        for (int size = maxSize; size >= minSize; size--)
+        {
+            Build(text, size, lineSpacing, boxWidth, metrics);
+            if (FitsIn(boxWidth, boxHeight) && !BrokeWord) return;
+        }
         for (int size = maxSize; size >= minSize; size--)
         {
             Build(text, size, lineSpacing, boxWidth, metrics);
@@ -101,6 +109,9 @@ public sealed class TextLayout
         }
         Build(text, minSize, lineSpacing, boxWidth, metrics);
     }
+
+    /// <summary>True when the last layout cut a word that is longer than the line.</summary>
+    public bool BrokeWord { get; private set; }
 
     /// <summary>Whether the last layout lies inside a box (a small rounding allowance).</summary>
     public bool FitsIn(float boxWidth, float boxHeight) => Width <= boxWidth + 0.01f && Height <= boxHeight + 0.01f;
@@ -117,13 +128,16 @@ public sealed class TextLayout
         BelowMin = false;
         if (boxWidth <= 0 || boxHeight <= 0) { Build(text, Math.Max(minSize, maxSize), lineSpacing, boxWidth, metrics); return; }
         BuildBestFit(text, minSize, maxSize, lineSpacing, boxWidth, boxHeight, metrics);
-        if (FitsIn(boxWidth, boxHeight)) return;
+        if (FitsIn(boxWidth, boxHeight) && !BrokeWord) return;
+        bool cut = FitsIn(boxWidth, boxHeight);   // fits only with a word cut: a smaller size may keep it whole
+        int fitted = (int)Size;
         for (int size = Math.Max(minSize, 1) - 1; size >= SmallestSize; size--)
         {
             Build(text, size, lineSpacing, boxWidth, metrics);
             BelowMin = true;
-            if (FitsIn(boxWidth, boxHeight)) return;
+            if (FitsIn(boxWidth, boxHeight) && (!BrokeWord || !cut)) return;
         }
+        if (cut) { BelowMin = false; Build(text, fitted, lineSpacing, boxWidth, metrics); }
     }
 
     /// <summary>The smallest size <see cref="BuildWithin"/> goes down to.</summary>
