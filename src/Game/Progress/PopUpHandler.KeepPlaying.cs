@@ -114,8 +114,11 @@ public partial class PopUpHandlerCore<TMode>
     public void ShowGameOverScreen()
     {
         if (popupType == PopUpType.GameOver) return;   // already shown: the wallet is written and the jingle played once
-        Time.timeScale = 1f;
-        StopPlaySounds();
+        if (GameOverEndsPlay)
+        {
+            Time.timeScale = 1f;
+            StopPlaySounds();
+        }
         OpenMenu(gameOverMenu);
         if (ArdvaneCore<TMode>.highScore > ArdvaneCore<TMode>.score)
         {
@@ -131,8 +134,11 @@ public partial class PopUpHandlerCore<TMode>
         }
         popupType = PopUpType.GameOver;
         SetText("GameOverScoreText", ArdvaneCore<TMode>.score.ToString());
-        Sound?.Play_GameOver();
+        if (GameOverEndsPlay) Sound?.Play_GameOver();
     }
+
+    /// <summary>Whether the game-over screen brings time back to 1, stops the music and plays its jingle.</summary>
+    protected virtual bool GameOverEndsPlay => true;
 
     static void WriteWallet()
     {

@@ -16,12 +16,24 @@ public partial class PopUpHandlerCore<TMode>
     {
         if (leaving) return;
         leaving = true;
+        BeforeLeavingForMenu();
+        StartCoroutine("LoadMain");
+    }
+
+    /// <summary>What leaving for the menu does before the doors close: time runs, the sounds stop, the stars are stored.</summary>
+    protected virtual void BeforeLeavingForMenu()
+    {
         Time.timeScale = 1f;
         StopPlaySounds();
         Store.SetInt(StoreKeys.Stars, ArdvaneCore<TMode>.stars);
         Store.Save();
-        StartCoroutine("LoadMain");
     }
+
+    /// <summary>The boss's movement sounds stop once the next scene is on its way.</summary>
+    protected virtual void StopBossSoundsOnLeaving() => StopBossMovement();
+
+    /// <summary>What a new attempt starts from (see <see cref="ResetRunForRestart"/>).</summary>
+    protected virtual void ResetForRestart() => ResetRunForRestart();
 
     IEnumerator LoadMain()
     {
@@ -38,7 +50,7 @@ public partial class PopUpHandlerCore<TMode>
             ResetRunForRestart();
             SceneManager.LoadScene(SceneManager.CurrentSceneName);
         }
-        StopBossMovement();
+        StopBossSoundsOnLeaving();
         popupType = PopUpType.ConfirmationMessage;
     }
 
@@ -57,18 +69,18 @@ public partial class PopUpHandlerCore<TMode>
     IEnumerator Restart()
     {
         CloseDoors();
-        ResetRunForRestart();
+        ResetForRestart();
         Debug.Log("Restart");
         yield return new WaitForSeconds(2f);
         SceneManager.LoadScene(SceneManager.CurrentSceneName);
-        StopBossMovement();
+        StopBossSoundsOnLeaving();
     }
 
     /// <summary>
     /// What a new attempt at the stage starts from. The wallet is written first: the stage scene
     /// reloads the saved records, and the stars and charges of this attempt must survive the restart.
     /// </summary>
-    static void ResetRunForRestart()
+    protected static void ResetRunForRestart()
     {
         WriteWallet();
         LevelGeneratorCore<TMode>.terrainsPassed = 0;

@@ -12,11 +12,14 @@ public partial class PopUpHandlerCore<TMode>
     public void ShowPauseScreen()
     {
         var plane = PlaneManagerCore<TMode>.Instance;
-        if (plane != null) plane.menuIsActive = true;
+        if (plane != null && PauseCoversPlane) plane.menuIsActive = true;
         OpenMenu(pauseMenu);
         popupType = PopUpType.Pause;
         Time.timeScale = 0f;
     }
+
+    /// <summary>Whether the pause screen tells the plane a menu covers it.</summary>
+    protected virtual bool PauseCoversPlane => true;
 
     public void OpenConfirmationMessagePopup()
     {
@@ -79,7 +82,13 @@ public partial class PopUpHandlerCore<TMode>
         popupType = PopUpType.Playing;
     }
 
-    public void ResumeGame() => StartCoroutine("Resume");
+    public void ResumeGame()
+    {
+        if (CanResumeNow()) StartCoroutine("Resume");
+    }
+
+    /// <summary>Whether play may be uncovered now.</summary>
+    protected virtual bool CanResumeNow() => true;
 
     /// <summary>Uncovers the game; at the start of a run also shows the use buttons and the stage heading.</summary>
     public IEnumerator Resume()

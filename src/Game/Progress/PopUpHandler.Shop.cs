@@ -59,24 +59,35 @@ public partial class PopUpHandlerCore<TMode>
     {
         var img = RowPart(row, "ButtonUse")?.gameObject.GetComponent<Image>();
         if (img != null) img.color = usable ? buttonUseActiveColor : Color.white;
+        if (!IconFollowsCharges) return;
         var icon = RowPart(row, "PowerUpIcon")?.gameObject.GetComponent<Button>();
         if (icon != null) icon.interactable = usable;
     }
+
+    /// <summary>Whether a row's weapon icon is pressable exactly while the row has charges.</summary>
+    protected virtual bool IconFollowsCharges => true;
 
     // ---- the screen -------------------------------------------------------------------------
 
     /// <summary>Opens the slow-time screen, or game over when the plane has no health left.</summary>
     public void ShowSlowTimeScreen()
     {
-        if (ArdvaneCore<TMode>.health > 0)
+        if (SlowTimeScreenAllowed())
         {
             OpenMenu(slowTimeMenu);
             UpdateStateOfWeaponsAndStars();
             UpdateStateOfBuyShopButtons();
             UpdateStateOfUseShopButtons();
+            SlowTimeScreenShown();
         }
         else ShowGameOverScreen();
     }
+
+    /// <summary>Whether the slow-time screen may open now (else the game is over): the plane has health left.</summary>
+    protected virtual bool SlowTimeScreenAllowed() => ArdvaneCore<TMode>.health > 0;
+
+    /// <summary>What opening the slow-time screen does besides.</summary>
+    protected virtual void SlowTimeScreenShown() { }
 
     /// <summary>The four charge counts and the star count.</summary>
     public void UpdateStateOfWeaponsAndStars()
@@ -166,8 +177,14 @@ public partial class PopUpHandlerCore<TMode>
         if (StarsNumberTextInSlowScreen != null) StarsNumberTextInSlowScreen.SetNumber("", ArdvaneCore<TMode>.stars);
         if (charges == 1) ShowUsable(Row(w), true);
         UpdateStateOfBuyShopButtons();
-        Sound?.Play_UpgradePlane();
+        PlayUpgradeSound();
     }
+
+    /// <summary>The sound of a charge bought (and of the laser launched from the screen).</summary>
+    protected virtual void PlayUpgradeSound() => Sound?.Play_UpgradePlane();
+
+    /// <summary>What a weapon launched from the slow-time screen does besides.</summary>
+    protected virtual void WeaponUsed() { }
 
     // ---- using ------------------------------------------------------------------------------
 
@@ -198,9 +215,10 @@ public partial class PopUpHandlerCore<TMode>
         switch (w)
         {
             case Weapon.Tesla: plane.StartTesla(); break;
-            case Weapon.Laser: plane.StartLaser(); Sound?.Play_UpgradePlane(); break;
+            case Weapon.Laser: plane.StartLaser(); PlayUpgradeSound(); break;
             case Weapon.Blades: plane.StartBlades(); break;
             default: plane.StartBomb(); break;
         }
+        WeaponUsed();
     }
 }

@@ -71,6 +71,12 @@ public abstract partial class PopUpHandlerCore<TMode> : Behaviour where TMode : 
         UpdateStateOfWeaponsAndStars();
         // The shop before the run shows which charges the stars can pay, as the screen does later.
         UpdateStateOfBuyShopButtons();
+        HideVideoOffer();
+    }
+
+    /// <summary>The keep-playing screen starts without its video offer.</summary>
+    protected virtual void HideVideoOffer()
+    {
         SetActive(KeepPlayingHolder + "Or", false);
         SetActive(KeepPlayingHolder + "WatchVideoButton", false);
     }

@@ -30,12 +30,18 @@ public class TutorialEvents : Behaviour
     /// <summary>The scene's script.</summary>
     public static TutorialEvents Instance => FindCached(ref instance);
 
-    static void ResetStatics()
+    /// <summary>A second pass of the tutorial (its restart) starts the script from its beginning.</summary>
+    public static void ResetForRestart()
     {
-        instance = null;
         timeCountStarted = false;
         tutorialNo = 0;
         expectingRelease = LessonNotStarted;
         releasedFinger = false;
+    }
+
+    static void ResetStatics()
+    {
+        instance = null;
+        ResetForRestart();
     }
 }
