@@ -38,8 +38,14 @@ public sealed class FrameStats
     /// <summary>Wall-clock time the first frame was shown (UTC; for measuring start-up from outside the process).</summary>
     public DateTime FirstFrameUtc { get; private set; }
 
-    /// <summary>The first slow frames (frame number, work ms), to see where they fall.</summary>
-    public readonly List<(int frame, double ms)> FirstSlow = new();
+    /// <summary>What a slow frame held: its number, its work and update time (ms), the methods the JIT compiled
+    /// meanwhile (every thread) and their compile time (ms), the collections and the game thread's bytes.</summary>
+    public readonly record struct Slow(int Frame, double Ms, double UpdateMs, long Compiled, double CompileMs, int Collections, long Bytes);
+
+    /// <summary>The first slow frames, to see where they fall and what they spent.</summary>
+    public readonly List<Slow> FirstSlow = new();
+    long compiledAtBegin, compileTicksAtBegin, bytesAtBegin;
+    int collectionsAtBegin;
 
     /// <summary>The frame being worked on loads a scene.</summary>
     public void MarkLoad() => loadFrame = true;
@@ -67,11 +73,15 @@ public sealed class FrameStats
     public void BeginFrame()
     {
         if (Frames == SteadyAfter) { allocatedAtSteady = GC.GetAllocatedBytesForCurrentThread(); framesAtSteady = Frames; }
+        compiledAtBegin = System.Runtime.JitInfo.GetCompiledMethodCount();
+        compileTicksAtBegin = System.Runtime.JitInfo.GetCompilationTime().Ticks;
+        collectionsAtBegin = GC.CollectionCount(0);
+        bytesAtBegin = GC.GetAllocatedBytesForCurrentThread();
         frameStart = clock.ElapsedTicks;
     }
 
     /// <summary>A frame's work is done (before any wait for the display).</summary>
-    public void EndWork()
+    public void EndWork(double updateMs = -1)
     {
         double ms = (clock.ElapsedTicks - frameStart) * 1000.0 / Stopwatch.Frequency;
         sumMs += ms;
@@ -80,7 +90,11 @@ public sealed class FrameStats
         else if (Frames > 0)
         {
             if (ms > WorstPlayMs) WorstPlayMs = ms;
-            if (ms > SmoothMs && SlowFrames++ < 20) FirstSlow.Add((Frames, Math.Round(ms, 2)));
+            if (ms > SmoothMs && SlowFrames++ < 20)
+                FirstSlow.Add(new Slow(Frames, Math.Round(ms, 2), Math.Round(updateMs, 2),
+                    System.Runtime.JitInfo.GetCompiledMethodCount() - compiledAtBegin,
+                    Math.Round((System.Runtime.JitInfo.GetCompilationTime().Ticks - compileTicksAtBegin) / (double)TimeSpan.TicksPerMillisecond, 2),
+                    GC.CollectionCount(0) - collectionsAtBegin, GC.GetAllocatedBytesForCurrentThread() - bytesAtBegin));
         }
         loadFrame = false;
         Frames++;

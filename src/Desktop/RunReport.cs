@@ -52,7 +52,18 @@ public sealed partial class RunReport
             w.WriteNumber("worstPlayFrameMs", Math.Round(Frames.WorstPlayMs, 4));
             w.WriteNumber("framesOver4Ms", Frames.SlowFrames);
             w.WriteStartArray("firstFramesOver4Ms");
-            foreach (var (f, workMs) in Frames.FirstSlow) { w.WriteStartArray(); w.WriteNumberValue(f); w.WriteNumberValue(workMs); w.WriteEndArray(); }
+            foreach (var slow in Frames.FirstSlow)
+            {
+                w.WriteStartObject();
+                w.WriteNumber("frame", slow.Frame);
+                w.WriteNumber("ms", slow.Ms);
+                w.WriteNumber("updateMs", slow.UpdateMs);
+                w.WriteNumber("methodsCompiled", slow.Compiled);
+                w.WriteNumber("compileMs", slow.CompileMs);
+                w.WriteNumber("collections", slow.Collections);
+                w.WriteNumber("bytes", slow.Bytes);
+                w.WriteEndObject();
+            }
             w.WriteEndArray();
             w.WriteNumber("sceneLoadFrames", Frames.LoadFrames);
             if (Frames.FirstFrameUtc != default) w.WriteString("firstFrameUtc", Frames.FirstFrameUtc.ToString("O"));

@@ -119,6 +119,7 @@ public static class WindowRunner
     {
         var world = session.World;
         string shownScene = null;
+        Task<int> warmUp = null;
         var input = new RaylibInput(session.Input);
         var keys = new KeyPresses();
         int shotFrame = options.Screenshot == null ? -1 : options.ScreenshotFrame > 0 ? options.ScreenshotFrame : LaunchOptions.DefaultScreenshotFrame;
@@ -157,10 +158,18 @@ public static class WindowRunner
             drawer.Draw(world, box);
             window.DrawOverlay();
             if (world.Time.frameCount == shotFrame) shotError = TakeScreenshot(options.Screenshot, report, world.Log, shotFrame);
-            report.Frames.EndWork();
+            report.Frames.EndWork(report.Meter.LastMs);
             EndDrawing();
             report.Frames.FrameShown();
-            if (world.Time.frameCount == 1) world.Log.Info($"{FirstFrameLine} after {report.Frames.WallSeconds:0.000} s");
+            if (world.Time.frameCount == 1)
+            {
+                world.Log.Info($"{FirstFrameLine} after {report.Frames.WallSeconds:0.000} s");
+                // Once the first frame is up, the rest of the game's code is made ready while the splash and the menus show.
+                double from = report.Frames.WallSeconds;
+                warmUp = CodeWarmUp.Start(CodeWarmUp.GameAssemblies());
+                warmUp.ContinueWith(t => world.Log.Info(t.IsFaulted ? $"code warm-up stopped: {t.Exception.InnerException.Message}"
+                    : $"code warm-up: {t.Result} methods ready after {report.Frames.WallSeconds - from:0.000} s"), TaskScheduler.Default);
+            }
             if (!ReferenceEquals(shownScene, world.Scenes.CurrentName))
             {
                 shownScene = world.Scenes.CurrentName;

@@ -45,6 +45,9 @@ public sealed class StepMeter
     /// <summary>Most bytes one frame allocated after the warm-up.</summary>
     public long MaxAllocatedPerFrame => allocMax;
 
+    /// <summary>Update time of the last measured frame (ms).</summary>
+    public double LastMs { get; private set; }
+
     /// <summary>Bytes the last measured frame allocated (warm-up frames included).</summary>
     public long LastFrameBytes { get; private set; }
 
@@ -70,7 +73,8 @@ public sealed class StepMeter
     {
         long ticks = Stopwatch.GetTimestamp() - startTicks;
         long bytes = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
-        UpdateMs.Add(ticks * 1000.0 / Stopwatch.Frequency);
+        LastMs = ticks * 1000.0 / Stopwatch.Frequency;
+        UpdateMs.Add(LastMs);
         LastFrameBytes = bytes;
         Frames++;
         if (Frames <= WarmUpFrames) return;

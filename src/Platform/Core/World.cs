@@ -184,7 +184,9 @@ public sealed partial class World
         for (int i = 0; i < destroyQueue.Count; i++) DestroyNow(destroyQueue[i]);
         destroyQueue.Clear();
         if (needsCompact) Compact();
-        Scenes.RunPendingLoad();
+        // A scene loaded in this frame starts its objects in it too: the frame that builds it is
+        // the one that pays, not the first frame it is played in.
+        if (Scenes.RunPendingLoad()) RunStarts();
     }
 
     void Compact()

@@ -69,9 +69,10 @@ public sealed class SceneRegistry
         Load(n);
     }
 
-    internal void RunPendingLoad()
+    /// <summary>Loads the scene asked for, if one was; true when one was loaded.</summary>
+    internal bool RunPendingLoad()
     {
-        if (pendingName == null) return;
+        if (pendingName == null) return false;
         var name = pendingName;
         pendingName = null;
         var (index, build) = byName[name];
@@ -86,6 +87,7 @@ public sealed class SceneRegistry
         catch (Exception ex) { world.ReportException(ex, $"building scene {name}"); }
         finally { world.EndBuild(); }
         Loaded?.Invoke(name);
+        return true;
     }
 }
 

@@ -36,6 +36,7 @@ public static class StageScenes
         pool.name = EnemyBulletPoolTemplate.Path;
         WaveColours();
         Enemy.WarmDrops();
+        SetEnemyWave.WarmStageWaves(LevelGenerator.currentStage);
         StageOverlay.Build(frame);
         BossScenery.Build(frame, generator.GetComponent<LevelGenerator>());
         return frame;

@@ -33,7 +33,8 @@ public class SetEnemyWave : Behaviour
     /// <summary>The whole spawn step: draw, create, place and recolour one wave.</summary>
     public void SetEnemyFromPrefab()
     {
-        var template = Resources.Load("EnemyWaves/" + SetNameOfEnemy());
+        SetNameOfEnemy();
+        var template = Resources.Load(WavePaths.Full(randomLevelOfEnemy, randomNumber));
         if (template == null) return;
         // Waves come from the pool: the wave's end gives it back, its dead foes are retired inside it.
         EnemyWave = Pool.Take(template, transform.position, System.Numerics.Quaternion.Identity);
@@ -94,12 +95,29 @@ public class SetEnemyWave : Behaviour
             var (lo, hi) = band.Range(randomLevelOfEnemy);
             DrawWaveNumber(lo, hi);
         }
-        return randomLevelOfEnemy switch
+        return WavePaths.Name(randomLevelOfEnemy, randomNumber);
+    }
+
+    /// <summary>
+    /// Makes one copy of every wave a stage's triggers can draw before its boss time (parked), when
+    /// the stage scene is built: a wave's first appearance then costs play no copying. About 1 MB.
+    /// </summary>
+    public static void WarmStageWaves(int stage)
+    {
+        int last = System.Math.Min(8, LevelGenerator.PiecesBeforeBoss(stage));
+        for (int t = 0; t <= last; t++)
         {
-            1 => "Basic/EnemyWaveBasic" + randomNumber,
-            2 => "Intermediate/EnemyWaveIntermediate" + randomNumber,
-            _ => "Advanced/EnemyWaveAdvanced" + randomNumber,
-        };
+            var band = WaveBands.For(stage, t);
+            for (int tier = 1; tier <= band.tierMax; tier++)
+            {
+                var (lo, hi) = band.Range(tier);
+                for (int n = System.Math.Max(1, lo); n <= hi; n++)
+                {
+                    var template = Resources.Load(WavePaths.Full(tier, n));
+                    if (template != null && template.IsTemplate) Pool.Warm(template, 1);
+                }
+            }
+        }
     }
 
     /// <summary>Draws a wave number in [lo, hi], again while it equals the previous wave's number.</summary>
