@@ -35,11 +35,12 @@ public static class CodeWarmUp
         return done.Task;
     }
 
-    /// <summary>Prepares every non-generic method and constructor with a body; returns how many.</summary>
+    /// <summary>Prepares every non-generic method and constructor with a body, and those of the closed generic types the fields hold; returns how many.</summary>
     public static int Prepare(Assembly[] assemblies)
     {
         const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
         int n = 0;
+        var closed = new HashSet<Type>();
         foreach (var assembly in assemblies)
         {
             Type[] types;
@@ -48,11 +49,30 @@ public static class CodeWarmUp
             foreach (var type in types)
             {
                 if (type == null || type.ContainsGenericParameters) continue;
-                foreach (var method in type.GetMethods(all)) if (TryPrepare(method)) n++;
-                foreach (var ctor in type.GetConstructors(all)) if (TryPrepare(ctor)) n++;
+                n += PrepareType(type, all);
+                foreach (var field in type.GetFields(all)) Collect(field.FieldType, closed);
             }
         }
+        // The generic collections and slot lists the game's fields hold, closed over its own types:
+        // ReadyToRun has no code for those, so they would be compiled on first use in play.
+        foreach (var type in closed) n += PrepareType(type, BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static);
         return n;
+    }
+
+    static int PrepareType(Type type, BindingFlags flags)
+    {
+        int n = 0;
+        foreach (var method in type.GetMethods(flags)) if (TryPrepare(method)) n++;
+        foreach (var ctor in type.GetConstructors(flags)) if (TryPrepare(ctor)) n++;
+        return n;
+    }
+
+    // Closed generic types (and their closed type arguments, and arrays' elements) a field's type names.
+    static void Collect(Type t, HashSet<Type> closed)
+    {
+        while (t.IsArray || t.IsByRef || t.IsPointer) t = t.GetElementType();
+        if (!t.IsGenericType || t.ContainsGenericParameters || !closed.Add(t)) return;
+        foreach (var arg in t.GetGenericArguments()) Collect(arg, closed);
     }
 
     static bool TryPrepare(MethodBase method)

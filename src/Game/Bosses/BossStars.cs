@@ -24,6 +24,9 @@ public class BossStars : Behaviour
     /// <summary>Drops min to max − 1 stars, a tenth of a second apart.</summary>
     public void GenerateCoins(int min, int max) => StartCoroutine(GenerateCoinsWithDelay(min, max));
 
+    // One wait for every drop: the gap between two stars makes nothing.
+    static readonly WaitForSeconds DropGap = new(0.1f);
+
     public IEnumerator GenerateCoinsWithDelay(int min, int max)
     {
         int n = Random.Range(min, max);
@@ -35,7 +38,7 @@ public class BossStars : Behaviour
             var turn = Rotation.Euler(0f, 0f, Random.Range(-179, 179));
             var p = new Vector3(at.X + Random.Range(-6f, 6f), at.Y + Random.Range(-6f, 6f), -45f);
             Pool.Take(template, p, turn);
-            yield return new WaitForSeconds(0.1f);
+            yield return DropGap;
         }
     }
 
