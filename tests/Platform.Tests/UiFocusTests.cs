@@ -83,6 +83,7 @@ public class UiFocusTests
     [InlineData("Video", NavStep.Up, "Hangar")]
     [InlineData("Rate", NavStep.Up, "Stages")]
     [InlineData("Stages", NavStep.Up, "Play")]
+    [InlineData("Stages", NavStep.Right, "Stages")]     // the small one far below-right is not "right"
     public void StepsOnAMenuOfUnevenRows(string from, NavStep step, string to)
     {
         // A wide button over two half-width ones over three small ones.
@@ -93,6 +94,7 @@ public class UiFocusTests
         f.ButtonAt("Gift", -300, -790, 130, 130);
         f.ButtonAt("Video", 0, -790, 130, 130);
         f.ButtonAt("Rate", 300, -790, 130, 130);
+        f.ButtonAt("Corner", 470, -940, 100, 30);       // just past the row's right edge, far below
         f.world.Step(1);
         Assert.True(f.world.Ui.Focus.Focus(f.canvas.transform.Find(from).GetComponent<Button>()));
         Nav(f, step);

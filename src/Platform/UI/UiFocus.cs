@@ -149,6 +149,10 @@ public sealed class UiFocus
                 : (sign > 0 ? c.min.X - a.max.X : a.min.X - c.max.X);
             float across = vertical ? Apart(a.min.X, a.max.X, c.min.X, c.max.X) : Apart(a.min.Y, a.max.Y, c.min.Y, c.max.Y);
             float offset = MathF.Abs(vertical ? c.Centre.X - a.Centre.X : c.Centre.Y - a.Centre.Y);
+            // Off to the side by more than half again as far as it is ahead: not that way (a wide button
+            // at the row's end has nothing to its right, not the small one three rows up).
+            float ahead = sign * (vertical ? c.Centre.Y - a.Centre.Y : c.Centre.X - a.Centre.X);
+            if (across > 0f && offset > 1.5f * ahead) continue;
             float score = MathF.Max(0f, gap) + 2f * across + 0.01f * offset;
             if (score < bestScore) { bestScore = score; best = b; }
         }
