@@ -244,6 +244,42 @@ public class TemplatePoolTests
         Assert.False(w.Pool.IsPooled(live));
         Assert.True(w.Pool.IsPooled(copy));
     }
+    /// <summary>Aims at something of the scene it flies in.</summary>
+    class Aimer : Behaviour { public Transform target; }
+
+    [Fact]
+    public void AParkedCopyLetsGoOfTheSceneItLastFlewIn()
+    {
+        // A foe given back still pointed at the plane; once the scene is gone, the plane (and the
+        // scene with it) must not stay alive for as long as the copy waits on its shelf.
+        var w = TestWorld.New();
+        w.Templates.Register("Test/Aimer", () => { var o = new SceneObject("Aimer"); o.AddComponent<Aimer>(); return o; });
+        w.Scenes.Add("Stage", -1, () => new SceneObject("Plane"));
+        w.Scenes.Add("Menu", -1, () => { });
+        w.Scenes.Load("Stage");
+        var template = Resources.Load("Test/Aimer");
+        var plane = FlyAndGiveBack(w, template);
+        w.Scenes.Load("Menu");
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(plane.IsAlive, "the plane of the scene left is still held");
+        Assert.Null(Pool.Take(template, Vector3.Zero, Quaternion.Identity).GetComponent<Aimer>().target);
+        Assert.Equal(1, w.Pool.MadeCount(template));
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference FlyAndGiveBack(World w, SceneObject template)
+    {
+        var plane = SceneObject.Find("Plane");
+        var copy = Pool.Take(template, Vector3.Zero, Quaternion.Identity);
+        copy.GetComponent<Aimer>().target = plane.transform;
+        w.Step();
+        EngineObject.Destroy(copy);
+        w.Step();
+        Assert.Equal(1, w.Pool.ParkedCount(template));
+        return new WeakReference(plane);
+    }
 }
 
 [Collection("Allocation")]

@@ -10,7 +10,11 @@ public class SoakTests
     readonly ITestOutputHelper output;
     public SoakTests(ITestOutputHelper output) { this.output = output; }
 
-    /// <summary>Growth of the managed heap allowed over the last ten minutes (stages 14 to 19 in this run; about 1 MB is seen).</summary>
+    /// <summary>
+    /// Growth of the managed heap allowed over the last ten minutes (after a game over this run climbs
+    /// stages 5 to 13 again then; about 0.45 MB is seen, the templates and pool copies those minutes
+    /// build for the first time).
+    /// </summary>
     const long HeapBound = 2 << 20;
 
     [Fact]

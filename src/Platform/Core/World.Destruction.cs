@@ -117,6 +117,7 @@ public sealed partial class World
             if (d.destroyed) delayedDestroy.RemoveAt(i);
         }
         Compact();
+        Pool.ForgetLastLives();
         Time.levelD = 0;
     }
 }

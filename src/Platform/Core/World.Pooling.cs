@@ -114,6 +114,29 @@ public sealed partial class World
         copy.parked = false;
     }
 
+    /// <summary>
+    /// Puts the fields of a parked copy back to its template's: what it picked up in its last life
+    /// (the plane it aimed at, objects of the scene it flew in) goes with that scene, instead of
+    /// keeping the whole scene alive while the copy waits.
+    /// </summary>
+    internal void ForgetLastLife(PooledCopy copy)
+    {
+        var originals = copy.shelf.originals;
+        for (int k = 0; k < originals.Count; k++)
+        {
+            var o = originals[k];
+            var c = copy.objects[k];
+            int n = 0;
+            for (int i = 0; i < o.components.Count; i++)
+            {
+                var oc = o.components[i];
+                if (oc.destroyed) continue;
+                var cc = c.components[n++];
+                if (cc is not Transform) FieldRestorer.RestoreFields(cc, oc, copy.map);
+            }
+        }
+    }
+
     /// <summary>Places a copy's root at the scene root and brings the dormant tree to life.</summary>
     internal void BringToLife(PooledCopy copy, Vector3 position, Quaternion rotation)
     {

@@ -95,6 +95,13 @@ public sealed class TemplatePool
         return s;
     }
 
+    // A scene has gone: the parked copies let go of what they held from it (see World.ForgetLastLife).
+    internal void ForgetLastLives()
+    {
+        foreach (var shelf in shelves.Values)
+            foreach (var copy in shelf.parked) world.ForgetLastLife(copy);
+    }
+
     internal void Park(PooledCopy copy)
     {
         copy.parked = true;
