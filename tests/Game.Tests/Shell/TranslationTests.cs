@@ -95,17 +95,26 @@ public class TranslationTests
         Assert.Equal("PAUSED", Texts.Get(TextKey.Paused));
     }
 
-    [Theory]
-    [InlineData(SceneFlow.Splash, "Splash", "Goblins über dem Bambustal!")]
-    [InlineData(MainScene.Name, "Canvas/MainMenu/AnimationHolder/PlayButton/Caption", "SPIELEN")]
-    public void TheFirstSceneOfAStartIsBuiltInTheStoredLanguage(string scene, string path, string german)
+    public static IEnumerable<object[]> PlayerScenes()
     {
+        var m = new MainSceneWorld();
+        return m.w.Scenes.Names.Where(n => !n.StartsWith("Preview") && n != GalleryScene.Name).Select(n => new object[] { n }).ToList();
+    }
+
+    [Theory]
+    [MemberData(nameof(PlayerScenes))]
+    public void EverySceneStartedFirstIsBuiltInTheStoredLanguage(string scene)
+    {
+        var english = LanguageTable.Load(Texts.EnglishCode);
+        var german = LanguageTable.Load("_de");
+        var onlyEnglish = english.Keys.Select(k => english.TryGet(k, out var e) && german.TryGet(k, out var g) && e != g ? e : null)
+            .Where(e => e != null).ToHashSet();
         var m = new MainSceneWorld();
         m.w.Store.SetString(StoreKeys.ChoosenLanguage, "_de");
         m.w.Scenes.Load(scene);
         m.w.Step();
         var texts = m.w.FindObjectsOfType<Text>(true).Select(t => t.text).ToList();
-        Assert.Contains(german, texts);
-        Assert.DoesNotContain(texts, t => t == "PLAY" || t == "Goblins over Bamboo Valley!");
+        Assert.NotEmpty(texts);
+        Assert.Empty(texts.Where(onlyEnglish.Contains));
     }
 }

@@ -40,6 +40,7 @@ public static class ComicLayout
     public static void Build()
     {
         SoundManager_ComicScene.EnsureExists();
+        AppServices.EnsureExists();   // the chosen language, before the captions are built
         var cam = new SceneObject(ComicScene.CameraName) { tag = "MainCamera" };
         cam.transform.position = new Vector3(0f, 0f, -50f);
         var view = cam.AddComponent<Camera>();
