@@ -128,6 +128,23 @@ public class KeyboardAndPadWalkTests
         Assert.True(s.w.Ui.Focus.Focused.transform.IsChildOf(s.Named("GameOverPopUp").transform));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACheckpointDownTheListStartsItsStage(bool pad)
+    {
+        var s = new MainSceneWorld().Player(20000).Saves(() => Store.SetInt("MaxStage", 14)).Load(60);
+        var keys = new KeyWalker(s.w, s.input, pad);
+        keys.Press("ButtonCheckpoints");
+        Assert.Equal("CheckpointMenu", s.Menus.CurrentMenu.name);
+        var list = s.Get<ScrollList>("CheckpointScroll");
+        keys.FocusOn("Checkpoint13");
+        Assert.True(list.verticalNormalizedPosition < 1f, "the list did not scroll to the entry");
+        keys.Confirm(settle: 200);
+        Assert.NotEqual(PopUpHandler.MainSceneName, s.w.Scenes.CurrentName);
+        Assert.Equal(13, LevelGenerator.currentStage);
+    }
+
     [Fact]
     public void MovingTheFocusOverTheMainMenuAllocatesNothing()
     {
