@@ -69,12 +69,12 @@ public partial class ArdvaneCore<TMode>
         {
             if (!gameOver) armor = armorValues[armorLvl];
             World.Current.Services.Get<IAnalytics>()?.LogEvent("gameOver",
-                ("Gameover_Levelstage", LevelGenerator.currentStage),
+                ("Gameover_Levelstage", LevelGeneratorCore<TMode>.currentStage),
                 ("time_elapsed", Time.timeSinceLevelLoad),
                 ("IsItBossTimePart", plane.bossTimePart));
         }
-        if (gameOver) PopUpHandler.Instance?.ShowGameOverScreen();
-        else PopUpHandler.Instance?.ShowKeepPlayingScreen();
+        if (gameOver) PopUpHandlerCore<TMode>.Instance?.ShowGameOverScreen();
+        else PopUpHandlerCore<TMode>.Instance?.ShowKeepPlayingScreen();
     }
 
     /// <summary>Keeps playing: full health and armor, the pop-up closes and the plane blinks back in.</summary>
@@ -85,7 +85,7 @@ public partial class ArdvaneCore<TMode>
         armor = armorStart;
         SetHealthBar();
         SetArmorBar();
-        PopUpHandler.Instance?.ShowMenu();
+        PopUpHandlerCore<TMode>.Instance?.ShowMenu();
         PlaneManagerCore<TMode>.Instance.EnablePlayer();
         StartCoroutine(MoveCameraSlowly(3f));
     }
@@ -93,7 +93,7 @@ public partial class ArdvaneCore<TMode>
     /// <summary>Eases the scroll speed towards a target by at most 0.2 a frame.</summary>
     public IEnumerator MoveCameraSlowly(float target)
     {
-        var rig = GameManager.Instance;
+        var rig = GameManagerCore<TMode>.Instance;
         while (rig != null && rig.speed != target)
         {
             rig.speed = Mathf.MoveTowards(rig.speed, target, 0.2f);

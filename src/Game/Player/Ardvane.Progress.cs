@@ -12,7 +12,7 @@ public partial class ArdvaneCore<TMode>
     /// </summary>
     public static void InitialisePlaneState()
     {
-        if (LevelGenerator.currentStage != 1 && !LevelGenerator.checkpoint) return;
+        if (LevelGeneratorCore<TMode>.currentStage != 1 && !LevelGeneratorCore<TMode>.checkpoint) return;
         SetLevels(SavedProgress.ReadLevels());
         SetWallet(SavedProgress.ReadWallet());
         DeriveValues(LoadedMultipliers);

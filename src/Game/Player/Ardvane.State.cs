@@ -122,7 +122,7 @@ public abstract partial class ArdvaneCore<TMode> : Behaviour where TMode : PlayM
     /// </summary>
     public static void AddScore(int n)
     {
-        if (PopUpHandler.popupType == PopUpType.GameOver) return;
+        if (PopUpHandlerCore<TMode>.popupType == PopUpType.GameOver) return;
         score = Counter.Add(score, n);
         if (instance != null) instance.ShowScore();
     }

@@ -63,9 +63,9 @@ public partial class ArdvaneCore<TMode>
         if (armorLvl < 1) SceneObject.Find("PandaArmor")?.SetActive(false);
 
         damagedPlaneHolder = holder.Find(DamagedLookName(armorLvl))?.gameObject;
-        bigbosshealth = BigBossHealthFor(LevelGenerator.currentStage);
+        bigbosshealth = BigBossHealthFor(LevelGeneratorCore<TMode>.currentStage);
         SetHealthBar();
-        maceDamage = MaceDamageFor(LevelGenerator.currentStage);
+        maceDamage = MaceDamageFor(LevelGeneratorCore<TMode>.currentStage);
     }
 
     public override void Start()
@@ -90,6 +90,6 @@ public partial class ArdvaneCore<TMode>
         var b = a.GetChild(1);
         if (b.childCount < 2) return;
         var text = b.GetChild(1).GetComponent<Text>();
-        if (text != null) text.SetNumber(Texts.Get(TextKey.StageNumber), LevelGenerator.currentStage);
+        if (text != null) text.SetNumber(Texts.Get(TextKey.StageNumber), LevelGeneratorCore<TMode>.currentStage);
     }
 }
