@@ -9,7 +9,7 @@ namespace PandaSky.Game;
 /// A generic core (<c>PlaneManagerCore&lt;TMode&gt;</c>, docs/variants.md) has statics of its own
 /// for every closed type: the closed bases of the game's classes are reset too, each once; an open
 /// generic type has no statics to reset and is passed over, and a core over the play mode is
-/// reset for every mode.
+/// reset for every mode. A type is reset after its bases.
 /// </summary>
 public static class GameStatics
 {
@@ -30,15 +30,16 @@ public static class GameStatics
     {
         var seen = new HashSet<Type>();
         var list = new List<Type>();
-        var types = assembly.GetTypes();
-        foreach (var t in types)
-            if (!t.ContainsGenericParameters && seen.Add(t)) list.Add(t);
-        foreach (var t in types)
+        var chain = new List<Type>();
+        // A type comes after its bases: a variant's reset sets its own values over its core's.
+        void AddWithBases(Type t)
         {
-            if (t.ContainsGenericParameters) continue;
-            for (var b = t.BaseType; b != null && b.Assembly == assembly; b = b.BaseType)
-                if (!b.ContainsGenericParameters && seen.Add(b)) list.Add(b);
+            chain.Clear();
+            for (var b = t; b != null && b.Assembly == assembly; b = b.BaseType) chain.Add(b);
+            for (int i = chain.Count - 1; i >= 0; i--)
+                if (!chain[i].ContainsGenericParameters && seen.Add(chain[i])) list.Add(chain[i]);
         }
+        var types = assembly.GetTypes();
         // A core over the play mode has statics for every mode, also one no class of the game closes yet.
         foreach (var t in types)
         {
@@ -46,8 +47,9 @@ public static class GameStatics
             var p = t.GetGenericArguments()[0];
             if (Array.IndexOf(p.GetGenericParameterConstraints(), typeof(PlayMode)) < 0) continue;
             foreach (var mode in types)
-                if (mode.IsSubclassOf(typeof(PlayMode)) && !mode.IsAbstract && seen.Add(t.MakeGenericType(mode))) list.Add(t.MakeGenericType(mode));
+                if (mode.IsSubclassOf(typeof(PlayMode)) && !mode.IsAbstract) AddWithBases(t.MakeGenericType(mode));
         }
+        foreach (var t in types) AddWithBases(t);
         return list;
     }
 

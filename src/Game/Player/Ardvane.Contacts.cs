@@ -8,6 +8,7 @@ public partial class ArdvaneCore<TMode>
     public override void OnTriggerEnter2D(Collider2D other)
     {
         var o = other.gameObject;
+        if (TakenFirst(o)) return;
         if (o.layer == Layers.EnemyBullet) FoeShot(other, o);
         else if (o.layer == Layers.EnemyPlane) FoeAircraft(o);
         else if (o.CompareTag("Star")) Star(other, o);
@@ -16,11 +17,20 @@ public partial class ArdvaneCore<TMode>
 
     public override void OnTriggerExit2D(Collider2D other) => continuousDamage = false;
 
+    /// <summary>True when a contact is handled before the layers are looked at (and nothing more happens).</summary>
+    protected virtual bool TakenFirst(SceneObject o) => false;
+
+    /// <summary>The kind of foe shot a tag names: its own handling, or "" for a plain bullet.</summary>
+    protected virtual string ShotKind(string tag) => tag;
+
+    /// <summary>What ramming a foe aircraft costs the plane (the foe is destroyed).</summary>
+    protected virtual int RammingDamage(int foeHealth) => Math.Min(500, foeHealth);
+
     static int DamageOf(SceneObject o) => o.GetComponent<EnemyDamage>()?.damage ?? 0;
 
     void FoeShot(Collider2D other, SceneObject o)
     {
-        switch (o.tag)
+        switch (ShotKind(o.tag))
         {
             case "Laser":
                 if (shieldActive) return;
@@ -74,7 +84,7 @@ public partial class ArdvaneCore<TMode>
         }
         var enemy = o.GetComponent<Enemy>() ?? o.GetComponentInParent<Enemy>();
         if (enemy == null) return;
-        if (!shieldActive) TakeDamage(Math.Min(500, enemy.health));
+        if (!shieldActive) TakeDamage(RammingDamage(enemy.health));
         enemy.TakeDamage(5000);
     }
 

@@ -53,17 +53,29 @@ public partial class ArdvaneCore<TMode>
 
     void Destroyed(bool throughArmor)
     {
-        damagedPlaneHolder?.SetActive(false);
         health = 0;
+        BeforeDestruction();
         continuousDamage = false;
         SoundManager.Instance?.Play_ArdvaneExplode();
         ardvaneAnimation?.Play("ArdvaneDeath");
-        var plane = PlaneManagerCore<TMode>.Instance;
-        plane.TurnOffWeapon(0f);
         StartCoroutine(MoveCameraSlowly(0f));
-        plane.DisablePlayer();
+        PlaneManagerCore<TMode>.Instance.DisablePlayer();
         SetHealthBar();
         numberOfKills++;
+        AfterDestruction(throughArmor);
+    }
+
+    /// <summary>The first step of the plane's destruction: the damaged look goes and the super weapon ends.</summary>
+    protected virtual void BeforeDestruction()
+    {
+        damagedPlaneHolder?.SetActive(false);
+        PlaneManagerCore<TMode>.Instance.TurnOffWeapon(0f);
+    }
+
+    /// <summary>What follows the plane's destruction: keep playing while the run allows it, else game over.</summary>
+    protected virtual void AfterDestruction(bool throughArmor)
+    {
+        var plane = PlaneManagerCore<TMode>.Instance;
         bool gameOver = numberOfKills > allowedKeepPlayingNumber;
         if (!throughArmor)
         {

@@ -23,14 +23,20 @@ public partial class ArdvaneCore<TMode>
         if (fill > 0.1f && dangerZoneBlinking) { dangerZone?.Play("Default"); dangerZoneBlinking = false; }
         if (fill <= 0f && dangerZoneBlinking) { dangerZone?.SetTrigger("StopBlink"); dangerZoneBlinking = false; }
 
-        damagedState = DamagedStateFor(fill, damagedState);
-        if (damagedState != lastDamagedState)
-        {
-            lastDamagedState = damagedState;
-            ShowDamage(damagedState);
-        }
+        if (ShowsDamage) ShowDamageFor(fill);
         if (healthBarImage != null) healthBarImage.fillAmount = healthFillRate;
         if (healthText != null) healthText.SetNumber(null, health);
+    }
+
+    /// <summary>Whether the plane wears its damaged look as health goes.</summary>
+    protected virtual bool ShowsDamage => true;
+
+    void ShowDamageFor(float fill)
+    {
+        damagedState = DamagedStateFor(fill, damagedState);
+        if (damagedState == lastDamagedState) return;
+        lastDamagedState = damagedState;
+        ShowDamage(damagedState);
     }
 
     /// <summary>The damaged look for a health fill: 0 above 0.9, then one more decal per tenth lost, 9 below 0.1; exactly 0.9 keeps the current look.</summary>

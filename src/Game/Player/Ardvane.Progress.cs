@@ -13,17 +13,29 @@ public partial class ArdvaneCore<TMode>
     public static void InitialisePlaneState()
     {
         if (LevelGeneratorCore<TMode>.currentStage != 1 && !LevelGeneratorCore<TMode>.checkpoint) return;
+        LoadStoredState(LoadedMultipliers);
+    }
+
+    /// <summary>The levels and wallet from the saved records, and the values derived with these multipliers.</summary>
+    protected static void LoadStoredState(Multipliers m)
+    {
         SetLevels(SavedProgress.ReadLevels());
         SetWallet(SavedProgress.ReadWallet());
-        DeriveValues(LoadedMultipliers);
+        DeriveValues(m);
     }
 
     /// <summary>First run (no "Sarma" yet): the first-start values, the first-run multipliers, and both records written.</summary>
     public static void InitialiseFirstRun()
     {
+        StartFirstRun(FirstRunMultipliers);
+    }
+
+    /// <summary>The first-start levels and wallet, the values derived with these multipliers, and both records written.</summary>
+    protected static void StartFirstRun(Multipliers m)
+    {
         SetLevels(MenuManager.DefaultLevels());
         SetWallet(MenuManager.DefaultWallet());   // the high score starts at 0
-        DeriveValues(FirstRunMultipliers);
+        DeriveValues(m);
         SavePlaneState();
     }
 

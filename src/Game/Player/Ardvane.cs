@@ -49,11 +49,10 @@ public partial class ArdvaneCore<TMode>
         guiCamera = FindComponent<Camera>("GUICamera");
         ShowScore();
 
-        collectableNumber = KillsToNextDrop();
+        collectableNumber = DrawKillsToNextDrop();
         ShowStageOnSlowTimeScreen();
 
-        if (Store.HasKey(StoreKeys.Sarma)) InitialisePlaneState();
-        else InitialiseFirstRun();
+        LoadPlaneState();
 
         enemyLevelIndex = CalculateEnemyIndex();
         ardvaneAnimation = holder.GetComponent<Animation>();
@@ -72,6 +71,16 @@ public partial class ArdvaneCore<TMode>
     {
         healthStart = health;
         PlaneManagerCore<TMode>.Instance.DetermineGunsAndArmorLevel();
+    }
+
+    /// <summary>Kills until the first power-up drops.</summary>
+    protected virtual int DrawKillsToNextDrop() => KillsToNextDrop();
+
+    /// <summary>The levels, wallet and derived values: the saved records (a stage scene past the first reads none), or a first run's.</summary>
+    protected virtual void LoadPlaneState()
+    {
+        if (Store.HasKey(StoreKeys.Sarma)) InitialisePlaneState();
+        else InitialiseFirstRun();
     }
 
     /// <summary>The damaged-look holder for an armor level (the same three bands as the armor looks).</summary>

@@ -91,7 +91,8 @@ public partial class PopUpHandlerCore<TMode>
         ArdvaneCore<TMode>.numberOfKills = 0;
     }
 
-    static void CloseDoors()
+    /// <summary>The loading doors close over the view, with their sound.</summary>
+    public static void CloseDoors()
     {
         var plane = PlaneManagerCore<TMode>.Instance;
         var holder = plane != null ? plane.transform.Find("LoadingHolder 1") : null;
