@@ -133,6 +133,8 @@ public static class Input
     public static bool GetBackKeyUp() => S.BackReleased;
     /// <summary>Number of touches down.</summary>
     public static int touchCount => S.touchCount;
+    /// <summary>Enter, or Space or the pad's A outside play, came this frame with no button on screen to press.</summary>
+    public static bool GetConfirmDown() => World.Current.Ui.Focus.ConfirmUnclaimed;
     /// <summary>
     /// Where a finger put down by a key or pad button starts, in pixels: the game says each frame
     /// where a finger would hold things as they are (under the plane, on the start circle).

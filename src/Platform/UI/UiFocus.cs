@@ -30,6 +30,9 @@ public sealed class UiFocus
 
     internal UiFocus(World world) { this.world = world; }
 
+    /// <summary>A confirm came this frame and no button could take it (<c>Input.GetConfirmDown</c>).</summary>
+    public bool ConfirmUnclaimed { get; private set; }
+
     /// <summary>The focused button (null when none).</summary>
     public Button Focused => focused;
 
@@ -42,6 +45,7 @@ public sealed class UiFocus
         var input = world.Input;
         var step = input.Navigate;
         bool confirm = input.ConfirmPressed;
+        ConfirmUnclaimed = false;
         if (input.HandUsed && step == NavStep.None && !confirm) { keyboard = false; return; }
         if (focused is not null && !IsFocusable(focused)) { focused = null; retryIn = 0; }   // its panel went: look at once
         if (step == NavStep.None && !confirm)
@@ -54,6 +58,8 @@ public sealed class UiFocus
             keyboard = true;
             focused = Middle();
             retryIn = RetryFrames;
+            // With no button to press the scene may take the confirm itself (the comic's tap).
+            ConfirmUnclaimed = confirm && focused is null;
         }
         else if (step != NavStep.None) focused = Nearest(focused, step) ?? focused;
         else if (confirm)

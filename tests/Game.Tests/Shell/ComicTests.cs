@@ -24,6 +24,28 @@ public class ComicTests
     static TouchTarget BackgroundTarget => SceneObject.Find(ComicScene.CameraName).GetComponent<TouchTarget>();
     static bool Closing => SceneObject.Find(ComicScene.BlackBackgroundName).GetComponent<Animation>().isPlaying;
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WithoutAMouseTheFirstConfirmOffersTheSkipAndTheSecondTakesIt(bool fingerKey)
+    {
+        var s = Comic();
+        void Press()
+        {
+            if (fingerKey) s.Finger.state.fingerKey = true; else s.Finger.state.confirm = true;
+            s.Steps(1);
+            s.Finger.state.fingerKey = s.Finger.state.confirm = false;
+            s.Steps(5);
+        }
+        Press();
+        Assert.True(SkipText.activeSelf);
+        Assert.False(Closing);
+        Press();
+        Assert.True(Closing);
+        Assert.True(s.UntilSceneChanges() > 0);
+        Assert.Equal(PopUpHandler.MainSceneName, s.Scene);
+    }
+
     [Fact]
     public void ACleanTapOnTheBackgroundOffersTheSkipAndTheBackgroundTakesNoMoreTaps()
     {

@@ -7,7 +7,7 @@ namespace PandaSky.Game;
 /// The intro comic's tap handling, on the comic's camera "Main Camera" (whose touch target takes
 /// taps on the comic). A tap counts only when the finger goes down and comes up on the same object:
 /// a tap on the background offers "SkipText" (and the background takes no further taps), a tap on
-/// "SkipText" closes the comic. The comic's own end (the event <c>EndComic</c>) closes it too.
+/// "SkipText" closes the comic; Enter, Space or the pad's A do the same in turn. The comic's own end (the event <c>EndComic</c>) closes it too.
 /// </summary>
 public class ComicScene : Behaviour
 {
@@ -32,6 +32,7 @@ public class ComicScene : Behaviour
 
     public override void Update()
     {
+        if (Input.GetConfirmDown()) { ConfirmKey(); return; }
         if (Input.GetPointerDown()) clickedItem = RaycastFunction(Input.pointerPosition);
         if (!Input.GetPointerUp()) return;
         releasedItem = RaycastFunction(Input.pointerPosition);
@@ -42,6 +43,19 @@ public class ComicScene : Behaviour
             transform.Find(SkipTextName)?.gameObject.SetActive(true);
         }
         else if (releasedItem == SkipTextName) StartCoroutine(OpenMainScene());
+    }
+
+    // Enter, Space or the pad's A: the first offers the skip, as a tap on the comic; the next takes it.
+    void ConfirmKey()
+    {
+        var skip = transform.Find(SkipTextName);
+        if (skip == null) return;
+        if (!skip.gameObject.activeSelf)
+        {
+            SetTarget(transform, false);
+            skip.gameObject.SetActive(true);
+        }
+        else if (skip.GetComponent<TouchTarget>() is { enabled: true }) StartCoroutine(OpenMainScene());
     }
 
     /// <summary>The name of the nearest touch target under a screen point within <see cref="RayLength"/> of the main camera, or "".</summary>
