@@ -97,7 +97,7 @@ public class TextFitTests
                 var box = t.rect == null ? default : t.rect.size;
                 if (!seen.Add((where + "|" + box, plain))) continue;
                 measured++;
-                string why = Fault(t, plain, box);
+                string why = Fault(t, plain, box) ?? Covered(t, plain, box);
                 if (why != null) faults.Add($"{code} {where}: \"{plain.Replace("\n", "\\n")}\" {why}");
             }
         });
@@ -130,6 +130,30 @@ public class TextFitTests
     }
 
     static TextRun[] runs = new TextRun[4];
+
+    // Null, or the button beside the text (same parent) that its drawn lines run into.
+    static string Covered(Text t, string plain, System.Numerics.Vector2 box)
+    {
+        var parent = t.transform.parent;
+        if (parent == null) return null;
+        var layout = new TextLayout();
+        layout.BuildWithin(plain, t.resizeTextForBestFit ? t.resizeTextMinSize : t.fontSize, t.resizeTextForBestFit ? t.resizeTextMaxSize : t.fontSize, t.lineSpacing, box.X, box.Y, Font);
+        var at = t.transform.localPosition;
+        float ax = TextAnchors.Horizontal(t.alignment), ay = TextAnchors.Vertical(t.alignment);
+        float left = at.X - box.X / 2 + (box.X - layout.Width) * ax, right = left + layout.Width;
+        float top = at.Y + box.Y / 2 - (box.Y - layout.Height) * (1 - ay), bottom = top - layout.Height;
+        for (int i = 0; i < parent.childCount; i++)
+        {
+            var other = parent.GetChild(i);
+            if (other == t.transform || other.gameObject.GetComponent<Button>() == null) continue;
+            var r = other.gameObject.GetComponent<UiRect>();
+            if (r == null) continue;
+            var p = other.localPosition;
+            float ol = p.X - r.size.X / 2, or = p.X + r.size.X / 2, ob = p.Y - r.size.Y / 2, ot = p.Y + r.size.Y / 2;
+            if (left < or && right > ol && bottom < ot && top > ob) return $"runs into the button '{other.gameObject.name}' beside it";
+        }
+        return null;
+    }
 
     // Null when the text fits its box as the window lays it out, else how it overflows.
     static string Fault(Text t, string plain, System.Numerics.Vector2 box)

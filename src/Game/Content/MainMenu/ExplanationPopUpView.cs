@@ -27,7 +27,7 @@ public static class ExplanationPopUpView
         var content = Cover(anim.transform, "Content");
         Dim(content.transform, "Shade", 0.6f);
         var card = Picture(content.transform, "Card", "ui_panel", 0, 0, 900, 1240).transform;
-        Label(card, "UpgradeTitleText", "", 0, 552, 760, 110, 72);
+        Label(card, "UpgradeTitleText", "", 0, 552, 580, 110, 72);   // clear of the close button on the right, centred
         var close = Press(card, "ButtonCloseInfo", "ui_button_round", 370, 552, 120, 120, shop, "HideExplanationPopUp");
         Decal(close.transform, "Icon", "icon_close", 0, 4, 80, 80);
 

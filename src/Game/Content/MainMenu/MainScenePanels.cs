@@ -39,7 +39,7 @@ public static class MainScenePanels
     {
         var menu = PopUp(parts.canvas, name, 0.55f, out var holder);
         card = Picture(holder, "Card", "ui_panel", 0, 0, 900, 1240).transform;
-        Label(card, "Title", title, 0, 552, 800, 110, 72);
+        Label(card, "Title", title, 0, 552, 560, 110, 72);   // clear of the back button on the left, centred
         var back = Press(card, "ButtonBack", "ui_button_round", -360, 552, 120, 120, parts.menus, "ShowMenu", parts.mainMenu);
         Decal(back.transform, "Icon", "icon_close", 0, 4, 80, 80);
         return menu;
