@@ -11,14 +11,20 @@ public sealed partial class GameSession
 
     /// <summary>The recorder, when the run is recorded.</summary>
     public ReplayRecorder Recorder { get; private set; }
+    /// <summary>Where the runs played from the main scene are kept (a window's session without a replay).</summary>
+    public RunArchive Runs { get; private set; }
     /// <summary>The playback, when a replay plays instead of a player.</summary>
     public ReplayPlayback Playback { get; private set; }
+
+    bool keepRuns;
 
     // Before the world is made: the playback or the recorder stands in as its clock.
     IClock PrepareReplay(LaunchOptions options, string dataDir, ReplayFile replay)
     {
         if (replay != null) return Playback = new ReplayPlayback(replay, StateChecksum.Of);
-        if (options.Record == null) return null;
+        // A window's session records always, to keep its runs; --record asks for it anywhere.
+        keepRuns = !options.Headless;
+        if (options.Record == null && !keepRuns) return null;
         var header = new ReplayFile
         {
             GameVersion = Program.Version,
@@ -40,11 +46,17 @@ public sealed partial class GameSession
                 // The game reads it as missing too (and says so in the log); the replay starts the same way.
             }
         }
-        return Recorder = new ReplayRecorder(new SystemClock(), StateChecksum.Of, header);
+        Recorder = new ReplayRecorder(new SystemClock(), StateChecksum.Of, header);
+        return Recorder;
     }
+
+    // The start-up work's progress as the game sees it: recorded, or as the replay recorded it.
+    ILoadingWork LoadingSeen()
+        => Recorder != null ? ReplayFacts.Recorded(Loading, Recorder) : Playback != null ? ReplayFacts.Replayed(Playback) : Loading;
 
     void AttachReplay()
     {
+        if (keepRuns) Runs = new RunArchive(Recorder, DataDir, World.Log);
         Recorder?.Attach(World);
         Playback?.Attach(World);
     }

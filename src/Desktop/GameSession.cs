@@ -65,7 +65,7 @@ public sealed partial class GameSession
         World.Log.Info($"{sprites} sprites in {ArtDir}");
         DesktopServices.Install(World, dataDir);
         LinkServices.Install(World, dataDir, interactive: !options.Headless && !options.Autoplay && !options.Fuzz);
-        World.Services.Set<ILoadingWork>(Loading);
+        World.Services.Set(LoadingSeen());
         GameContent.RegisterAll(World);
         if (options.Autoplay) World.Input.Source = Bot = new Autopilot(World, PlayerSeed(Seed));
         else if (options.Fuzz) World.Input.Source = Fuzz = new FuzzInput(World, PlayerSeed(Seed));
@@ -93,6 +93,7 @@ public sealed partial class GameSession
         }
         Recorder?.AfterFrame();
         Playback?.AfterFrame();
+        Runs?.Observe(World);
     }
 
     static int SeedFromClock() => (int)(DateTime.UtcNow.Ticks ^ (DateTime.UtcNow.Ticks >> 32)) & int.MaxValue;
@@ -154,6 +155,7 @@ public sealed partial class GameSession
     public void Quit()
     {
         World.MakeCurrent();
+        Runs?.Close(World);
         World.NotifyQuit();
         World.Store.Save();
         World.Log.Info($"quit after {World.Time.frameCount} frames");

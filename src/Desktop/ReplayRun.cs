@@ -67,7 +67,7 @@ public static class ReplayRun
     {
         var figures = report.Play;
         int score = figures?.Score ?? 0, stage = figures?.StageReached ?? 0;
-        if (session.Recorder is { } recorder)
+        if (options.Record != null && session.Recorder is { } recorder)
         {
             var file = recorder.Finish(score, stage);
             byte[] bytes = file.ToBytes();

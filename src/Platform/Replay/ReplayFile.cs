@@ -5,7 +5,7 @@ namespace PandaSky.Platform;
 /// <summary>
 /// A recorded run: what it started from (game version, seed, start scene and stage, the saved files
 /// as they were, the input frame's fields), what reached the game frame by frame (only the changes
-/// of the input, the clock's readings, the app's pauses), the game state's checksums every
+/// of the input, the clock's readings, the app's pauses, the start-up work's progress), the game state's checksums every
 /// <see cref="CheckEvery"/> frames, and how it ended (frames, score, stage, final checksum).
 /// On disk: a signature, the format version, the length and CRC-32 of the contents, the length of
 /// the packed contents, then the contents deflated (zlib). Reading a damaged, cut or foreign file ends in a
@@ -43,6 +43,8 @@ public sealed class ReplayFile
     public int ScreenWidth, ScreenHeight;
     /// <summary>Seconds per frame.</summary>
     public float FixedStep;
+    /// <summary>Frame at which the run worth watching begins (0: the start; a run kept from a session starts at its stage).</summary>
+    public int WatchFrom;
     /// <summary>The saved files of the data directory as the run began (the progress it starts from).</summary>
     public readonly List<(string name, byte[] bytes)> DataFiles = new();
     /// <summary>The input fields the frames hold.</summary>
@@ -56,6 +58,8 @@ public sealed class ReplayFile
     public byte[] Pauses = Array.Empty<byte>();
     /// <summary>The checksums.</summary>
     public byte[] Checks = Array.Empty<byte>();
+    /// <summary>Other things outside the game it read, by key, when they changed (the start-up work's progress).</summary>
+    public byte[] Facts = Array.Empty<byte>();
 
     /// <summary>Frames the run lasted.</summary>
     public int Frames;
@@ -72,7 +76,7 @@ public sealed class ReplayFile
     /// <summary>The file's bytes.</summary>
     public byte[] ToBytes()
     {
-        var w = new ReplayWriter(4096 + Inputs.Length + ClockReads.Length + Pauses.Length + Checks.Length);
+        var w = new ReplayWriter(4096 + Inputs.Length + ClockReads.Length + Pauses.Length + Checks.Length + Facts.Length);
         w.Text(GameVersion);
         w.Signed(Seed);
         w.Text(StartScene);
@@ -82,6 +86,7 @@ public sealed class ReplayFile
         w.Signed(ScreenWidth);
         w.Signed(ScreenHeight);
         w.Signed(BitConverter.SingleToInt32Bits(FixedStep));
+        w.Signed(WatchFrom);
         w.Var((ulong)DataFiles.Count);
         foreach (var (name, bytes) in DataFiles) { w.Text(name); w.Blob(bytes); }
         w.Var((ulong)Layout.Fields.Length);
@@ -90,6 +95,7 @@ public sealed class ReplayFile
         w.Blob(ClockReads);
         w.Blob(Pauses);
         w.Blob(Checks);
+        w.Blob(Facts);
         w.Signed(Frames);
         w.U64(FinalChecksum);
         w.Signed(Score);
@@ -187,6 +193,7 @@ public sealed class ReplayFile
             ScreenWidth = r.Int(),
             ScreenHeight = r.Int(),
             FixedStep = BitConverter.Int32BitsToSingle(r.Int()),
+            WatchFrom = r.Int(),
         };
         if (f.RecordedAtUtcTicks < 0 || f.RecordedAtUtcTicks > DateTime.MaxValue.Ticks) throw new ReplayFormatException("the replay's date is not a date (it is damaged)");
         if (f.ScreenWidth <= 0 || f.ScreenHeight <= 0 || !(f.FixedStep > 0 && f.FixedStep < 1)) throw new ReplayFormatException("the replay's screen size or frame length is impossible (it is damaged)");
@@ -210,6 +217,7 @@ public sealed class ReplayFile
         f.ClockReads = r.Blob(MaxContentBytes);
         f.Pauses = r.Blob(MaxContentBytes);
         f.Checks = r.Blob(MaxContentBytes);
+        f.Facts = r.Blob(MaxContentBytes);
         f.Frames = r.Int();
         f.FinalChecksum = r.U64();
         f.Score = r.Int();

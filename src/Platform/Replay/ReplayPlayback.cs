@@ -17,6 +17,10 @@ public sealed class ReplayPlayback : IInputSource, IClock
     readonly List<(int frame, byte what)> pauses = new();
     readonly List<(int frame, ulong sum)> checks = new();
     readonly List<string> warnings = new();
+    readonly List<(int frame, int key, long value)> facts = new();
+    readonly long[] factNow = new long[ReplayFacts.Count];
+    readonly bool[] factKnown = new bool[ReplayFacts.Count];
+    int factAt;
     World world;
     InputFrame current;
     int nextInputFrame = int.MaxValue;
@@ -48,6 +52,12 @@ public sealed class ReplayPlayback : IInputSource, IClock
         Decode(file.ClockReads, (r, frame) => clockReads.Add((frame, r.Signed())));
         Decode(file.Pauses, (r, frame) => pauses.Add((frame, r.Byte())));
         Decode(file.Checks, (r, frame) => checks.Add((frame, r.U64())));
+        Decode(file.Facts, (r, frame) =>
+        {
+            int key = r.Byte();
+            if (key >= ReplayFacts.Count) throw new ReplayFormatException($"the replay records a kind of value ({key}) this game does not know (it is damaged or newer)");
+            facts.Add((frame, key, r.Signed()));
+        });
         long ticks = 0;
         for (int i = 0; i < clockReads.Count; i++)
         {
@@ -161,6 +171,19 @@ public sealed class ReplayPlayback : IInputSource, IClock
             long last = clockReads.Count > 0 ? clockReads[^1].ticks : file.RecordedAtUtcTicks;
             return new DateTime(last, DateTimeKind.Local);
         }
+    }
+
+    /// <summary>The value of a key the recording read by this frame (<paramref name="fallback"/> when it read none yet).</summary>
+    public long Fact(int key, long fallback)
+    {
+        int frame = Frame;
+        while (factAt < facts.Count && facts[factAt].frame <= frame)
+        {
+            var (_, k, v) = facts[factAt++];
+            factNow[k] = v;
+            factKnown[k] = true;
+        }
+        return factKnown[key] ? factNow[key] : fallback;
     }
 
     /// <summary>After each frame: the recorded pauses, then the checksum comparison.</summary>

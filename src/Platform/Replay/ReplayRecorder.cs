@@ -23,7 +23,10 @@ public sealed class ReplayRecorder : IInputTap, IClock
     World world;
     readonly Func<World, ulong> checksum;
     readonly InputLayout layout = InputLayout.Current;
-    readonly ReplayWriter inputs = new(64 * 1024), clocks = new(1024), pauses = new(256), checks = new(16 * 1024);
+    readonly ReplayWriter inputs = new(64 * 1024), clocks = new(1024), pauses = new(256), checks = new(16 * 1024), facts = new(1024);
+    readonly long[] lastFacts = new long[ReplayFacts.Count];
+    readonly bool[] factSeen = new bool[ReplayFacts.Count];
+    int factFrame;
     InputFrame last;
     int inputFrame, clockFrame, pauseFrame, checkFrame, afterFrameDone = -1;
     long lastTicks;
@@ -55,7 +58,21 @@ public sealed class ReplayRecorder : IInputTap, IClock
     public double Seconds => workTicks / (double)Stopwatch.Frequency;
 
     /// <summary>Bytes recorded so far (before packing).</summary>
-    public int Bytes => inputs.Length + clocks.Length + pauses.Length + checks.Length;
+    public int Bytes => inputs.Length + clocks.Length + pauses.Length + checks.Length + facts.Length;
+
+    /// <summary>A value from outside the game that it read now, kept when it differs from the last one of its key.</summary>
+    public long Fact(int key, long value)
+    {
+        if (factSeen[key] && lastFacts[key] == value) return value;
+        factSeen[key] = true;
+        lastFacts[key] = value;
+        int frame = world?.Time.frameCount ?? 0;
+        facts.Var((ulong)(frame - factFrame));
+        factFrame = frame;
+        facts.Byte((byte)key);
+        facts.Signed(value);
+        return value;
+    }
 
     /// <inheritdoc/>
     public void Sampled(int frame, in InputFrame input)
@@ -139,17 +156,37 @@ public sealed class ReplayRecorder : IInputTap, IClock
         clocks.EnsureRoom(FrameRoom);
         pauses.EnsureRoom(FrameRoom);
         checks.EnsureRoom(FrameRoom);
+        facts.EnsureRoom(FrameRoom);
         workTicks += Stopwatch.GetTimestamp() - start;
     }
 
+    /// <summary>
+    /// The recording so far as a file of its own, while recording goes on (a run kept from a longer
+    /// session): the header's copy, the streams up to now, watched from <paramref name="watchFrom"/>.
+    /// </summary>
+    public ReplayFile Snapshot(int watchFrom, int score, int stageReached)
+    {
+        var copy = new ReplayFile
+        {
+            GameVersion = File.GameVersion, Seed = File.Seed, StartScene = File.StartScene, StartStage = File.StartStage,
+            Player = File.Player, RecordedAtUtcTicks = File.RecordedAtUtcTicks, ScreenWidth = File.ScreenWidth,
+            ScreenHeight = File.ScreenHeight, FixedStep = File.FixedStep, WatchFrom = watchFrom,
+        };
+        copy.DataFiles.AddRange(File.DataFiles);
+        return Fill(copy, score, stageReached);
+    }
+
     /// <summary>Ends the recording after the last frame: the file with its streams and how the run ended.</summary>
-    public ReplayFile Finish(int score, int stageReached)
+    public ReplayFile Finish(int score, int stageReached) => Fill(File, score, stageReached);
+
+    ReplayFile Fill(ReplayFile File, int score, int stageReached)
     {
         File.Layout = layout;
         File.Inputs = inputs.Written.ToArray();
         File.ClockReads = clocks.Written.ToArray();
         File.Pauses = pauses.Written.ToArray();
         File.Checks = checks.Written.ToArray();
+        File.Facts = facts.Written.ToArray();
         File.Frames = world.Time.frameCount;
         File.FinalChecksum = checksum(world);
         File.Score = score;
