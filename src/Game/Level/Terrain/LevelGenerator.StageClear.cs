@@ -16,14 +16,9 @@ public partial class LevelGeneratorCore<TMode>
         stageCleared = true;
         RunTally.StageCleared();
         SoundManager.Instance?.Play_StageClear();
-        if (Store.HasKey("MaxStage") && currentStage == Store.GetInt("MaxStage"))
-            Store.SetInt("MaxStage", currentStage + 1);
+        RecordClearedStage();
         ArdvaneCore<TMode>.AddScore(200 * currentStage);
-        // Levels outside the tables would crash the refill; a hand-edited save is clamped instead.
-        ArdvaneCore<TMode>.healthLvl = Mathf.Clamp(Store.GetInt("HealthLvl"), 0, ArdvaneCore<TMode>.healthValues.Length - 1);
-        ArdvaneCore<TMode>.armorLvl = Mathf.Clamp(Store.GetInt("ArmorLvl"), 0, ArdvaneCore<TMode>.armorValues.Length - 1);
-        ArdvaneCore<TMode>.health = ArdvaneCore<TMode>.healthValues[ArdvaneCore<TMode>.healthLvl];
-        ArdvaneCore<TMode>.armor = ArdvaneCore<TMode>.armorValues[ArdvaneCore<TMode>.armorLvl];
+        RefillAfterClear();
         ArdvaneCore<TMode>.SaveWallet();
         Store.Save();
         // The banner's own "StageText" first: the slow-time screen has a text of that name too.
@@ -31,6 +26,23 @@ public partial class LevelGeneratorCore<TMode>
         var stageText = (banner != null ? banner.transform.Find("StageText")?.gameObject : SceneObject.Find("StageText"))?.GetComponent<Text>();
         if (stageText != null) stageText.SetNumber(Texts.Get(TextKey.StageClearNumber), currentStage);
         banner?.GetComponent<Animation>()?.Play();
+    }
+
+    /// <summary>The highest stage moves on when this stage was the highest reached.</summary>
+    protected virtual void RecordClearedStage()
+    {
+        if (Store.HasKey("MaxStage") && currentStage == Store.GetInt("MaxStage"))
+            Store.SetInt("MaxStage", currentStage + 1);
+    }
+
+    /// <summary>The plane's health and armor are refilled from the stored levels.</summary>
+    protected virtual void RefillAfterClear()
+    {
+        // Levels outside the tables would crash the refill; a hand-edited save is clamped instead.
+        ArdvaneCore<TMode>.healthLvl = Mathf.Clamp(Store.GetInt("HealthLvl"), 0, ArdvaneCore<TMode>.healthValues.Length - 1);
+        ArdvaneCore<TMode>.armorLvl = Mathf.Clamp(Store.GetInt("ArmorLvl"), 0, ArdvaneCore<TMode>.armorValues.Length - 1);
+        ArdvaneCore<TMode>.health = ArdvaneCore<TMode>.healthValues[ArdvaneCore<TMode>.healthLvl];
+        ArdvaneCore<TMode>.armor = ArdvaneCore<TMode>.armorValues[ArdvaneCore<TMode>.armorLvl];
     }
 
     /// <summary>Leaves the stage: starts the next-stage routine.</summary>
@@ -43,13 +55,22 @@ public partial class LevelGeneratorCore<TMode>
         var gui = PlaneManagerCore<TMode>.Instance?.guiCamera;
         var loading = gui != null ? gui.transform.Find("LoadingHolder 1") : SceneObject.Find("LoadingHolder 1")?.transform;
         if (loading != null && loading.childCount > 0) loading.GetChild(0).GetComponent<Animation>()?.Play("LoadingArrival2New");
-        AdsManager.Instance?.ShowInterstitial();
+        BetweenStages();
         yield return new WaitForSeconds(2f);
-        if (Store.HasKey("MaxStage") && currentStage < Store.GetInt("MaxStage")) currentStage++;
+        AdvanceStage();
         int next = NextStageScene(SceneManager.CurrentSceneIndex);
         terrainsPassed = 0;
         MoveBgCore<TMode>.hasBridge = false;
         SceneManager.LoadScene(next);
+    }
+
+    /// <summary>What the curtain covers between two stages: an interstitial.</summary>
+    protected virtual void BetweenStages() => AdsManager.Instance?.ShowInterstitial();
+
+    /// <summary>The run's stage moves on while it is below the highest stage reached.</summary>
+    protected virtual void AdvanceStage()
+    {
+        if (Store.HasKey("MaxStage") && currentStage < Store.GetInt("MaxStage")) currentStage++;
     }
 
     /// <summary>

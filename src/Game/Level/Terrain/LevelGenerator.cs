@@ -43,6 +43,12 @@ public abstract partial class LevelGeneratorCore<TMode> : Behaviour where TMode 
         activeTerrain = transform.Find("TerrainPreset3");
         snapObject = activeTerrain.Find("SnapObject");
         activeTerrainProperties = activeTerrain.GetComponent<MoveBgCore<TMode>>();
+        BuildChain();
+    }
+
+    /// <summary>The stage's chain ahead of its first piece, and its boss made ready.</summary>
+    protected virtual void BuildChain()
+    {
         terenaUPocetku = PiecesBeforeBoss(currentStage);
         RepositionTerrain();
         SummoningBoss();
