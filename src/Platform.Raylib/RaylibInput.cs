@@ -75,6 +75,7 @@ public sealed class RaylibInput
         Live.state.tapSlot = keys.WasPressed(KeyboardKey.One) ? 1 : keys.WasPressed(KeyboardKey.Two) ? 2
             : keys.WasPressed(KeyboardKey.Three) ? 3 : keys.WasPressed(KeyboardKey.Four) ? 4 : 0;
         Live.state.navigate = NavigationStep(keys, pad);
+        Live.state.wheel = GetMouseWheelMove();
         bool alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);   // Alt+Enter is fullscreen
         Live.state.confirm = (!alt && (keys.WasPressed(KeyboardKey.Enter) || keys.WasPressed(KeyboardKey.KpEnter)))
             || (pad && IsGamepadButtonPressed(Pad, GamepadButton.RightFaceLeft));

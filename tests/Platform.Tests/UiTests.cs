@@ -361,6 +361,20 @@ public class LayoutTests
         f.world.Step(5);
         Assert.Equal(0.9f, list.verticalNormalizedPosition, 3);
         Assert.Empty(f.clicks);
+
+        // The mouse wheel scrolls the list under the pointer, a notch a step, within its ends and
+        // without clicking; away from the list it does nothing.
+        f.input.Move(10, x, y).Wheel(11, -2f);
+        f.world.Step(6);
+        Assert.Equal(0.9f - 2 * ScrollList.WheelStep / 2000f, list.verticalNormalizedPosition, 3);
+        f.input.Wheel(12, 50f);
+        f.world.Step(1);
+        Assert.Equal(1f, list.verticalNormalizedPosition, 3);
+        var (ox, oy) = UiFixture.Px(0, 900);
+        f.input.Move(13, ox, oy + 400).Wheel(14, -3f);
+        f.world.Step(2);
+        Assert.Equal(1f, list.verticalNormalizedPosition, 3);
+        Assert.Empty(f.clicks);
     }
 }
 

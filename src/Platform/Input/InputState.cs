@@ -21,6 +21,8 @@ public struct InputFrame
     public NavStep navigate;
     /// <summary>The focused button is to be pressed this frame (Enter, the pad's X; Space and the pad's A outside play).</summary>
     public bool confirm;
+    /// <summary>Mouse-wheel notches turned this frame (positive: away from the player, scrolling up).</summary>
+    public float wheel;
 }
 
 /// <summary>A source of input, sampled once per frame.</summary>
@@ -113,6 +115,8 @@ public sealed class InputState
     public NavStep Navigate => now.navigate;
     /// <summary>The focused button is to be pressed this frame.</summary>
     public bool ConfirmPressed => now.confirm;
+    /// <summary>Mouse-wheel notches turned this frame (positive scrolls up).</summary>
+    public float Wheel => now.wheel;
     /// <summary>The mouse or a touch moved or is down this frame (the menu focus hides for it).</summary>
     public bool HandUsed { get; private set; }
 }

@@ -64,6 +64,17 @@ public sealed class ScrollList : Component
         verticalNormalizedPosition = startPosition - deltaY / range;
     }
 
+    /// <summary>Canvas units one notch of the mouse wheel moves the content.</summary>
+    public const float WheelStep = 160f;
+
+    /// <summary>Scrolls by mouse-wheel notches (positive moves toward the top of the content).</summary>
+    internal void Wheel(float notches)
+    {
+        float range = scrollableHeight;
+        if (range <= 0 || !enabled) return;
+        verticalNormalizedPosition = position + notches * WheelStep / range;
+    }
+
     internal override void Attach(World world) => world.Ui.AddScrollList(this);
     internal override void Detach(World world) => world.Ui.RemoveScrollList(this);
 }

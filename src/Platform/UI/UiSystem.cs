@@ -54,6 +54,12 @@ public sealed class UiSystem
         var input = world.Input;
         bool down = input.PointerPressed, held = input.PointerHeld, up = input.PointerReleased;
         var point = input.PointerPosition;
+        // The mouse wheel scrolls the list under the pointer (a drag in progress keeps the list).
+        if (input.Wheel != 0f && !held)
+        {
+            HandlersOf(HitTest(point), out _, out var wheelList);
+            wheelList?.Wheel(input.Wheel);
+        }
         Graphic hit = down || held || up ? HitTest(point) : null;
         ElementUnderPointer = hit;
         PointerOverUi = hit is not null;
