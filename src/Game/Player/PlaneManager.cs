@@ -143,6 +143,7 @@ public abstract partial class PlaneManagerCore<TMode> : Behaviour where TMode : 
                 break;
             case PopUpType.ConfirmationMessage: popups?.CloseConfirmationMessagePopup(); break;
             case PopUpType.NoVideo: popups?.CloseNoVideoAvailablePopUp(); break;
+            case PopUpType.Settings: FindObjectOfType<SettingsScreen>()?.Close(); break;
         }
     }
 

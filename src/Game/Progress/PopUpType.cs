@@ -20,4 +20,6 @@ public static class PopUpType
     public const int ConfirmationMessage = 5;
     /// <summary>The no-video message over keep playing. Back key: close it.</summary>
     public const int NoVideo = 6;
+    /// <summary>The settings screen over the pause. Back key: close it, back to the pause.</summary>
+    public const int Settings = 7;
 }

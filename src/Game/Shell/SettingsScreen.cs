@@ -19,19 +19,21 @@ public class SettingsScreen : Behaviour
 
     PlayerSettings Settings => PlayerSettings.Of(World.Current);
 
-    /// <summary>Shows the screen (in play, over the pause panel).</summary>
+    /// <summary>Shows the screen in play, over the pause panel (the back key then closes it).</summary>
     public void Open()
     {
         SoundManager.Instance?.Play_ButtonClick();
         gameObject.SetActive(true);
+        if (PopUpHandler.popupType == PopUpType.Pause) PopUpHandler.popupType = PopUpType.Settings;
         Refresh();
     }
 
-    /// <summary>Hides the screen (in play, back to the pause panel).</summary>
+    /// <summary>Hides the screen in play, back to the pause panel.</summary>
     public void Close()
     {
         SoundManager.Instance?.Play_ButtonClick();
         gameObject.SetActive(false);
+        if (PopUpHandler.popupType == PopUpType.Settings) PopUpHandler.popupType = PopUpType.Pause;
     }
 
     public void MusicDown() => Change(s => s.MusicVolume = Step(s.MusicVolume, -1));

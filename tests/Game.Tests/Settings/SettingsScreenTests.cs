@@ -172,8 +172,18 @@ public class SettingsScreenTests
         s.Tap(s.Named("ButtonBack"));
         Assert.False(screen.activeSelf);
         Assert.True(s.Handler.pauseMenu.IsOpen);
+        Assert.Equal(PopUpType.Pause, PopUpHandler.popupType);
 
-        s.Tap(s.Named("ButtonResume"));
+        // The back key closes the screen first, and only then leaves the pause.
+        s.Tap(s.Named("ButtonSettings"));
+        Assert.Equal(PopUpType.Settings, PopUpHandler.popupType);
+        s.Back();
+        Assert.False(screen.activeSelf);
+        Assert.Equal(0f, s.w.Time.timeScale);
+        Assert.Equal(PopUpType.Pause, PopUpHandler.popupType);
+        s.Back();
+        Assert.Equal(PopUpType.SlowTimeAfterPause, PopUpHandler.popupType);
+
         s.w.Time.timeScale = 1f;
         var cameraClip = Camera.main.GetComponent<Animation>();
         s.Plane.StartBomb();
