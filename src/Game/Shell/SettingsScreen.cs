@@ -76,7 +76,6 @@ public class SettingsScreen : Behaviour
     public void NextLanguage()
     {
         LanguageManager.Choose(ShippedLanguages.Step(LanguageManager.chosenLanguage, 1).Code);
-        KeyedText.RefreshAll();
         Clicked();
     }
 

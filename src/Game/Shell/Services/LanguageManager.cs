@@ -46,8 +46,9 @@ public class LanguageManager : Behaviour
 
     /// <summary>
     /// Makes a shipped language the chosen one at once: stores its code in "choosenLanguage", saves,
-    /// and uses its table. Texts already on screen keep their words; what is built after shows the
-    /// new language. A code the game does not ship changes nothing and returns false.
+    /// and uses its table. Texts built from a key (see <see cref="KeyedText"/>) take the new words at
+    /// once, and what is built after shows them too. A code the game does not ship changes nothing
+    /// and returns false.
     /// </summary>
     public static bool Choose(string code)
     {
@@ -80,6 +81,7 @@ public class LanguageManager : Behaviour
             table = load(DefaultLanguage);
         }
         Texts.Use(chosenLanguage == DefaultLanguage ? null : table);
+        KeyedText.RefreshAll();   // what is already built shows the language at once
         string name = table?.First?.Trim();
         if (!string.IsNullOrEmpty(name)) AppName = name;
         else log.Warn($"language: {LanguageTable.PathOf(chosenLanguage)} gives no app name; the title stays '{AppName}'");
