@@ -45,6 +45,7 @@ public class Tut_PopUpHandler : PopUpHandlerCore<TutorialPlay>
     {
         ResetRunForRestart();
         TutorialEvents.ResetForRestart();
+        Tut_SetEnemyWave.ResetForRestart();
     }
 
     protected override void HideVideoOffer() { }

@@ -143,12 +143,14 @@ public class TutorialPopUpTests
         TutorialEvents.expectingRelease = TutorialEvents.LessonDone;
         TutorialEvents.releasedFinger = true;
         LevelGeneratorCore<TutorialPlay>.terrainsPassed = 4;
+        Tut_SetEnemyWave.waveCounter = 8;
         Tut_PopUpHandler.Instance.RestartGame();
         w.Step(150);
         Assert.Equal("TutorialLevel", SceneManager.CurrentSceneName);
         Assert.False(TutorialEvents.timeCountStarted || TutorialEvents.releasedFinger);
         Assert.Equal((0, TutorialEvents.LessonNotStarted), (TutorialEvents.tutorialNo, TutorialEvents.expectingRelease));
         Assert.Equal(0, LevelGeneratorCore<TutorialPlay>.terrainsPassed);
+        Assert.Equal(0, Tut_SetEnemyWave.waveCounter);
     }
 
     /// <summary>The planes with their per-frame work off (their timed calls made on waking).</summary>

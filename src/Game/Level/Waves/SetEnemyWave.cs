@@ -7,7 +7,7 @@ namespace PandaSky.Game;
 /// A wave trigger in a terrain piece. When the spawn sensor enters it, it draws a wave by stage
 /// and by the terrain reached, creates it here and tints its goblin planes by the player's strength.
 /// </summary>
-public class SetEnemyWave : Behaviour
+public abstract class SetEnemyWaveCore<TMode> : Behaviour where TMode : PlayMode
 {
     public SceneObject EnemyWave;
     public static int randomNumber;
@@ -28,18 +28,34 @@ public class SetEnemyWave : Behaviour
 
     static Sprite SpriteOf(string objectName) => SceneObject.Find(objectName)?.GetComponent<SpriteRenderer>()?.sprite;
 
-    public override void OnTriggerEnter2D(Collider2D other) => SetEnemyFromPrefab();
+    public override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (TriggeredBy(other)) SetEnemyFromPrefab();
+    }
+
+    /// <summary>Whether a sensor entering the trigger sends its wave: any does.</summary>
+    protected virtual bool TriggeredBy(Collider2D other) => true;
+
+    /// <summary>Draws the next wave and gives its template path, or null when this trigger sends none.</summary>
+    protected virtual string NextWavePath()
+    {
+        SetNameOfEnemy();
+        return WavePaths.Full(randomLevelOfEnemy, randomNumber);
+    }
+
+    /// <summary>Whether the wave just drawn takes the strength colour.</summary>
+    protected virtual bool WaveRecoloured() => IsRecoloured(randomLevelOfEnemy, randomNumber);
 
     /// <summary>The whole spawn step: draw, create, place and recolour one wave.</summary>
     public void SetEnemyFromPrefab()
     {
-        SetNameOfEnemy();
-        var template = Resources.Load(WavePaths.Full(randomLevelOfEnemy, randomNumber));
+        var path = NextWavePath();
+        var template = path != null ? Resources.Load(path) : null;
         if (template == null) return;
         // Waves come from the pool: the wave's end gives it back, its dead foes are retired inside it.
         EnemyWave = Pool.Take(template, transform.position, System.Numerics.Quaternion.Identity);
         string colour = SetTypeAndColor();
-        if (!IsRecoloured(randomLevelOfEnemy, randomNumber)) return;
+        if (!WaveRecoloured()) return;
         var (body, hit) = SpritesFor(colour);
         Recolour(EnemyWave.transform, body, hit);
     }
@@ -85,8 +101,8 @@ public class SetEnemyWave : Behaviour
     /// <summary>The wave's template path below "EnemyWaves/", drawn by stage and terrain pieces passed.</summary>
     public string SetNameOfEnemy()
     {
-        currentStage = LevelGenerator.currentStage;
-        currentTerrainInStage = LevelGenerator.terrainsPassed;
+        currentStage = LevelGeneratorCore<TMode>.currentStage;
+        currentTerrainInStage = LevelGeneratorCore<TMode>.terrainsPassed;
         int t = currentTerrainInStage;
         if (t >= 0 && t <= 8)
         {
@@ -104,7 +120,7 @@ public class SetEnemyWave : Behaviour
     /// </summary>
     public static void WarmStageWaves(int stage)
     {
-        int last = System.Math.Min(8, LevelGenerator.PiecesBeforeBoss(stage));
+        int last = System.Math.Min(8, LevelGeneratorCore<TMode>.PiecesBeforeBoss(stage));
         for (int t = 0; t <= last; t++)
         {
             var band = WaveBands.For(stage, t);
@@ -134,7 +150,7 @@ public class SetEnemyWave : Behaviour
     /// <summary>The colour name by the player's strength index and the stage of the last draw.</summary>
     public string SetTypeAndColor()
     {
-        int e = Ardvane.enemyLevelIndex;
+        int e = ArdvaneCore<TMode>.enemyLevelIndex;
         int v = e == 0 ? 0 : Random.Range(e, 2 * e);
         return ColourFor(currentStage, v);
     }
@@ -150,3 +166,6 @@ public class SetEnemyWave : Behaviour
 
     public static void ResetStatics() { randomNumber = 0; randomNumberOld = 0; }
 }
+
+/// <summary>A wave trigger of the stages of a run.</summary>
+public class SetEnemyWave : SetEnemyWaveCore<MainPlay> { }

@@ -1,0 +1,43 @@
+using PandaSky.Platform;
+
+namespace PandaSky.Game;
+
+/// <summary>
+/// A wave trigger of the tutorial: only the spawn sensor (tagged "Spawn") sets it off, and the
+/// triggers send the tutorial's waves in the order of <see cref="row"/>, one each; a trigger past
+/// the row's end sends nothing.
+/// </summary>
+public class Tut_SetEnemyWave : SetEnemyWaveCore<TutorialPlay>
+{
+    /// <summary>The root of the tutorial's wave templates.</summary>
+    public const string Root = "TutorialEnemyWaves/";
+
+    /// <summary>The tutorial's waves, by trigger.</summary>
+    public int[] row = { 2, 1, 3, 4, 5, 6, 7, 8 };
+    /// <summary>Triggers that have sent a wave in this tutorial.</summary>
+    public static int waveCounter;
+    /// <summary>The number of the wave sent last.</summary>
+    public static int waveNumber;
+
+    /// <summary>The template path of a tutorial wave number: basic below 17, intermediate below 29, else advanced.</summary>
+    public static string PathOf(int number)
+        => Root + (number < 17 ? "Basic/EnemyWave" : number < 29 ? "Intermediate/EnemyWave" : "Advanced/EnemyWave") + number;
+
+    protected override bool TriggeredBy(Collider2D other) => other.CompareTag("Spawn");
+
+    protected override string NextWavePath()
+    {
+        if (row == null || waveCounter < 0 || waveCounter >= row.Length) return null;
+        waveNumber = row[waveCounter];
+        waveCounter++;
+        currentStage = LevelGeneratorCore<TutorialPlay>.currentStage;
+        return PathOf(waveNumber);
+    }
+
+    protected override bool WaveRecoloured() => waveNumber <= 16 || (waveNumber >= 22 && waveNumber <= 35);
+
+    /// <summary>A second pass of the tutorial sends its waves from the first again.</summary>
+    public static void ResetForRestart() => waveCounter = waveNumber = 0;
+
+    static void ResetStatics() => ResetForRestart();
+}
