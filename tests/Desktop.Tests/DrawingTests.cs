@@ -124,7 +124,7 @@ public class DrawingTests
     }
 
     [WindowFact]
-    public void Leaving_out_hidden_sprites_and_clearing_to_the_camera_colour_changes_no_pixel()
+    public void Leaving_out_hidden_sprites_and_clearing_to_the_camera_colour_changes_no_pixel_and_allocates_nothing()
     {
         using var x = new Xvfb();
         string before = Environment.GetEnvironmentVariable("DISPLAY");
@@ -159,6 +159,17 @@ public class DrawingTests
                 EndDrawing();
                 Assert.Equal(only ? 1 : 0, drawer.HiddenRenderers);
             }
+            // Drawing the frame again, a sprite left out and the camera's clear included, makes nothing on the heap.
+            long least = long.MaxValue;
+            for (int i = 0; i < 3; i++)
+            {
+                BeginDrawing();
+                long start = GC.GetAllocatedBytesForCurrentThread();
+                drawer.Draw(world, window.Letterbox);
+                least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - start);
+                EndDrawing();
+            }
+            Assert.Equal(0, least);
         }
         finally { SetEnv("DISPLAY", before); }
 

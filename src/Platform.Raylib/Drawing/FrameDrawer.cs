@@ -77,7 +77,7 @@ public sealed class FrameDrawer
                             && hidden.IsHidden(i, x0, y0, x1, y1))
                         {
                             HiddenRenderers++;
-                            if (QuadBatch.Recording != null) RecordOnly(() => sprites.Draw(s, map));
+                            if (QuadBatch.Recording != null) RecordSprite(s, map);
                             continue;
                         }
                         // An opaque sprite covers what is under it whatever the blend: drawn without
@@ -139,8 +139,12 @@ public sealed class FrameDrawer
         QuadBatch.Flush();
         var c = QuadBatch.Premultiply(colour);
         ClearBackground(new Raylib_cs.Color(c.R, c.G, c.B, (byte)255));
-        if (QuadBatch.Recording != null) { var b = box; RecordOnly(() => Fill(b, colour)); }
+        if (QuadBatch.Recording != null) RecordFill(box, colour);
     }
+
+    // The recording's closures are made in methods of their own: the drawing methods make none in a frame that is not recorded.
+    void RecordSprite(SpriteRenderer s, Affine2D map) => RecordOnly(() => sprites.Draw(s, map));
+    void RecordFill(Letterbox box, PandaSky.Platform.Color colour) => RecordOnly(() => Fill(box, colour));
 
     // Records what the drawer saves itself from sending, for a replay of the whole frame (the benchmark only).
     static void RecordOnly(Action draw)
