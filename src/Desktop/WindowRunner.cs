@@ -45,7 +45,8 @@ public static class WindowRunner
         catch { art.Dispose(); throw; }
         using var windowLifetime = window;
         window.Toggled += on => log.Info($"fullscreen {(on ? "on" : "off")}: {window.Size.width}x{window.Size.height}");
-        var focusPause = new FocusPause(world, () => PlayerSettings.Of(world).PauseOnFocusLoss);
+        // A replay passes on the pauses it recorded; the window's own focus does not pause it.
+        var focusPause = new FocusPause(world, () => session.Playback == null && PlayerSettings.Of(world).PauseOnFocusLoss);
         window.FocusChanged += lost =>
         {
             if (!focusPause.FocusChanged(lost)) { log.Info(lost ? "focus lost: playing on (pause on focus loss is off)" : "focus back"); return; }
@@ -122,6 +123,7 @@ public static class WindowRunner
         Task<int> warmUp = null;
         var input = new RaylibInput(session.Input);
         var keys = new KeyPresses();
+        var watch = session.Playback != null ? new ReplayWatch(session.Playback, world.Log) : null;
         int shotFrame = options.Screenshot == null ? -1 : options.ScreenshotFrame > 0 ? options.ScreenshotFrame : LaunchOptions.DefaultScreenshotFrame;
         string shotError = options.Screenshot == null ? null : $"the run ended before frame {shotFrame}";
         while (true)
@@ -129,19 +131,20 @@ public static class WindowRunner
             if (options.Frames > 0 && world.Time.frameCount >= options.Frames) { report.Exit = "frames"; break; }
             if (stop.Requested) { report.Exit = "signal"; break; }
             if (window.CloseRequested) { report.Exit = "closed"; break; }
+            if (session.Playback?.Done == true) { report.Exit = "replay"; break; }
             report.Frames.BeginFrame();
             keys.Poll();
             window.Poll(keys);
             var box = window.Letterbox;
             input.Sample(box, keys);
-            if (input.PadUnplugged)
+            if (input.PadUnplugged && watch == null)
             {
                 // A pad pulled out mid-play pauses the game, as sending it to the background does.
                 world.Log.Info("gamepad unplugged: pausing");
                 world.NotifyPause(true);
                 world.NotifyPause(false);
             }
-            session.Step(report);
+            for (int steps = watch?.Steps(keys) ?? 1, i = 0; i < steps; i++) session.Step(report);
             if (icon != null && icon.IsCompleted) { WindowIcon.Set(icon.Result); icon = null; }
             FitArtToPicture(art, window);
             // A scene that loaded in this frame gets its art before its first frame is drawn.
