@@ -60,7 +60,8 @@ public static class HangarRow
         Label(plate, "Name", UpgradeNameKeys[k], 0, 2, 400, 64, 46, Ink);
         if (k != UpgradeKind.Health)
         {
-            var mark = Decal(plate, "NewMark", "menu_new_badge", 200, 36, 140, 56).transform;
+            // The badge sits on the plate's top edge, above the name, so a long name never runs under it.
+            var mark = Decal(plate, "NewMark", "menu_new_badge", 200, 62, 140, 56).transform;
             Label(mark, "Caption", TextKey.New, 0, 2, 128, 44, 32, Color.white);
         }
 
