@@ -197,7 +197,7 @@ public partial class Enemy : Behaviour
         var slot = enemyBulletPool.GetChild(bulletIndex);
         var carrier = slot.GetComponent<EnemyDamage>();
         if (carrier != null) carrier.damage = damage;
-        var bullet = slot.GetComponent<EnemyBullet>();
+        var bullet = slot.GetComponent<FoeBullet>();
         if (bullet != null && bullet.available)
         {
             bullet.enemyPosition = transform.position;

@@ -8,7 +8,7 @@ namespace PandaSky.Game;
 /// on its next frame the bullet launches from there, straight down its own axis or aimed at
 /// where the player is, and returns to its pool once out of view or told "ResetBullet".
 /// </summary>
-public class EnemyBullet : Behaviour
+public abstract class FoeBullet : Behaviour
 {
     /// <summary>A bullet this far from the camera is back in its pool even if it never came into view.</summary>
     public const float LostDistance = 60f;
@@ -21,6 +21,32 @@ public class EnemyBullet : Behaviour
     public Vector3 directionVector;
     public Vector3 aimPoint;
     public float distanceFactor;
+
+    /// <summary>
+    /// The flight direction of an aimed bullet at <paramref name="from"/> towards <paramref name="target"/>:
+    /// the unit vector to the target with x and y divided by the distance between the two points' unit vectors.
+    /// </summary>
+    public static Vector3 AimDirection(Vector3 from, Vector3 target, out float distance)
+    {
+        var u = Vector3.Normalize(target - from);
+        distance = Vector3.Distance(Vector3.Normalize(target), Vector3.Normalize(from));
+        // Both points on one ray from the origin: no factor to divide by, so fly straight at the target.
+        if (!(distance > 1e-6f)) return u;
+        return new Vector3(u.X / distance, u.Y / distance, u.Z);
+    }
+
+    /// <summary>Back to the pool (an idle bullet stays as it is).</summary>
+    public void ResetBullet()
+    {
+        if (available) return;
+        available = true;
+        transform.localPosition = Vector3.Zero;
+    }
+}
+
+/// <summary>The flight of a foe bullet, aimed at the plane of its mode (docs/variants.md).</summary>
+public abstract class EnemyBulletCore<TMode> : FoeBullet where TMode : PlayMode
+{
 
     Transform mainCamera;
 
@@ -47,33 +73,20 @@ public class EnemyBullet : Behaviour
         available = false;
         initialized = false;
         transform.position = new Vector3(enemyPosition.X, enemyPosition.Y, transform.position.Z);
-        if (FireStraight) return;
-        var plane = PlaneManager.Instance;
+        if (!FireStraight) Aim();
+    }
+
+    /// <summary>An aimed bullet takes its direction towards where the plane is now.</summary>
+    protected virtual void Aim()
+    {
+        var plane = PlaneManagerCore<TMode>.Instance;
         var p = plane != null ? plane.transform.position : Vector3.Zero;
         aimPoint = new Vector3(p.X, p.Y, p.Z - 15f);
         directionVector = AimDirection(transform.position, aimPoint, out distanceFactor);
     }
 
-    /// <summary>
-    /// The flight direction of an aimed bullet at <paramref name="from"/> towards <paramref name="target"/>:
-    /// the unit vector to the target with x and y divided by the distance between the two points' unit vectors.
-    /// </summary>
-    public static Vector3 AimDirection(Vector3 from, Vector3 target, out float distance)
-    {
-        var u = Vector3.Normalize(target - from);
-        distance = Vector3.Distance(Vector3.Normalize(target), Vector3.Normalize(from));
-        // Both points on one ray from the origin: no factor to divide by, so fly straight at the target.
-        if (!(distance > 1e-6f)) return u;
-        return new Vector3(u.X / distance, u.Y / distance, u.Z);
-    }
-
     public override void OnBecameInvisible() => ResetBullet();
-
-    /// <summary>Back to the pool (an idle bullet stays as it is).</summary>
-    public void ResetBullet()
-    {
-        if (available) return;
-        available = true;
-        transform.localPosition = Vector3.Zero;
-    }
 }
+
+/// <summary>A foe bullet of the stages of a run.</summary>
+public class EnemyBullet : EnemyBulletCore<MainPlay> { }

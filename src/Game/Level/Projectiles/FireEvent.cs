@@ -16,7 +16,7 @@ public class FireEvent : Behaviour
         var pool = transform.parent?.Find("BulletPool");
         if (pool == null || pool.childCount == 0) return;
         if (bulletIndex >= pool.childCount) bulletIndex = 0;
-        var bullet = pool.GetChild(bulletIndex).GetComponent<EnemyBullet>();
+        var bullet = pool.GetChild(bulletIndex).GetComponent<FoeBullet>();
         if (bullet != null && bullet.available) bullet.initialized = true;
         bulletIndex++;
     }
