@@ -19,7 +19,7 @@ public sealed class PlayerSettings
     /// <summary>Volume steps, in percent.</summary>
     public const int VolumeStep = 10;
     /// <summary>The window scales offered, in percent of the picture's size (0: the window's own size).</summary>
-    public static readonly int[] WindowScales = { 0, 30, 40, 50, 60, 75, 100 };
+    public static readonly int[] WindowScales = { 0, 50, 75, 100, 125, 150, 200 };
 
     public int MusicVolume = 100;
     public int EffectsVolume = 100;

@@ -29,7 +29,7 @@ public class PlayerSettingsFileTests : IDisposable
         File.WriteAllText(SettingsPath, """{ "ads": { "loadSeconds": 2.5, "failLoads": true }, "services": { "pushAppId": "abc" } }""");
         var saved = new PlayerSettings
         {
-            MusicVolume = 30, EffectsVolume = 0, Fullscreen = true, WindowScale = 60,
+            MusicVolume = 30, EffectsVolume = 0, Fullscreen = true, WindowScale = 150,
             PauseOnFocusLoss = false, ScreenShake = false, HighContrastBullets = true, ShowFrameRate = true,
         };
         Assert.True(saved.Save(dir, log));
