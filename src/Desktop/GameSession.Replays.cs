@@ -54,8 +54,23 @@ public sealed partial class GameSession
     ILoadingWork LoadingSeen()
         => Recorder != null ? ReplayFacts.Recorded(Loading, Recorder) : Playback != null ? ReplayFacts.Replayed(Playback) : Loading;
 
+    ReplayFacts.PinnedConnectivity connectivity;
+
+    // Connectivity answers come in on other threads; in a recorded or replayed session they reach
+    // the game between frames, recorded, so a kept run plays back the same.
+    void PinConnectivity()
+    {
+        if (Recorder == null && Playback == null) return;
+        var real = World.Services.Get<IConnectivityCheck>();
+        connectivity = Playback != null ? new ReplayFacts.PinnedConnectivity(Playback) : new ReplayFacts.PinnedConnectivity(real, Recorder);
+        World.Services.Set<IConnectivityCheck>(connectivity);
+    }
+
+    void BeforeFrame() => connectivity?.Pump();
+
     void AttachReplay()
     {
+        PinConnectivity();
         if (keepRuns) Runs = new RunArchive(Recorder, DataDir, World.Log);
         Recorder?.Attach(World);
         Playback?.Attach(World);

@@ -83,6 +83,7 @@ public sealed partial class GameSession
     {
         if (crashAt > 0 && World.Time.frameCount + 1 == crashAt)
             throw new InvalidOperationException($"the run was asked to fail at frame {crashAt} (--crash-at)");
+        BeforeFrame();
         report.Meter.Step(World);
         report.Play?.Observe(World);
         report.Pointer.Observe(World.Input);

@@ -219,6 +219,58 @@ public class ReplayTests
         Assert.False(File.Exists(path + ".tmp"));
     }
 
+    sealed class SlowCheck : IConnectivityCheck
+    {
+        public readonly List<ConnectivityProbe> Probes = new();
+        public ConnectivityProbe Start() { var p = new ConnectivityProbe(); Probes.Add(p); return p; }
+    }
+
+    [Fact]
+    public void A_connectivity_answer_reaches_the_game_at_the_frame_it_did_when_recorded()
+    {
+        // Recording: two checks; the real answers come in on their own time (here: set between frames).
+        var recorder = new ReplayRecorder(new FakeClock(Start), _ => 0, new ReplayFile { Seed = 1, ScreenWidth = 540, ScreenHeight = 960, FixedStep = 1f / 60 });
+        var w = new World(new WorldOptions { Clock = recorder, Log = new Logger(null) { ToConsole = false } });
+        recorder.Attach(w);
+        var real = new SlowCheck();
+        var pinned = new ReplayFacts.PinnedConnectivity(real, recorder);
+        var seenAt = new List<(int frame, bool ok)>();
+        ConnectivityProbe a = null, b = null;
+        for (int f = 0; f < 100; f++)
+        {
+            pinned.Pump();
+            w.Step();
+            if (w.Time.frameCount == 10) a = pinned.Start();
+            if (w.Time.frameCount == 12) b = pinned.Start();
+            if (w.Time.frameCount == 30) real.Probes[0].Finish(true);
+            if (w.Time.frameCount == 61) real.Probes[1].Finish(false, "no network");
+            if (a is { Done: true } && seenAt.Count == 0) seenAt.Add((w.Time.frameCount, a.Reachable));
+            if (b is { Done: true } && seenAt.Count == 1) seenAt.Add((w.Time.frameCount, b.Reachable));
+            recorder.AfterFrame();
+        }
+        Assert.Equal(new[] { (31, true), (62, false) }, seenAt);
+        var file = recorder.Finish(0, 0);
+
+        // Playback: no real check at all; the answers come at the same frames.
+        var p = new ReplayPlayback(ReplayFile.FromBytes(file.ToBytes()), _ => 0);
+        var w2 = new World(new WorldOptions { Clock = p, Log = new Logger(null) { ToConsole = false } });
+        p.Attach(w2);
+        var replayed = new ReplayFacts.PinnedConnectivity(p);
+        var seenAgain = new List<(int frame, bool ok)>();
+        a = b = null;
+        while (!p.Done)
+        {
+            replayed.Pump();
+            w2.Step();
+            if (w2.Time.frameCount == 10) a = replayed.Start();
+            if (w2.Time.frameCount == 12) b = replayed.Start();
+            if (a is { Done: true } && seenAgain.Count == 0) seenAgain.Add((w2.Time.frameCount, a.Reachable));
+            if (b is { Done: true } && seenAgain.Count == 1) seenAgain.Add((w2.Time.frameCount, b.Reachable));
+            p.AfterFrame();
+        }
+        Assert.Equal(seenAt, seenAgain);
+    }
+
     static List<(int frame, int what)> Pauses(byte[] stream, bool withOrder = false)
     {
         var r = new ReplayReader(stream, 0, stream.Length);
