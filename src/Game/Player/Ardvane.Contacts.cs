@@ -26,7 +26,7 @@ public partial class ArdvaneCore<TMode>
     /// <summary>What ramming a foe aircraft costs the plane (the foe is destroyed).</summary>
     protected virtual int RammingDamage(int foeHealth) => Math.Min(500, foeHealth);
 
-    static int DamageOf(SceneObject o) => o.GetComponent<EnemyDamage>()?.damage ?? 0;
+    static int DamageOf(SceneObject o) => o.GetComponent<FoeDamage>()?.damage ?? 0;
 
     void FoeShot(Collider2D other, SceneObject o)
     {

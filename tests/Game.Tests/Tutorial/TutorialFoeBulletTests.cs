@@ -38,3 +38,22 @@ public class TutorialFoeBulletTests
         }
     }
 }
+
+/// <summary>The damage a foe's rocket carries: raised by the stage in a run, as authored in the tutorial.</summary>
+[Collection("Game")]
+public class TutorialFoeDamageTests
+{
+    [Fact]
+    public void ARocketsDamageRisesWithTheStageInARunAndStaysAsAuthoredInTheTutorial()
+    {
+        var w = GameWorld.New();
+        LevelGenerator.currentStage = 4;
+        LevelGeneratorCore<TutorialPlay>.currentStage = 4;
+        var main = new SceneObject("Rocket").AddComponent<EnemyDamage>();
+        var tut = new SceneObject("Rocket").AddComponent<Tut_EnemyDamage>();
+        main.damage = tut.damage = 100;
+        w.Step();
+        Assert.Equal(100 + 5 * 4 + 80, main.damage);
+        Assert.Equal(100, tut.damage);
+    }
+}

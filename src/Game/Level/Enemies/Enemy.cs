@@ -195,7 +195,7 @@ public partial class Enemy : Behaviour
         if (enemyBulletPool == null || enemyBulletPool.childCount == 0) return;
         if (bulletIndex >= enemyBulletPool.childCount) bulletIndex = 0;
         var slot = enemyBulletPool.GetChild(bulletIndex);
-        var carrier = slot.GetComponent<EnemyDamage>();
+        var carrier = slot.GetComponent<FoeDamage>();
         if (carrier != null) carrier.damage = damage;
         var bullet = slot.GetComponent<FoeBullet>();
         if (bullet != null && bullet.available)

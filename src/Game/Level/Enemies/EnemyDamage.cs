@@ -3,11 +3,18 @@ using PandaSky.Platform;
 namespace PandaSky.Game;
 
 /// <summary>The damage a foe's projectile or hazard deals to the player on contact.</summary>
-public class EnemyDamage : Behaviour
+public abstract class FoeDamage : Behaviour
 {
     public int damage;
+}
 
-    public override void Start() => damage = RaisedByStage(damage, name, LevelGenerator.currentStage);
+/// <summary>The damage of a foe's projectile or hazard, set up by the stage of its mode (docs/variants.md).</summary>
+public abstract class EnemyDamageCore<TMode> : FoeDamage where TMode : PlayMode
+{
+    public override void Start() => damage = StartingDamage(damage);
+
+    /// <summary>The damage it deals from the start: the authored damage, raised by the stage for some kinds.</summary>
+    protected virtual int StartingDamage(int authored) => RaisedByStage(authored, name, LevelGeneratorCore<TMode>.currentStage);
 
     /// <summary>Rockets, jet-pack long bullets and long bullets hit harder with every stage.</summary>
     public static int RaisedByStage(int damage, string objectName, int s)
@@ -18,3 +25,6 @@ public class EnemyDamage : Behaviour
         return damage;
     }
 }
+
+/// <summary>The damage of a foe's projectile or hazard in the stages of a run.</summary>
+public class EnemyDamage : EnemyDamageCore<MainPlay> { }
