@@ -77,7 +77,8 @@ public partial class PlaneManagerCore<TMode>
             }
             else RestartPointerTracking();
         }
-        LaunchTouchedItem(clickedItem);
+        // Under the pause panel the start circle and the weapons are out of reach, as they look.
+        if (!menuIsActive) LaunchTouchedItem(clickedItem);
     }
 
     void Hold()

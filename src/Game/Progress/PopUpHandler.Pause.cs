@@ -101,7 +101,9 @@ public partial class PopUpHandlerCore<TMode>
         playBegun = true;
         for (var w = Weapon.Tesla; w <= Weapon.Bomb; w++) RowPart(Row(w), "ButtonUse")?.gameObject.SetActive(true);
         SetFirstTwoHeadingChildren(true);
-        popupType = PopUpType.Playing;
+        // A pause (or any panel) that came up during the wait keeps its back-key state: setting
+        // "playing" under it would leave the game paused with the back key doing nothing.
+        if (resume == null || resume.IsOpen) popupType = PopUpType.Playing;
         UpdateStateOfUseShopButtons();
     }
 

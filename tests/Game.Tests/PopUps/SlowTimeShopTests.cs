@@ -106,6 +106,42 @@ public class SlowTimeShopTests
     }
 
     [Fact]
+    public void TheStartCircleUnderThePausePanelTakesNoTap()
+    {
+        var s = new PopUpStage(withAds: false);
+        LevelGenerator.checkpoint = true;
+        s.Load();
+        s.Handler.ShowPauseScreen();
+        s.w.Step(30);
+        var circle = SceneObject.Find("StartCircleHolder").GetComponent<TouchTarget>();
+        var cam = SceneObject.Find("GUICamera").GetComponent<Camera>();
+        var p = cam.WorldToScreenPoint(circle.worldCenter);
+        s.input.Tap(s.w.Time.frameCount + 1, p.X, p.Y, 2);
+        s.w.Step(60);
+        Assert.False(s.Plane.gameActive);
+        Assert.Equal(PopUpType.Pause, PopUpHandler.popupType);
+        Assert.Equal(0f, Time.timeScale);
+    }
+
+    [Fact]
+    public void APauseDuringTheStartsHalfSecondKeepsThePause()
+    {
+        var s = new PopUpStage(withAds: false);
+        LevelGenerator.checkpoint = true;
+        s.Load();
+        s.Handler.StartCoroutine(s.Handler.Resume());   // the start circle was tapped
+        s.w.Step(5);
+        Time.timeScale = 0.1f;                          // into slow time, then the pause button
+        s.Handler.ShowPauseScreen();
+        Time.timeScale = 0.1f;                          // the start's half second runs out under the pause
+        s.w.Step(400);
+        Assert.Equal(PopUpType.Pause, PopUpHandler.popupType);
+        Time.timeScale = 0f;
+        s.Back();                                       // and the back key still resumes from it
+        Assert.Equal(PopUpType.SlowTimeAfterPause, PopUpHandler.popupType);
+    }
+
+    [Fact]
     public void BeforePlayBeginsTheScreenIsAShopAndTheUseButtonsComeWithTheFirstTap()
     {
         var s = new PopUpStage(withAds: false);
