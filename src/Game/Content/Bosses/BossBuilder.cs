@@ -64,11 +64,11 @@ public static class BossBuilder
         }
 
         var parts = layout.level switch { 1 => vehicle.TurretsLevel1, 2 => vehicle.TurretsLevel2, _ => vehicle.TurretsLevel3 };
-        foreach (var spec in layout.parts)
+        foreach (var placement in layout.parts)
         {
-            var (normal, damaged) = wings[spec.left ? 0 : 1];
-            var part = BossPartBuilder.Build(holder, spec, layout, vehicle);
-            if (spec.wing)
+            var (normal, damaged) = wings[placement.left ? 0 : 1];
+            var part = BossPartBuilder.Build(holder, placement, layout, vehicle);
+            if (placement.wing)
             {
                 part.normalWing = normal;
                 part.damagedWing = damaged;

@@ -6,13 +6,13 @@ namespace PandaSky.Game.Content;
 public enum PartFamily { Turret, Laser, MainGun }
 
 /// <summary>One part of a boss: its class, its holder's name, where it sits on the vehicle and its side.</summary>
-public sealed record BossPartSpec(PartFamily family, Func<SceneObject, BossPart> add, string holder, float x, float y, bool left = false, bool wing = false);
+public sealed record BossPartPlacement(PartFamily family, Func<SceneObject, BossPart> add, string holder, float x, float y, bool left = false, bool wing = false);
 
 /// <summary>
 /// One boss template: kind and level, the scroll speed under it, the terrain it wants, the base
 /// part healths (in the kind's field order) and its parts ordered by wave.
 /// </summary>
-public sealed record BossLayout(BossKind kind, int level, float bgMovingSpeed, int terrainType, int[] baseHealths, BossPartSpec[] parts)
+public sealed record BossLayout(BossKind kind, int level, float bgMovingSpeed, int terrainType, int[] baseHealths, BossPartPlacement[] parts)
 {
     /// <summary>"Boss/BossPlaneHOLDER1" and so on.</summary>
     public string Path => "Boss/Boss" + kind + "HOLDER" + level;
@@ -25,37 +25,37 @@ public sealed record BossLayout(BossKind kind, int level, float bgMovingSpeed, i
 [Content]
 public static class BossCatalog
 {
-    static BossPartSpec T<TPart>(string holder, float x, float y, bool left = false, bool wing = false) where TPart : BossPart, new()
+    static BossPartPlacement T<TPart>(string holder, float x, float y, bool left = false, bool wing = false) where TPart : BossPart, new()
         => new(PartFamily.Turret, o => o.AddComponent<TPart>(), holder, x, y, left, wing);
-    static BossPartSpec L<TPart>(string holder, float x, float y, bool left = false, bool wing = false) where TPart : BossPart, new()
+    static BossPartPlacement L<TPart>(string holder, float x, float y, bool left = false, bool wing = false) where TPart : BossPart, new()
         => new(PartFamily.Laser, o => o.AddComponent<TPart>(), holder, x, y, left, wing);
-    static BossPartSpec M<TPart>(string holder, float x, float y) where TPart : BossPart, new()
+    static BossPartPlacement M<TPart>(string holder, float x, float y) where TPart : BossPart, new()
         => new(PartFamily.MainGun, o => o.AddComponent<TPart>(), holder, x, y);
 
     /// <summary>A pair of parts mirrored about the vehicle's middle: left first.</summary>
-    static IEnumerable<BossPartSpec> Pair(Func<string, float, float, bool, BossPartSpec> make, string holder, float x, float y)
+    static IEnumerable<BossPartPlacement> Pair(Func<string, float, float, bool, BossPartPlacement> make, string holder, float x, float y)
     {
         yield return make(holder + "Left", -x, y, true);
         yield return make(holder + "Right", x, y, false);
     }
 
-    static BossPartSpec[] Parts(params IEnumerable<BossPartSpec>[] groups) => groups.SelectMany(g => g).ToArray();
-    static IEnumerable<BossPartSpec> One(BossPartSpec p) { yield return p; }
+    static BossPartPlacement[] Parts(params IEnumerable<BossPartPlacement>[] groups) => groups.SelectMany(g => g).ToArray();
+    static IEnumerable<BossPartPlacement> One(BossPartPlacement p) { yield return p; }
 
     // Plane: nose down. Health fields: smallWingTurret, tailGun, wingTurretSmall, wingTurretLarge, wingLaserGunSmall, wingLaserGunLarge, mainGun.
-    static readonly Func<string, float, float, bool, BossPartSpec> SmallWing = (h, x, y, l) => T<SmallWingTurret>(h, x, y, l);
-    static readonly Func<string, float, float, bool, BossPartSpec> WingT = (h, x, y, l) => T<WingTurret>(h, x, y, l, wing: true);
-    static readonly Func<string, float, float, bool, BossPartSpec> WingL = (h, x, y, l) => L<WingLaserGun>(h, x, y, l, wing: true);
+    static readonly Func<string, float, float, bool, BossPartPlacement> SmallWing = (h, x, y, l) => T<SmallWingTurret>(h, x, y, l);
+    static readonly Func<string, float, float, bool, BossPartPlacement> WingT = (h, x, y, l) => T<WingTurret>(h, x, y, l, wing: true);
+    static readonly Func<string, float, float, bool, BossPartPlacement> WingL = (h, x, y, l) => L<WingLaserGun>(h, x, y, l, wing: true);
     // Ship: bow down. Fields: bottomGun, turretBottom, turretMiddle, turretTop, middleLaserGun, mainGun.
-    static readonly Func<string, float, float, bool, BossPartSpec> ShipBottom = (h, x, y, l) => T<BottomTurret>(h, x, y, l);
-    static readonly Func<string, float, float, bool, BossPartSpec> ShipMiddle = (h, x, y, l) => T<MiddleTurret>(h, x, y, l, wing: true);
-    static readonly Func<string, float, float, bool, BossPartSpec> ShipTop = (h, x, y, l) => T<TopTurret>(h, x, y, l);
-    static readonly Func<string, float, float, bool, BossPartSpec> ShipLaser = (h, x, y, l) => L<MiddleLaserGun>(h, x, y, l, wing: true);
+    static readonly Func<string, float, float, bool, BossPartPlacement> ShipBottom = (h, x, y, l) => T<BottomTurret>(h, x, y, l);
+    static readonly Func<string, float, float, bool, BossPartPlacement> ShipMiddle = (h, x, y, l) => T<MiddleTurret>(h, x, y, l, wing: true);
+    static readonly Func<string, float, float, bool, BossPartPlacement> ShipTop = (h, x, y, l) => T<TopTurret>(h, x, y, l);
+    static readonly Func<string, float, float, bool, BossPartPlacement> ShipLaser = (h, x, y, l) => L<MiddleLaserGun>(h, x, y, l, wing: true);
     // Tank: front down. Fields: cannon, turretBottom, turretMiddle, turretTop, laserGun, mainGun.
-    static readonly Func<string, float, float, bool, BossPartSpec> TankBottom = (h, x, y, l) => T<BottomTurretTank>(h, x, y, l);
-    static readonly Func<string, float, float, bool, BossPartSpec> TankMiddle = (h, x, y, l) => T<MiddleTurretTank>(h, x, y, l, wing: true);
-    static readonly Func<string, float, float, bool, BossPartSpec> TankTop = (h, x, y, l) => T<TopTurretTank>(h, x, y, l);
-    static readonly Func<string, float, float, bool, BossPartSpec> TankLaser = (h, x, y, l) => L<LaserGunTank>(h, x, y, l, wing: true);
+    static readonly Func<string, float, float, bool, BossPartPlacement> TankBottom = (h, x, y, l) => T<BottomTurretTank>(h, x, y, l);
+    static readonly Func<string, float, float, bool, BossPartPlacement> TankMiddle = (h, x, y, l) => T<MiddleTurretTank>(h, x, y, l, wing: true);
+    static readonly Func<string, float, float, bool, BossPartPlacement> TankTop = (h, x, y, l) => T<TopTurretTank>(h, x, y, l);
+    static readonly Func<string, float, float, bool, BossPartPlacement> TankLaser = (h, x, y, l) => L<LaserGunTank>(h, x, y, l, wing: true);
 
     /// <summary>Every boss template, by kind and level.</summary>
     public static readonly BossLayout[] All =

@@ -15,17 +15,17 @@ public static class BossPartBuilder
     /// <summary>Length of a boss laser beam (world units), from the muzzle down.</summary>
     public const float BeamLength = 24f;
 
-    public static BossPart Build(SceneObject animHolder, BossPartSpec spec, BossLayout layout, BossVehicle vehicle)
-        => spec.family switch
+    public static BossPart Build(SceneObject animHolder, BossPartPlacement placement, BossLayout layout, BossVehicle vehicle)
+        => placement.family switch
         {
-            PartFamily.Turret => Turret(animHolder, spec, layout, vehicle),
-            PartFamily.Laser => Laser(animHolder, spec, layout, vehicle),
-            _ => MainGun(animHolder, spec, layout, vehicle),
+            PartFamily.Turret => Turret(animHolder, placement, layout, vehicle),
+            PartFamily.Laser => Laser(animHolder, placement, layout, vehicle),
+            _ => MainGun(animHolder, placement, layout, vehicle),
         };
 
-    static (SceneObject holder, SceneObject part, BossPart component) Frame(SceneObject animHolder, BossPartSpec spec, BossVehicle vehicle, string wreck, string partName, float explosionSize)
+    static (SceneObject holder, SceneObject part, BossPart component) Frame(SceneObject animHolder, BossPartPlacement placement, BossVehicle vehicle, string wreck, string partName, float explosionSize)
     {
-        var holder = Child(animHolder, spec.holder, spec.x, spec.y, -0.3f);
+        var holder = Child(animHolder, placement.holder, placement.x, placement.y, -0.3f);
         var damaged = Decor(holder, "Damaged", wreck, 0f, 0f, 0.05f, BossBuilder.PartOrder);
         damaged.enabled = false;
         var boom = Explosion(holder, explosionSize);
@@ -33,11 +33,11 @@ public static class BossPartBuilder
         var normal = Child(holder, "Normal");
         var part = Child(normal, partName);
         part.layer = Layers.Enemy;
-        var c = spec.add(part);
+        var c = placement.add(part);
         c.vehicle = vehicle;
         c.wholeParent = holder;
         c.explosion = boom;
-        c.leftWing = spec.left;
+        c.leftWing = placement.left;
         c.damagedSprites.Add(damaged);
         return (holder, part, c);
     }
@@ -49,9 +49,9 @@ public static class BossPartBuilder
         return r;
     }
 
-    static BossPart Turret(SceneObject animHolder, BossPartSpec spec, BossLayout layout, BossVehicle vehicle)
+    static BossPart Turret(SceneObject animHolder, BossPartPlacement placement, BossLayout layout, BossVehicle vehicle)
     {
-        var (_, part, c) = Frame(animHolder, spec, vehicle, "boss_turret_wreck", "Turret", 0.9f);
+        var (_, part, c) = Frame(animHolder, placement, vehicle, "boss_turret_wreck", "Turret", 0.9f);
         var turret = (BurstTurret)c;
         Sprite(part, $"boss_turret_base_{layout.level}", BossBuilder.PartOrder);
         var collider = Circle(part, 0.8f);
@@ -66,10 +66,10 @@ public static class BossPartBuilder
         return c;
     }
 
-    static BossPart Laser(SceneObject animHolder, BossPartSpec spec, BossLayout layout, BossVehicle vehicle)
+    static BossPart Laser(SceneObject animHolder, BossPartPlacement placement, BossLayout layout, BossVehicle vehicle)
     {
-        bool cannon = spec.holder.Contains("Canon");
-        var (_, part, c) = Frame(animHolder, spec, vehicle, cannon ? "boss_cannon_wreck" : "boss_laser_gun_wreck", cannon ? "Cannon" : "LaserGun", 1.1f);
+        bool cannon = placement.holder.Contains("Canon");
+        var (_, part, c) = Frame(animHolder, placement, vehicle, cannon ? "boss_cannon_wreck" : "boss_laser_gun_wreck", cannon ? "Cannon" : "LaserGun", 1.1f);
         var gun = (LaserGun)c;
         string look = cannon ? "boss_cannon" : "boss_laser_gun";
         Sprite(part, $"{look}_{layout.level}", BossBuilder.PartOrder);
@@ -105,12 +105,12 @@ public static class BossPartBuilder
         return c;
     }
 
-    static BossPart MainGun(SceneObject animHolder, BossPartSpec spec, BossLayout layout, BossVehicle vehicle)
+    static BossPart MainGun(SceneObject animHolder, BossPartPlacement placement, BossLayout layout, BossVehicle vehicle)
     {
-        var holder = Child(animHolder, spec.holder, spec.x, spec.y, -0.4f);
+        var holder = Child(animHolder, placement.holder, placement.x, placement.y, -0.4f);
         var gunObject = Child(holder, "MainGun");
         gunObject.layer = Layers.Enemy;
-        var c = (MainGunPart)spec.add(gunObject);
+        var c = (MainGunPart)placement.add(gunObject);
         c.vehicle = vehicle;
         c.wholeParent = holder;
         var body = Child(gunObject, "Body");
