@@ -44,8 +44,7 @@ public static partial class GameSettings
         s.InterstitialCloseDelay = Seconds(ads, "interstitialCloseDelay", s.InterstitialCloseDelay, wrong);
         s.VideoSeconds = Seconds(ads, "videoSeconds", s.VideoSeconds, wrong);
         s.FailLoads = Flag(ads, "failLoads", s.FailLoads, wrong);
-        if (wrong.Count > 0)
-            log.Warn($"settings: in {path}, {string.Join("; ", wrong)}; {(wrong.Count == 1 ? "that one keeps its default" : "those keep their defaults")}");
+        SettingsFile.WarnWrongKinds(log, path, wrong);
         return s;
     }
 

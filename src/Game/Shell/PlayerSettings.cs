@@ -65,8 +65,7 @@ public sealed class PlayerSettings
         s.ScreenShake = Flag(e, "screenShake", s.ScreenShake, wrong);
         s.HighContrastBullets = Flag(e, "highContrastBullets", s.HighContrastBullets, wrong);
         s.ShowFrameRate = Flag(e, "showFrameRate", s.ShowFrameRate, wrong);
-        if (wrong.Count > 0)
-            log.Warn($"settings: in {Path.Combine(dataDirectory, GameSettings.FileName)}, {string.Join("; ", wrong)}; {(wrong.Count == 1 ? "that one keeps its default" : "those keep their defaults")}");
+        SettingsFile.WarnWrongKinds(log, Path.Combine(dataDirectory, GameSettings.FileName), wrong);
         return s;
     }
 

@@ -10,6 +10,13 @@ namespace PandaSky.Game;
 /// </summary>
 public static class SettingsFile
 {
+    /// <summary>Says once which values of a section were of the wrong kind (each keeps its default).</summary>
+    public static void WarnWrongKinds(Logger log, string path, List<string> wrong)
+    {
+        if (wrong.Count == 0) return;
+        log.Warn($"settings: in {path}, {string.Join("; ", wrong)}; {(wrong.Count == 1 ? "that one keeps its default" : "those keep their defaults")}");
+    }
+
     static readonly object gate = new();
     static string cachedPath;
     static DateTime cachedStamp;

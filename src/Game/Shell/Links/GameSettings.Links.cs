@@ -26,8 +26,7 @@ public static partial class GameSettings
         s.PageAppLinkPrefix = Address(links, "pageAppLinkPrefix", s.PageAppLinkPrefix, wrong);
         s.ConnectivityCheckUrl = Address(links, "connectivityCheckUrl", s.ConnectivityCheckUrl, wrong);
         s.ConnectivityTimeoutSeconds = Seconds(links, "connectivityTimeoutSeconds", s.ConnectivityTimeoutSeconds, wrong);
-        if (wrong.Count > 0)
-            log.Warn($"settings: in {Path.Combine(dataDirectory, FileName)}, {string.Join("; ", wrong)}; {(wrong.Count == 1 ? "that one keeps its default" : "those keep their defaults")}");
+        SettingsFile.WarnWrongKinds(log, Path.Combine(dataDirectory, FileName), wrong);
         return s;
     }
 
