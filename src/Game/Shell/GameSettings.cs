@@ -43,7 +43,7 @@ public static partial class GameSettings
         s.LoadSeconds = Seconds(ads, "loadSeconds", s.LoadSeconds, wrong);
         s.InterstitialCloseDelay = Seconds(ads, "interstitialCloseDelay", s.InterstitialCloseDelay, wrong);
         s.VideoSeconds = Seconds(ads, "videoSeconds", s.VideoSeconds, wrong);
-        s.FailLoads = Flag(ads, "failLoads", s.FailLoads, wrong);
+        s.FailLoads = SettingsFile.Flag(ads, "failLoads", s.FailLoads, wrong);
         SettingsFile.WarnWrongKinds(log, path, wrong);
         return s;
     }
@@ -90,14 +90,6 @@ public static partial class GameSettings
         if (!e.TryGetProperty(name, out var v)) return fallback;
         if (v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out float f) && f >= 0f && f < 3600f) return f;
         wrong.Add($"\"{name}\" needs a number of seconds from 0 to 3600, not {v.GetRawText()}");
-        return fallback;
-    }
-
-    static bool Flag(JsonElement e, string name, bool fallback, List<string> wrong)
-    {
-        if (!e.TryGetProperty(name, out var v)) return fallback;
-        if (v.ValueKind is JsonValueKind.True or JsonValueKind.False) return v.GetBoolean();
-        wrong.Add($"\"{name}\" needs true or false, not {v.GetRawText()}");
         return fallback;
     }
 }

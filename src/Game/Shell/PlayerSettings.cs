@@ -59,12 +59,12 @@ public sealed class PlayerSettings
         var wrong = new List<string>();
         s.MusicVolume = Volume(e, "musicVolume", s.MusicVolume, wrong);
         s.EffectsVolume = Volume(e, "effectsVolume", s.EffectsVolume, wrong);
-        s.Fullscreen = Flag(e, "fullscreen", s.Fullscreen, wrong);
+        s.Fullscreen = SettingsFile.Flag(e, "fullscreen", s.Fullscreen, wrong);
         s.WindowScale = Scale(e, "windowScale", s.WindowScale, wrong);
-        s.PauseOnFocusLoss = Flag(e, "pauseOnFocusLoss", s.PauseOnFocusLoss, wrong);
-        s.ScreenShake = Flag(e, "screenShake", s.ScreenShake, wrong);
-        s.HighContrastBullets = Flag(e, "highContrastBullets", s.HighContrastBullets, wrong);
-        s.ShowFrameRate = Flag(e, "showFrameRate", s.ShowFrameRate, wrong);
+        s.PauseOnFocusLoss = SettingsFile.Flag(e, "pauseOnFocusLoss", s.PauseOnFocusLoss, wrong);
+        s.ScreenShake = SettingsFile.Flag(e, "screenShake", s.ScreenShake, wrong);
+        s.HighContrastBullets = SettingsFile.Flag(e, "highContrastBullets", s.HighContrastBullets, wrong);
+        s.ShowFrameRate = SettingsFile.Flag(e, "showFrameRate", s.ShowFrameRate, wrong);
         SettingsFile.WarnWrongKinds(log, Path.Combine(dataDirectory, GameSettings.FileName), wrong);
         return s;
     }
@@ -161,14 +161,6 @@ public sealed class PlayerSettings
         if (!e.TryGetProperty(name, out var v)) return fallback;
         if (v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int n) && Array.IndexOf(WindowScales, n) >= 0) return n;
         wrong.Add($"\"{name}\" needs one of {string.Join(", ", WindowScales)}, not {v.GetRawText()}");
-        return fallback;
-    }
-
-    static bool Flag(JsonElement e, string name, bool fallback, List<string> wrong)
-    {
-        if (!e.TryGetProperty(name, out var v)) return fallback;
-        if (v.ValueKind is JsonValueKind.True or JsonValueKind.False) return v.GetBoolean();
-        wrong.Add($"\"{name}\" needs true or false, not {v.GetRawText()}");
         return fallback;
     }
 }

@@ -10,6 +10,15 @@ namespace PandaSky.Game;
 /// </summary>
 public static class SettingsFile
 {
+    /// <summary>A true/false value of a section: absent keeps the default, another kind is noted as wrong.</summary>
+    public static bool Flag(JsonElement e, string name, bool fallback, List<string> wrong)
+    {
+        if (!e.TryGetProperty(name, out var v)) return fallback;
+        if (v.ValueKind is JsonValueKind.True or JsonValueKind.False) return v.GetBoolean();
+        wrong.Add($"\"{name}\" needs true or false, not {v.GetRawText()}");
+        return fallback;
+    }
+
     /// <summary>Says once which values of a section were of the wrong kind (each keeps its default).</summary>
     public static void WarnWrongKinds(Logger log, string path, List<string> wrong)
     {
