@@ -53,17 +53,20 @@ public static class PlayerHits
         _ => PlayerHit.None,
     };
 
-    /// <summary>The damage of a hit now (of one tick, for a beam).</summary>
-    public static int Damage(PlayerHit hit) => hit switch
+    /// <summary>The damage of a hit of the stages' plane now (of one tick, for a beam).</summary>
+    public static int Damage(PlayerHit hit) => Damage<MainPlay>(hit);
+
+    /// <summary>The damage of a hit of a mode's plane now (the tutorial's plane hurts with its own values).</summary>
+    public static int Damage<TMode>(PlayerHit hit) where TMode : PlayMode => hit switch
     {
-        PlayerHit.MainBullet => Ardvane.mainGunDamage,
-        PlayerHit.WingBullet => Ardvane.wingGunDamage,
-        PlayerHit.SideBullet => Ardvane.sideGunDamage,
+        PlayerHit.MainBullet => ArdvaneCore<TMode>.mainGunDamage,
+        PlayerHit.WingBullet => ArdvaneCore<TMode>.wingGunDamage,
+        PlayerHit.SideBullet => ArdvaneCore<TMode>.sideGunDamage,
         PlayerHit.Shield => ShieldDamage,
-        PlayerHit.Bomb => Ardvane.bombDamage,
-        PlayerHit.Laser => Ardvane.laserDamage,
-        PlayerHit.Tesla => Ardvane.teslaDamage,
-        PlayerHit.Blades => Ardvane.bladesDamage,
+        PlayerHit.Bomb => ArdvaneCore<TMode>.bombDamage,
+        PlayerHit.Laser => ArdvaneCore<TMode>.laserDamage,
+        PlayerHit.Tesla => ArdvaneCore<TMode>.teslaDamage,
+        PlayerHit.Blades => ArdvaneCore<TMode>.bladesDamage,
         _ => 0,
     };
 

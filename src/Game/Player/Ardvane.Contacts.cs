@@ -82,7 +82,7 @@ public partial class ArdvaneCore<TMode>
             if (!shieldActive) TakeDamage(750);
             return;
         }
-        var enemy = o.GetComponent<Enemy>() ?? o.GetComponentInParent<Enemy>();
+        var enemy = o.GetComponent<EnemyCore<TMode>>() ?? o.GetComponentInParent<EnemyCore<TMode>>();
         if (enemy == null) return;
         if (!shieldActive) TakeDamage(RammingDamage(enemy.health));
         enemy.TakeDamage(5000);

@@ -1,5 +1,5 @@
 using PandaSky.Platform;
-using static PandaSky.Game.Enemy;
+using static PandaSky.Game.Foe;
 
 namespace PandaSky.Game.Tests.Level;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PandaSky.Game.Content;
 using PandaSky.Platform;
-using static PandaSky.Game.Enemy;
+using static PandaSky.Game.Foe;
 
 namespace PandaSky.Game.Tests.Level;
 

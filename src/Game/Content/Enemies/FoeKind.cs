@@ -1,5 +1,5 @@
 using PandaSky.Platform;
-using static PandaSky.Game.Enemy;
+using static PandaSky.Game.Foe;
 
 namespace PandaSky.Game.Content;
 
@@ -45,15 +45,7 @@ public sealed class FoeKind
         }
         var e = body.AddComponent<Enemy>();
         e.HasGun = gun;
-        e.TypeOfEnemy = family;
-        switch (family)
-        {
-            case EnemyType.AirBasic: e.AirBasicReference = (AirBasic)subKind; break;
-            case EnemyType.AirIntermediate: e.AirIntermediateReference = (AirIntermediate)subKind; break;
-            case EnemyType.AirAdvanced: e.AirAdvancedReference = (AirAdvanced)subKind; break;
-            case EnemyType.GroundAndWaterStatic: e.GroundAndWaterStaticReference = (GroundAndWaterStatic)subKind; break;
-            default: e.GroundAndWaterMobileReference = (GroundAndWaterMobile)subKind; break;
-        }
+        e.SetKind(family, subKind);
         extras?.Invoke(body, gun);
         return body;
     }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using PandaSky.Platform;
-using static PandaSky.Game.Enemy;
+using static PandaSky.Game.Foe;
 
 namespace PandaSky.Game.Content;
 

@@ -8,7 +8,7 @@ namespace PandaSky.Game;
 /// or a beam that leaves and comes back between two ticks, hurts on a second clock beside the first.
 /// The clocks are stepped in the foe's update.
 /// </summary>
-public partial class Enemy
+public partial class EnemyCore<TMode>
 {
     /// <summary>Scaled seconds between two hurts of a beam contact.</summary>
     public const float BeamTickSeconds = 0.1f;
@@ -22,7 +22,7 @@ public partial class Enemy
             if (!beamClocks.IsDue(i)) continue;
             if (!continuousDamage) { beamClocks.RemoveAt(i--); continue; }
             beamClocks.Restart(i, BeamTickSeconds);
-            TakeDamage(PlayerHits.Damage(beamClocks.What(i)));
+            TakeDamage(PlayerHits.Damage<TMode>(beamClocks.What(i)));
         }
     }
 

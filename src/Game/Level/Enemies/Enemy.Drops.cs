@@ -5,7 +5,7 @@ using Random = PandaSky.Platform.Random;
 namespace PandaSky.Game;
 
 /// <summary>What a dead foe leaves behind: stars, and every so many kills a power-up (taken from the pool; removing them gives them back).</summary>
-public partial class Enemy
+public partial class EnemyCore<TMode>
 {
     /// <summary>Star holders made ahead of play: a busy sky whose stars nobody picks up has up to about fifty out at once.</summary>
     public const int StarsWarmed = 64;
@@ -49,14 +49,14 @@ public partial class Enemy
     /// </summary>
     public void CollectableOnDeath()
     {
-        var list = Ardvane.collectables;
+        var list = ArdvaneCore<TMode>.collectables;
         if (list == null || list.Count == 0) return;
         int index;
         do index = Random.Range(0, list.Count);
-        while (index == Ardvane.lastGeneratedCollectable && list.Count > 1);
-        Ardvane.generatedCollectable = index;
-        Ardvane.lastGeneratedCollectable = index;
-        if (GameManager.Instance != null && GameManager.Instance.bossTime) return;
+        while (index == ArdvaneCore<TMode>.lastGeneratedCollectable && list.Count > 1);
+        ArdvaneCore<TMode>.generatedCollectable = index;
+        ArdvaneCore<TMode>.lastGeneratedCollectable = index;
+        if (GameManagerCore<TMode>.Instance != null && GameManagerCore<TMode>.Instance.bossTime) return;
         string path = PowerUpKind.TemplatePath(list[index]);
         var template = path != null ? Resources.Load(path) : null;
         if (template == null) return;

@@ -7,28 +7,19 @@ namespace PandaSky.Game;
 /// Every ordinary foe: its health from the player's own weapon levels, damage by the player's
 /// projectiles, the hit flash, and on death the explosion, score, stars and power-ups. Foes with
 /// a gun fire from the shared "EnemyBulletPool" while they are on screen. Movement comes from clips.
+/// The plane, the stage and the boss time are those of the foe's own mode (docs/variants.md).
 /// </summary>
-public partial class Enemy : Behaviour
+public abstract partial class EnemyCore<TMode> : Foe where TMode : PlayMode
 {
     /// <summary>Foes this far above the camera cannot be hurt; this far below it they stop firing.</summary>
     public const float ReachAboveCamera = 22f, ReachBelowCamera = 22f;
 
-    public SceneObject thisEnemy;
-    public int damage;
-    public int health;
-    public bool HasGun;
     public int currentMaxStage;
     public bool canShoot;
     public Transform enemyBulletPool;
     public Transform mainCameraTransform;
     public float fireRate = 0.5f;
     public float fireRateCounter;
-    public EnemyType TypeOfEnemy;
-    public AirBasic AirBasicReference;
-    public AirIntermediate AirIntermediateReference;
-    public AirAdvanced AirAdvancedReference;
-    public GroundAndWaterStatic GroundAndWaterStaticReference;
-    public GroundAndWaterMobile GroundAndWaterMobileReference;
     public bool continuousDamage;
 
     /// <summary>The next slot of the shared enemy bullet pool.</summary>
@@ -45,8 +36,7 @@ public partial class Enemy : Behaviour
     public override void Start()
     {
         thisEnemy = gameObject;
-        // The saved highest stage counts only when both shadow keys agree with it (1 otherwise).
-        currentMaxStage = SavedProgress.VerifiedMaxStage();
+        currentMaxStage = SavedMaxStage();
         enemyBulletPool = SceneObject.Find("EnemyBulletPool")?.transform;
         if (!HasGun)
         {
@@ -56,30 +46,41 @@ public partial class Enemy : Behaviour
         InitializeEnemyHealth();
         fireRate = 1.75f;
         mainCameraTransform = Camera.main?.transform;
-        damage = ShotDamage(LevelGenerator.currentStage);
+        damage = ShotDamageAt(LevelGeneratorCore<TMode>.currentStage);
         hitSprite = transform.Find("EnemyHIT")?.GetComponent<SpriteRenderer>();
         ownAudio = GetComponent<AudioSource>();
     }
 
+    /// <summary>The saved highest stage: it counts only when both shadow keys agree with it (1 otherwise).</summary>
+    protected virtual int SavedMaxStage() => SavedProgress.VerifiedMaxStage();
+
     /// <summary>Damage of one shot of a foe at a stage: 2% of the player's level-1 health, +20 per stage.</summary>
-    public static int ShotDamage(int stage) => (int)(0.02f * Ardvane.healthValues[1] + 20 * (stage - 1));
+    protected virtual int ShotDamageAt(int stage) => (int)(0.02f * ArdvaneCore<TMode>.healthValues[1] + 20 * (stage - 1));
 
     /// <summary>Health from the player's weapon levels, the kind bonus (or −150 for ground foes of a new player), and +20 per stage.</summary>
     public void InitializeEnemyHealth()
     {
         health = WeaponHealthSum();
-        bool bonus = TypeOfEnemy == EnemyType.AirAdvanced || currentMaxStage >= 2;
-        if (bonus)
+        if (KindBonusApplies())
         {
             health += KindBonus();
-            if (IsKamikaza) Invoke(nameof(GoblinKamikazaLaugh), 0.5f);
+            if (IsKamikaza && LaughsOnArrival) Invoke(nameof(GoblinKamikazaLaugh), 0.5f);
         }
         else if (TypeOfEnemy == EnemyType.GroundAndWaterStatic || TypeOfEnemy == EnemyType.GroundAndWaterMobile)
         {
             health -= 150;
         }
-        health += 20 * (LevelGenerator.currentStage - 1);
+        health += StageHealth(LevelGeneratorCore<TMode>.currentStage);
     }
+
+    /// <summary>The kind bonus: always for advanced air foes, for the others once the player has reached stage 2.</summary>
+    protected virtual bool KindBonusApplies() => TypeOfEnemy == EnemyType.AirAdvanced || currentMaxStage >= 2;
+
+    /// <summary>The health a foe gains with the stage: 20 per stage after the first.</summary>
+    protected virtual int StageHealth(int stage) => 20 * (stage - 1);
+
+    /// <summary>Whether a kamikaze goblin laughs as it comes in.</summary>
+    protected virtual bool LaughsOnArrival => true;
 
     /// <summary>Plays the goblin's laugh if it is still around.</summary>
     public void GoblinKamikazaLaugh()
@@ -100,7 +101,7 @@ public partial class Enemy : Behaviour
             if (shield != null) shield.FlashShield();
         }
         if (PlayerHits.IsBeam(hit)) StartBeam(hit);
-        else TakeDamage(PlayerHits.Damage(hit));
+        else TakeDamage(PlayerHits.Damage<TMode>(hit));
     }
 
     public override void OnTriggerExit2D(Collider2D other) => continuousDamage = false;
@@ -109,14 +110,14 @@ public partial class Enemy : Behaviour
     {
         continuousDamage = true;
         beamClocks.Start(beam, BeamTickSeconds);
-        TakeDamage(PlayerHits.Damage(beam));
+        TakeDamage(PlayerHits.Damage<TMode>(beam));
     }
 
     /// <summary>
     /// Takes a hit. An enemy survives while its health stays at 0 or above; the hit that takes it
     /// below 0 kills it. A dead enemy takes no more hits (it would otherwise score and drop again).
     /// </summary>
-    public void TakeDamage(int damage)
+    public override void TakeDamage(int damage)
     {
         if (dead) return;
         if (health - damage >= 0)
@@ -149,13 +150,19 @@ public partial class Enemy : Behaviour
         health = 0;
         canShoot = false;
         transform.parent?.GetComponent<Animation>()?.Play("Death");
-        Ardvane.AddScore(25 * LevelGenerator.currentStage);
+        ArdvaneCore<TMode>.AddScore(25 * LevelGeneratorCore<TMode>.currentStage);
         RunTally.Killed(TypeOfEnemy);
         CoinsOnDeath();
-        Ardvane.enemiesKilledFromLastCollectable++;
-        if (Ardvane.enemiesKilledFromLastCollectable < Ardvane.collectableNumber) return;
-        Ardvane.enemiesKilledFromLastCollectable = 0;
-        Ardvane.collectableNumber = Ardvane.KillsToNextDrop();
+        CountTowardPowerUp();
+    }
+
+    /// <summary>Every so many kills (the plane's own count) a power-up drops.</summary>
+    protected virtual void CountTowardPowerUp()
+    {
+        ArdvaneCore<TMode>.enemiesKilledFromLastCollectable++;
+        if (ArdvaneCore<TMode>.enemiesKilledFromLastCollectable < ArdvaneCore<TMode>.collectableNumber) return;
+        ArdvaneCore<TMode>.enemiesKilledFromLastCollectable = 0;
+        ArdvaneCore<TMode>.collectableNumber = ArdvaneCore<TMode>.KillsToNextDrop();
         CollectableOnDeath();
     }
 
@@ -222,3 +229,6 @@ public partial class Enemy : Behaviour
 
     public static void ResetStatics() => bulletIndex = 0;
 }
+
+/// <summary>An ordinary foe of the stages of a run.</summary>
+public class Enemy : EnemyCore<MainPlay> { }

@@ -2,7 +2,7 @@ using PandaSky.Platform;
 
 namespace PandaSky.Game;
 
-public partial class Enemy
+public partial class EnemyCore<TMode>
 {
     // Health that each of the player's weapons adds, by the player's level of that weapon (0 to 10).
     // Seven tables per family, in weapon order: main gun, wing gun, side gun, bomb, tesla, laser, blades.
@@ -67,7 +67,9 @@ public partial class Enemy
             healthValuesBombLvlForGroundAndWaterMobile, healthValuesTeslaLvlForGroundAndWaterMobile, healthValuesLaserLvlForGroundAndWaterMobile, healthValuesBladesLvlForGroundAndWaterMobile),
     };
 
+    // At the levels of the mode's plane.
     static int Sum(int[] main, int[] wing, int[] side, int[] bomb, int[] tesla, int[] laser, int[] blades)
-        => main[Ardvane.mainGunLvl] + wing[Ardvane.wingGunLvl] + side[Ardvane.sideGunLvl] + bomb[Ardvane.bombLvl]
-           + tesla[Ardvane.teslaLvl] + laser[Ardvane.laserLvl] + blades[Ardvane.bladesLvl];
+        => main[ArdvaneCore<TMode>.mainGunLvl] + wing[ArdvaneCore<TMode>.wingGunLvl] + side[ArdvaneCore<TMode>.sideGunLvl]
+           + bomb[ArdvaneCore<TMode>.bombLvl] + tesla[ArdvaneCore<TMode>.teslaLvl] + laser[ArdvaneCore<TMode>.laserLvl]
+           + blades[ArdvaneCore<TMode>.bladesLvl];
 }

@@ -1,6 +1,6 @@
 namespace PandaSky.Game;
 
-public partial class Enemy
+public abstract partial class Foe
 {
     /// <summary>The five families of foes.</summary>
     public enum EnemyType { AirBasic = 0, AirIntermediate = 1, AirAdvanced = 2, GroundAndWaterStatic = 3, GroundAndWaterMobile = 4 }
@@ -59,7 +59,7 @@ public partial class Enemy
     };
 
     /// <summary>The two goblin kamikazes laugh when they appear.</summary>
-    bool IsKamikaza =>
+    protected bool IsKamikaza =>
         (TypeOfEnemy == EnemyType.AirIntermediate && AirIntermediateReference == AirIntermediate.AirIntermediate17Kamikaza)
         || (TypeOfEnemy == EnemyType.AirAdvanced && AirAdvancedReference == AirAdvanced.AirAdvanced10Kamikaza);
 }

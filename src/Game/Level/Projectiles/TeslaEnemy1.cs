@@ -17,15 +17,15 @@ public class TeslaEnemy1 : Behaviour
     public Transform FirstPlane;
     public Transform SecondPlane;
 
-    Enemy first, second;
+    Foe first, second;
     LineRenderer firstLine, secondLine;
 
     public override void Start()
     {
         FirstPlane = transform.GetChild(0).Find("AnimationHolder/EnemiePlane");
         SecondPlane = transform.GetChild(1).Find("AnimationHolder/EnemiePlane");
-        first = FirstPlane.GetComponent<Enemy>();
-        second = SecondPlane.GetComponent<Enemy>();
+        first = FirstPlane.GetComponent<Foe>();
+        second = SecondPlane.GetComponent<Foe>();
         firstLine = FirstPlane.GetComponent<LineRenderer>();
         secondLine = SecondPlane.GetComponent<LineRenderer>();
     }

@@ -33,6 +33,6 @@ public class Laser2D : Behaviour
         if (length <= 0f) return;
         var hit = Physics2D.Raycast(new Vector2(p.X, p.Y), Vector2.UnitY, length);
         if (hit.collider == null || !hit.collider.CompareTag("Enemy")) return;
-        hit.collider.GetComponent<Enemy>()?.TakeDamage(100);
+        hit.collider.GetComponent<Foe>()?.TakeDamage(100);
     }
 }
