@@ -21,7 +21,7 @@ public sealed partial class GameSession
     // Before the world is made: the playback or the recorder stands in as its clock.
     IClock PrepareReplay(LaunchOptions options, string dataDir, ReplayFile replay)
     {
-        if (replay != null) return Playback = new ReplayPlayback(replay, StateChecksum.Of);
+        if (replay != null) return Playback = new ReplayPlayback(replay, StateChecksum.Of, StateChecksum.OfFrame);
         // A window's session records always, to keep its runs; --record asks for it anywhere.
         keepRuns = !options.Headless;
         if (options.Record == null && !keepRuns) return null;
@@ -46,7 +46,7 @@ public sealed partial class GameSession
                 // The game reads it as missing too (and says so in the log); the replay starts the same way.
             }
         }
-        Recorder = new ReplayRecorder(new SystemClock(), StateChecksum.Of, header);
+        Recorder = new ReplayRecorder(new SystemClock(), StateChecksum.Of, header, StateChecksum.OfFrame);
         return Recorder;
     }
 

@@ -97,21 +97,66 @@ public class ReplayTests
         Assert.Equal(InputLayout.Current.Fields.Select(f => (f.Name, f.Size)), back.Layout.Fields.Select(f => (f.Name, f.Size)));
     }
 
-    [Fact]
-    public void A_change_in_the_game_stops_playback_at_the_first_check_that_differs()
+    [Theory]
+    [InlineData(1000, 1000, 999)]   // between two whole checks: the digest names the frame itself
+    [InlineData(1, 1, 0)]           // the very first frame: nothing matched before it
+    [InlineData(1440, 1440, 1439)]  // on a whole check's frame
+    public void A_change_in_the_game_stops_playback_at_the_first_frame_that_differs(int changeAt, int stopAt, int matchedAt)
     {
         var file = Record(1500, out _);
-        var (playback, _, w) = Replay(file, null);
+        var (playback, _, _) = Replay(file, null);
         Assert.Null(playback.Desync);
 
         drift = 0;
-        // The game now does something else from frame 1000 on.
+        var (p, _, world) = Replay(file, w => { if (w.Time.frameCount == changeAt) drift = 1; });
+        drift = 0;
+        Assert.Equal(stopAt, p.DesyncFrame);
+        Assert.Contains($"out of step at frame {stopAt}: the game state differs from the recording", p.Desync);
+        if (matchedAt > 0) Assert.Contains($"(it matched at frame {matchedAt})", p.Desync);
+        else Assert.DoesNotContain("matched", p.Desync);
+        Assert.Equal(stopAt, world.Time.frameCount);
+    }
+
+    [Fact]
+    public void Without_frame_digests_a_change_stops_playback_at_the_first_whole_check_that_differs()
+    {
+        // A file of the first format has whole checks only; so does one whose digests a change let through.
+        var file = Record(1500, out _);
+        file.Digests = Array.Empty<byte>();
+        drift = 0;
         var (p, _, world) = Replay(file, w => { if (w.Time.frameCount == 1000) drift = 1; });
         drift = 0;
         Assert.Equal(1020, p.DesyncFrame);
-        Assert.Contains("out of step at frame 1020", p.Desync);
         Assert.Contains("matched at frame 960", p.Desync);
-        Assert.Equal(1020, world.Time.frameCount);
+    }
+
+    [Fact]
+    public void The_summary_is_read_from_the_first_bytes_and_agrees_with_the_whole_file()
+    {
+        var file = Record(600, out _);
+        file.WatchFrom = 120;
+        file.RecordedAtUtcTicks = new DateTime(2026, 12, 24, 11, 0, 0, DateTimeKind.Utc).Ticks;
+        file.StartPanel = "ReplayMenu";
+        string dir = Path.Combine(Path.GetTempPath(), "pandasky-tests", Guid.NewGuid().ToString("N")[..12]);
+        string path = Path.Combine(dir, "r.replay");
+        Assert.Null(file.Save(path));
+        var s = ReplaySummary.Read(path);
+        Assert.Equal((2, "1.2.3", file.RecordedAtUtcTicks, 120, 600, 1234, 2), (s.Format, s.GameVersion, s.RecordedAtUtcTicks, s.WatchFrom, s.Frames, s.Score, s.StageReached));
+        Assert.Equal(8.0, s.Seconds, 3);
+        Assert.Equal("ReplayMenu", ReplayFile.Load(path).StartPanel);
+        Assert.Equal(600 * ReplayFile.DigestBytes, ReplayFile.Load(path).Digests.Length);
+
+        // Cut after the summary: the summary still reads (the list shows it), the whole file does not.
+        var bytes = File.ReadAllBytes(path);
+        File.WriteAllBytes(path, bytes[..(bytes.Length - 40)]);
+        Assert.Equal(600, ReplaySummary.Read(path).Frames);
+        Assert.Contains("cut short", Assert.Throws<ReplayFormatException>(() => ReplayFile.Load(path)).Message);
+
+        // A summary that says something else than the contents is damage.
+        var other = new ReplaySummary(2, "1.2.3", file.RecordedAtUtcTicks, file.FixedStep, 120, 600, 99999, 2).ToBytes();
+        int summaryBytes = 2 + BitConverter.ToUInt16(bytes, ReplayFile.PreambleBytes) + 4;
+        var lying = bytes[..ReplayFile.PreambleBytes].Concat(other).Concat(bytes[(ReplayFile.PreambleBytes + summaryBytes)..]).ToArray();
+        Assert.Contains("summary does not match", Assert.Throws<ReplayFormatException>(() => ReplayFile.FromBytes(lying)).Message);
     }
 
     [Fact]

@@ -97,5 +97,7 @@ public class CommittedRunsTests
         Assert.Matches(@"^the replay went out of step at frame \d+: ", played.Desync);
         Assert.InRange(played.DesyncFrame, 1, file.Frames);
         Assert.Equal(played.DesyncFrame, played.Frames);   // it stopped there
+        // The very frame: the one before it still matched the recording.
+        Assert.Contains($"(it matched at frame {played.DesyncFrame - 1})", played.Desync);
     }
 }

@@ -3,9 +3,12 @@ using PandaSky.Platform;
 namespace PandaSky.Game;
 
 /// <summary>
-/// The checksum a replay compares: the plane's position, health and armour, the score, the stars,
-/// the stage, the number of the live foes' colliders, the scene and the random source's state, folded into 64
-/// bits (FNV-1a). Reading it changes nothing in the game and allocates nothing.
+/// The checksums a replay compares. <see cref="Of"/>, taken every 60 frames: the plane's position,
+/// health and armour, the score, the stars, the stage, the number of the live foes' colliders, the
+/// scene and the random source's state, folded into 64 bits (FNV-1a). <see cref="OfFrame"/>, taken
+/// after every frame for its digest: the same without the foes (counting them walks every collider,
+/// which every frame would cost more than recording may). Reading either changes nothing in the
+/// game and allocates nothing.
 /// </summary>
 public static class StateChecksum
 {
@@ -13,7 +16,12 @@ public static class StateChecksum
     static readonly int FoeLayers = Layers.Mask(Layers.Enemy) | Layers.Mask(Layers.EnemyPlane);
 
     /// <summary>The checksum of a world's game state now.</summary>
-    public static ulong Of(World world)
+    public static ulong Of(World world) => Rest(world, Plane(), world.Physics.CountActiveOnLayers(FoeLayers));
+
+    /// <summary>The checksum of what changes from frame to frame and costs little to read (everything but the foes).</summary>
+    public static ulong OfFrame(World world) => Rest(world, Plane(), -1);
+
+    static ulong Plane()
     {
         ulong h = Offset;
         // Not the plane's cached getter: taking a checksum must not change what the game keeps.
@@ -31,7 +39,13 @@ public static class StateChecksum
         h = Mix(h, (uint)Ardvane.score);
         h = Mix(h, (uint)Ardvane.stars);
         h = Mix(h, (uint)LevelGenerator.currentStage);
-        h = Mix(h, (uint)world.Physics.CountActiveOnLayers(FoeLayers));
+        return h;
+    }
+
+    // The foes' count (left out when negative), the scene and the random source.
+    static ulong Rest(World world, ulong h, int foes)
+    {
+        if (foes >= 0) h = Mix(h, (uint)foes);
         string scene = world.Scenes.CurrentName;
         if (scene != null) for (int i = 0; i < scene.Length; i++) h = Mix(h, scene[i]);
         ulong r = world.Random.StateHash;

@@ -8,13 +8,15 @@ namespace PandaSky.Platform;
 /// of the input, the clock's readings, the app's pauses, the start-up work's progress), the game state's checksums every
 /// <see cref="CheckEvery"/> frames, and how it ended (frames, score, stage, final checksum).
 /// On disk: a signature, the format version, the length and CRC-32 of the contents, the length of
-/// the packed contents, then the contents deflated (zlib). Reading a damaged, cut or foreign file ends in a
-/// <see cref="ReplayFormatException"/> whose message says what is wrong.
+/// the packed contents, the summary (<see cref="ReplaySummary"/>: what a list of replays shows, read
+/// without unpacking the rest), then the contents deflated (zlib). Reading a damaged, cut or foreign
+/// file ends in a <see cref="ReplayFormatException"/> whose message says what is wrong.
+/// Format 1 (no summary, no per-frame digests) is still read.
 /// </summary>
 public sealed class ReplayFile
 {
     /// <summary>Version of the layout written; a file with a higher one comes from a newer game.</summary>
-    public const int FormatVersion = 1;
+    public const int FormatVersion = 2;
     /// <summary>File name ending of replays.</summary>
     public const string Extension = ".replay";
     /// <summary>Frames between two checksums of the game state.</summary>
@@ -24,8 +26,10 @@ public sealed class ReplayFile
     /// <summary>Contents larger than this once inflated are refused as damaged.</summary>
     public const int MaxContentBytes = 128 * 1024 * 1024;
 
-    static ReadOnlySpan<byte> Signature => "PSKYRPL\n"u8;
-    const int PreambleBytes = 8 + 2 + 4 + 4 + 4;
+    internal static ReadOnlySpan<byte> Signature => "PSKYRPL\n"u8;
+    internal const int PreambleBytes = 8 + 2 + 4 + 4 + 4;
+    /// <summary>Bytes of one frame's digest of the game state.</summary>
+    public const int DigestBytes = 2;
 
     /// <summary>Version of the game that recorded the run.</summary>
     public string GameVersion = "";
@@ -47,6 +51,8 @@ public sealed class ReplayFile
     public int WatchFrom;
     /// <summary>The saved files of the data directory as the run began (the progress it starts from).</summary>
     public readonly List<(string name, byte[] bytes)> DataFiles = new();
+    /// <summary>The main scene's panel open when the run began (null: the scene's own first panel).</summary>
+    public string StartPanel;
     /// <summary>The input fields the frames hold.</summary>
     public InputLayout Layout = InputLayout.Current;
 
@@ -60,6 +66,11 @@ public sealed class ReplayFile
     public byte[] Checks = Array.Empty<byte>();
     /// <summary>Other things outside the game it read, by key, when they changed (the start-up work's progress).</summary>
     public byte[] Facts = Array.Empty<byte>();
+    /// <summary>
+    /// A short digest of the game state after every frame (<see cref="DigestBytes"/> each, from frame 1;
+    /// see <see cref="Digest"/>): playback names the very frame where it first differs. Empty in a format-1 file.
+    /// </summary>
+    public byte[] Digests = Array.Empty<byte>();
 
     /// <summary>Frames the run lasted.</summary>
     public int Frames;
@@ -72,6 +83,20 @@ public sealed class ReplayFile
 
     /// <summary>When the recording began, local time.</summary>
     public DateTime RecordedAtLocal => new DateTime(RecordedAtUtcTicks, DateTimeKind.Utc).ToLocalTime();
+
+    /// <summary>A frame's digest: the state checksum folded into <see cref="DigestBytes"/> bytes.</summary>
+    public static ushort Digest(ulong checksum) => (ushort)(checksum ^ (checksum >> 16) ^ (checksum >> 32) ^ (checksum >> 48));
+
+    /// <summary>The recorded digest after a frame, or -1 when the file holds none for it.</summary>
+    public int DigestAt(int frame)
+    {
+        int at = (frame - 1) * DigestBytes;
+        if (frame < 1 || at + DigestBytes > Digests.Length) return -1;
+        return Digests[at] | Digests[at + 1] << 8;
+    }
+
+    /// <summary>What a list of replays shows of this one.</summary>
+    public ReplaySummary Summary => new(FormatVersion, GameVersion, RecordedAtUtcTicks, FixedStep, WatchFrom, Frames, Score, StageReached);
 
     /// <summary>The file's bytes.</summary>
     public byte[] ToBytes()
@@ -87,6 +112,7 @@ public sealed class ReplayFile
         w.Signed(ScreenHeight);
         w.Signed(BitConverter.SingleToInt32Bits(FixedStep));
         w.Signed(WatchFrom);
+        w.Text(StartPanel);
         w.Var((ulong)DataFiles.Count);
         foreach (var (name, bytes) in DataFiles) { w.Text(name); w.Blob(bytes); }
         w.Var((ulong)Layout.Fields.Length);
@@ -96,6 +122,7 @@ public sealed class ReplayFile
         w.Blob(Pauses);
         w.Blob(Checks);
         w.Blob(Facts);
+        w.Blob(Digests);
         w.Signed(Frames);
         w.U64(FinalChecksum);
         w.Signed(Score);
@@ -104,13 +131,15 @@ public sealed class ReplayFile
         var content = w.Written;
         using var packed = new MemoryStream();
         using (var z = new ZLibStream(packed, CompressionLevel.SmallestSize, leaveOpen: true)) z.Write(content);
-        var file = new byte[PreambleBytes + packed.Length];
+        var summary = Summary.ToBytes();
+        var file = new byte[PreambleBytes + summary.Length + packed.Length];
         Signature.CopyTo(file);
         BitConverter.TryWriteBytes(file.AsSpan(8), (ushort)FormatVersion);
         BitConverter.TryWriteBytes(file.AsSpan(10), (uint)content.Length);
         BitConverter.TryWriteBytes(file.AsSpan(14), Crc32.Of(content));
         BitConverter.TryWriteBytes(file.AsSpan(18), (uint)packed.Length);
-        packed.GetBuffer().AsSpan(0, (int)packed.Length).CopyTo(file.AsSpan(PreambleBytes));
+        summary.CopyTo(file.AsSpan(PreambleBytes));
+        packed.GetBuffer().AsSpan(0, (int)packed.Length).CopyTo(file.AsSpan(PreambleBytes + summary.Length));
         return file;
     }
 
@@ -124,7 +153,14 @@ public sealed class ReplayFile
         if (version > FormatVersion) throw new ReplayFormatException($"the replay was written by a newer game (replay format {version}; this game reads format {FormatVersion} and older)");
         if (version < 1) throw new ReplayFormatException($"the replay names format {version}, which no game writes (it is damaged)");
         uint length = BitConverter.ToUInt32(file, 10), crc = BitConverter.ToUInt32(file, 14), packedLength = BitConverter.ToUInt32(file, 18);
-        long packedHere = file.Length - PreambleBytes;
+        ReplaySummary summary = null;
+        int packedAt = PreambleBytes;
+        if (version >= 2)
+        {
+            summary = ReplaySummary.FromBytes(file, PreambleBytes, file.Length, version, out int summaryBytes);
+            packedAt += summaryBytes;
+        }
+        long packedHere = file.Length - packedAt;
         if (packedHere < packedLength) throw new ReplayFormatException($"the replay is cut short ({packedHere} of its {packedLength} packed bytes are there)");
         if (packedHere > packedLength) throw new ReplayFormatException($"the replay has {packedHere - packedLength} bytes too many after its contents (it is damaged)");
         if (length > MaxContentBytes) throw new ReplayFormatException($"the replay says its contents take {length} bytes, more than a replay can (it is damaged)");
@@ -132,7 +168,7 @@ public sealed class ReplayFile
         int got = 0;
         try
         {
-            using var z = new ZLibStream(new MemoryStream(file, PreambleBytes, file.Length - PreambleBytes), CompressionMode.Decompress);
+            using var z = new ZLibStream(new MemoryStream(file, packedAt, file.Length - packedAt), CompressionMode.Decompress);
             while (got < content.Length)
             {
                 int n = z.Read(content, got, content.Length - got);
@@ -143,7 +179,9 @@ public sealed class ReplayFile
         catch (InvalidDataException) { throw new ReplayFormatException("the replay's contents are damaged (they cannot be unpacked)"); }
         if (got < content.Length) throw new ReplayFormatException($"the replay is cut short ({got} of its {content.Length} bytes of contents are there)");
         if (Crc32.Of(content) != crc) throw new ReplayFormatException("the replay is damaged (its contents do not match their checksum)");
-        return Parse(content);
+        var f = Parse(content, version);
+        if (summary != null && !summary.SameAs(f.Summary)) throw new ReplayFormatException("the replay is damaged (its summary does not match its contents)");
+        return f;
     }
 
     /// <summary>Reads a replay from disk; a missing, unreadable or damaged file throws a <see cref="ReplayFormatException"/> saying why.</summary>
@@ -179,7 +217,7 @@ public sealed class ReplayFile
         }
     }
 
-    static ReplayFile Parse(byte[] content)
+    static ReplayFile Parse(byte[] content, int version)
     {
         var r = new ReplayReader(content, 0, content.Length);
         var f = new ReplayFile
@@ -194,6 +232,7 @@ public sealed class ReplayFile
             ScreenHeight = r.Int(),
             FixedStep = BitConverter.Int32BitsToSingle(r.Int()),
             WatchFrom = r.Int(),
+            StartPanel = version >= 2 ? r.Text(256) : null,
         };
         if (f.RecordedAtUtcTicks < 0 || f.RecordedAtUtcTicks > DateTime.MaxValue.Ticks) throw new ReplayFormatException("the replay's date is not a date (it is damaged)");
         if (f.ScreenWidth <= 0 || f.ScreenHeight <= 0 || !(f.FixedStep > 0 && f.FixedStep < 1)) throw new ReplayFormatException("the replay's screen size or frame length is impossible (it is damaged)");
@@ -218,11 +257,15 @@ public sealed class ReplayFile
         f.Pauses = r.Blob(MaxContentBytes);
         f.Checks = r.Blob(MaxContentBytes);
         f.Facts = r.Blob(MaxContentBytes);
+        if (version >= 2) f.Digests = r.Blob(MaxContentBytes);
         f.Frames = r.Int();
         f.FinalChecksum = r.U64();
         f.Score = r.Int();
         f.StageReached = r.Int();
         if (f.Frames < 0) throw new ReplayFormatException("the replay's length is negative (it is damaged)");
+        if (f.Digests.Length % DigestBytes != 0 || f.Digests.Length / DigestBytes > f.Frames)
+            throw new ReplayFormatException("the replay holds more frame digests than frames (it is damaged)");
+        if (version >= 2 && !r.AtEnd) throw new ReplayFormatException("the replay's contents go on past their end (it is damaged)");
         return f;
     }
 }

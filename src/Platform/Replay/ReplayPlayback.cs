@@ -4,13 +4,14 @@ namespace PandaSky.Platform;
 /// Plays a recorded run back: the input source and the clock of a world made like the one that
 /// recorded it. It gives each frame the input recorded for it and the clock the readings recorded,
 /// in order; after each frame (<see cref="AfterFrame"/>) it passes on the app pauses recorded there
-/// and compares the game state's checksum with the recorded one. The first difference stops it with
-/// <see cref="Desync"/> naming the frame; the run is done once the recorded frames are played.
+/// and compares the game state with the recorded one (a digest every frame, the whole checksum every
+/// <see cref="ReplayFile.CheckEvery"/> frames). The first difference stops it with <see cref="Desync"/>
+/// naming the frame; the run is done once the recorded frames are played.
 /// </summary>
 public sealed class ReplayPlayback : IInputSource, IClock
 {
     readonly ReplayFile file;
-    readonly Func<World, ulong> checksum;
+    readonly Func<World, ulong> checksum, frameChecksum;
     readonly ReplayReader inputs;
     readonly (int target, int size)[] map;      // for each field of the file: where it goes in this build's frame
     readonly List<(int frame, long ticks)> clockReads = new();
@@ -26,11 +27,15 @@ public sealed class ReplayPlayback : IInputSource, IClock
     int nextInputFrame = int.MaxValue;
     int clockAt, pauseAt, checkAt, lastMatch;
 
-    /// <summary>Playback of a file; <paramref name="checksum"/> is the game state's checksum.</summary>
-    public ReplayPlayback(ReplayFile file, Func<World, ulong> checksum)
+    /// <summary>
+    /// Playback of a file; <paramref name="checksum"/> is the game state's checksum, <paramref name="frameChecksum"/>
+    /// the one digested after every frame (null: the same), as the recorder took them.
+    /// </summary>
+    public ReplayPlayback(ReplayFile file, Func<World, ulong> checksum, Func<World, ulong> frameChecksum = null)
     {
         this.file = file;
         this.checksum = checksum;
+        this.frameChecksum = frameChecksum ?? checksum;
         var here = InputLayout.Current;
         map = new (int, int)[file.Layout.Fields.Length];
         for (int i = 0; i < map.Length; i++)
@@ -191,18 +196,29 @@ public sealed class ReplayPlayback : IInputSource, IClock
     {
         int frame = Frame;
         PassPauses(frame, afterCheck: false);
+        // The digest names the very frame the game first differs at; the whole checksum every
+        // CheckEvery frames catches what the digest leaves out or lets through.
+        int digest = file.DigestAt(frame);
+        bool compared = digest >= 0, differs = compared && ReplayFile.Digest(frameChecksum(world)) != digest;
+        ulong sum = 0;
+        bool summed = false;
         while (checkAt < checks.Count && checks[checkAt].frame < frame) checkAt++;
         if (checkAt < checks.Count && checks[checkAt].frame == frame)
         {
-            if (checksum(world) != checks[checkAt].sum)
-                OutOfStep(frame, $"the game state differs from the recording{(lastMatch > 0 ? $" (it matched at frame {lastMatch})" : "")}");
-            else { ChecksMatched++; lastMatch = frame; }
+            compared = true;
+            sum = checksum(world);
+            summed = true;
+            if (sum != checks[checkAt].sum) differs = true;
+            else if (!differs) ChecksMatched++;
             checkAt++;
         }
-        if (Desync == null && frame == file.Frames && checksum(world) != file.FinalChecksum)
-            OutOfStep(frame, $"the game state at the end differs from the recording{(lastMatch > 0 ? $" (it matched at frame {lastMatch})" : "")}");
+        if (differs) OutOfStep(frame, $"the game state differs from the recording{MatchedNote()}");
+        else if (frame == file.Frames && (summed ? sum : checksum(world)) != file.FinalChecksum) OutOfStep(frame, $"the game state at the end differs from the recording{MatchedNote()}");
+        else if (compared) lastMatch = frame;
         PassPauses(frame, afterCheck: true);
     }
+
+    string MatchedNote() => lastMatch > 0 ? $" (it matched at frame {lastMatch})" : "";
 
     void PassPauses(int frame, bool afterCheck)
     {

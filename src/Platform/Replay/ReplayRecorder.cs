@@ -11,7 +11,8 @@ namespace PandaSky.Platform;
 /// inputs — gap, a mask of the fields that changed, then for each of them its bytes XOR the
 /// previous value's in 4-byte words, each as a variable-length number (a small move of the pointer
 /// takes a few bytes; an unchanged frame takes none); clock — gap, the ticks read less the reading
-/// before; pauses — gap, bit 0 set for to the background and clear for back, bit 1 set when it came after the frame's checksum; checks — gap, the 64-bit checksum.</para>
+/// before; pauses — gap, bit 0 set for to the background and clear for back, bit 1 set when it came after the frame's checksum; checks — gap, the 64-bit checksum;
+/// digests — two bytes for every frame from frame 1, low first.</para>
 /// Writing during a frame allocates nothing: the buffers are grown between frames.
 /// </summary>
 public sealed class ReplayRecorder : IInputTap, IClock
@@ -21,9 +22,9 @@ public sealed class ReplayRecorder : IInputTap, IClock
 
     readonly IClock clock;
     World world;
-    readonly Func<World, ulong> checksum;
+    readonly Func<World, ulong> checksum, frameChecksum;
     readonly InputLayout layout = InputLayout.Current;
-    readonly ReplayWriter inputs = new(64 * 1024), clocks = new(1024), pauses = new(256), checks = new(16 * 1024), facts = new(1024);
+    readonly ReplayWriter inputs = new(64 * 1024), clocks = new(1024), pauses = new(256), checks = new(16 * 1024), facts = new(1024), digests = new(64 * 1024);
     readonly long[] lastFacts = new long[ReplayFacts.Count];
     readonly bool[] factSeen = new bool[ReplayFacts.Count];
     int factFrame;
@@ -37,12 +38,14 @@ public sealed class ReplayRecorder : IInputTap, IClock
 
     /// <summary>
     /// A recorder; <paramref name="clock"/> is the real clock it reads for the game. Give it to the
-    /// world as its clock, then <see cref="Attach"/> it once the world is made.
+    /// world as its clock, then <see cref="Attach"/> it once the world is made. <paramref name="frameChecksum"/>
+    /// is the cheaper checksum digested after every frame (null: <paramref name="checksum"/>).
     /// </summary>
-    public ReplayRecorder(IClock clock, Func<World, ulong> checksum, ReplayFile header)
+    public ReplayRecorder(IClock clock, Func<World, ulong> checksum, ReplayFile header, Func<World, ulong> frameChecksum = null)
     {
         this.clock = clock ?? new SystemClock();
         this.checksum = checksum;
+        this.frameChecksum = frameChecksum ?? checksum;
         File = header;
         if (layout.Fields.Length > 63) throw new InvalidOperationException("the input frame has more fields than a replay's change mask holds");
     }
@@ -58,7 +61,7 @@ public sealed class ReplayRecorder : IInputTap, IClock
     public double Seconds => workTicks / (double)Stopwatch.Frequency;
 
     /// <summary>Bytes recorded so far (before packing).</summary>
-    public int Bytes => inputs.Length + clocks.Length + pauses.Length + checks.Length + facts.Length;
+    public int Bytes => inputs.Length + clocks.Length + pauses.Length + checks.Length + facts.Length + digests.Length;
 
     /// <summary>A value from outside the game that it read now, kept when it differs from the last one of its key.</summary>
     public long Fact(int key, long value)
@@ -145,11 +148,17 @@ public sealed class ReplayRecorder : IInputTap, IClock
     {
         long start = Stopwatch.GetTimestamp();
         int frame = world.Time.frameCount;
-        if (frame > 0 && frame % ReplayFile.CheckEvery == 0)
+        if (frame > 0 && frame != afterFrameDone)
         {
-            checks.Var((ulong)(frame - checkFrame));
-            checkFrame = frame;
-            checks.U64(checksum(world));
+            ushort digest = ReplayFile.Digest(frameChecksum(world));
+            // A frame the world skipped (none does) keeps its place with the digest after it.
+            while (digests.Length < frame * ReplayFile.DigestBytes) { digests.Byte((byte)digest); digests.Byte((byte)(digest >> 8)); }
+            if (frame % ReplayFile.CheckEvery == 0)
+            {
+                checks.Var((ulong)(frame - checkFrame));
+                checkFrame = frame;
+                checks.U64(checksum(world));
+            }
         }
         afterFrameDone = frame;
         inputs.EnsureRoom(FrameRoom);
@@ -157,6 +166,7 @@ public sealed class ReplayRecorder : IInputTap, IClock
         pauses.EnsureRoom(FrameRoom);
         checks.EnsureRoom(FrameRoom);
         facts.EnsureRoom(FrameRoom);
+        digests.EnsureRoom(FrameRoom);
         workTicks += Stopwatch.GetTimestamp() - start;
     }
 
@@ -170,7 +180,7 @@ public sealed class ReplayRecorder : IInputTap, IClock
         {
             GameVersion = File.GameVersion, Seed = File.Seed, StartScene = File.StartScene, StartStage = File.StartStage,
             Player = File.Player, RecordedAtUtcTicks = File.RecordedAtUtcTicks, ScreenWidth = File.ScreenWidth,
-            ScreenHeight = File.ScreenHeight, FixedStep = File.FixedStep, WatchFrom = watchFrom,
+            ScreenHeight = File.ScreenHeight, FixedStep = File.FixedStep, WatchFrom = watchFrom, StartPanel = File.StartPanel,
         };
         copy.DataFiles.AddRange(File.DataFiles);
         return Fill(copy, score, stageReached);
@@ -187,6 +197,7 @@ public sealed class ReplayRecorder : IInputTap, IClock
         File.Pauses = pauses.Written.ToArray();
         File.Checks = checks.Written.ToArray();
         File.Facts = facts.Written.ToArray();
+        File.Digests = digests.Written.ToArray();
         File.Frames = world.Time.frameCount;
         File.FinalChecksum = checksum(world);
         File.Score = score;
