@@ -186,7 +186,7 @@ public sealed partial class World
         if (needsCompact) Compact();
         // A scene loaded in this frame starts its objects in it too: the frame that builds it is
         // the one that pays, not the first frame it is played in.
-        if (Scenes.RunPendingLoad()) RunStarts();
+        if (Scenes.RunPendingLoad()) { RunStarts(); PrepareCallsByName(); }
     }
 
     void Compact()

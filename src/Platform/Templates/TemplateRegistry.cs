@@ -24,6 +24,9 @@ public sealed class TemplateRegistry
     /// <summary>True when a template exists at the path.</summary>
     public bool Has(string path) => path != null && builders.ContainsKey(path);
 
+    /// <summary>The templates built so far.</summary>
+    internal IEnumerable<SceneObject> Built => built.Values;
+
     /// <summary>Registered paths.</summary>
     public IEnumerable<string> Paths => builders.Keys;
 
