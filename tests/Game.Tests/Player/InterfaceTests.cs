@@ -28,11 +28,11 @@ public class InterfaceTests
         s.Release();
         s.w.Step(30);
         Assert.Equal(0.1f, Time.timeScale);
-        s.frame.ui.PauseGame();
+        ((Interface)s.frame.ui).PauseGame();
         Assert.Equal(0f, Time.timeScale);
         Assert.False(s.plane.gameActive);
         Assert.Equal(new System.Numerics.Vector3(0.25f, 0f, -0.1f), s.frame.ui.transform.Find("MenuHolder/Menu/ControlsSelection").localPosition);
-        s.frame.ui.PauseGame();
+        ((Interface)s.frame.ui).PauseGame();
         Assert.Equal(0.1f, Time.timeScale);
         Assert.True(s.plane.gameActive);
     }
@@ -42,8 +42,8 @@ public class InterfaceTests
     {
         var s = new PlaneScene();
         s.PlayPastStart();
-        s.frame.ui.PauseGame();
-        s.frame.ui.PauseGame();
+        ((Interface)s.frame.ui).PauseGame();
+        ((Interface)s.frame.ui).PauseGame();
         Assert.Equal(1f, Time.timeScale);
     }
 

@@ -244,7 +244,7 @@ public class PlaneControlTests
         var s = new PlaneScene();
         var target = s.frame.guiCamera.WorldToScreenPoint(SceneObject.Find("ControlsType2").transform.position);
         var marker = s.frame.ui.transform.Find("MenuHolder/Menu/ControlsSelection");
-        s.frame.ui.PauseGame();
+        ((Interface)s.frame.ui).PauseGame();
         s.w.Step(30);
         target = s.frame.guiCamera.WorldToScreenPoint(SceneObject.Find("ControlsType2").transform.position);
         s.Press(target.XY());

@@ -186,7 +186,7 @@ public class TutorialEnemyTests
     public void TutorialKillsScatterStarsButNeverCountTowardAPowerUp()
     {
         var w = LevelWorld.New(3);
-        w.Templates.Register("StarHolder", () => new SceneObject("StarHolder"));
+        w.Templates.Register(Tut_Enemy.StarTemplatePath, () => new SceneObject("StarHolder"));
         w.Templates.Register("Collectables/PowerUp_Health", () => new SceneObject("PowerUp_Health"));
         Tut_Ardvane.collectables = new List<int> { 1 };
         Tut_Ardvane.collectableNumber = 1;

@@ -5,17 +5,22 @@ namespace PandaSky.Game.Content;
 
 /// <summary>
 /// "EnemyBulletPool": the foes' shared bullets, kept far below the play. Two of every three fly
-/// straight down, the third is aimed at the plane.
+/// straight down, the third is aimed at the plane. "TutorialEnemyBulletPool" is the same pool with
+/// the tutorial's bullets; the tutorial names its copy "EnemyBulletPool" too, where its foes look.
 /// </summary>
 [Content]
 public static class EnemyBulletPoolTemplate
 {
-    public const string Path = "EnemyBulletPool";
+    public const string Path = "EnemyBulletPool", TutorialPath = "TutorialEnemyBulletPool";
     public const int Size = 60;
 
-    static void Register(World w) => w.Templates.Register(Path, Build);
+    static void Register(World w)
+    {
+        w.Templates.Register(Path, () => Build(PlayTypes.Main));
+        w.Templates.Register(TutorialPath, () => Build(PlayTypes.Tutorial));
+    }
 
-    static SceneObject Build()
+    static SceneObject Build(PlayTypes types)
     {
         var pool = new SceneObject(Path);
         pool.transform.localPosition = new Vector3(0f, -1000f, ObjectKit.ShotDepth);
@@ -26,10 +31,10 @@ public static class EnemyBulletPoolTemplate
             b.layer = Layers.EnemyBullet;
             ObjectKit.Sprite(b, i % 3 == 2 ? "enemy_bullet_big" : "enemy_bullet", 12);
             ObjectKit.Circle(b, 0.25f);
-            var eb = b.AddComponent<EnemyBullet>();
+            var eb = PlayTypes.Add<FoeBullet>(b, types.enemyBullet);
             eb.FireStraight = i % 3 != 2;
             eb.speed = eb.FireStraight ? 9 : 11;
-            b.AddComponent<EnemyDamage>();
+            b.AddComponent(types.enemyDamage);
         }
         return pool;
     }

@@ -3,15 +3,15 @@ using PandaSky.Platform;
 
 namespace PandaSky.Game.Content;
 
-/// <summary>The dangerous parts foes carry: volleys, homing rockets, maces, beams, blades, mine blasts, lightning.</summary>
+/// <summary>The dangerous parts foes carry: volleys, homing rockets, maces, beams, blades, mine blasts, lightning (with the damage carriers and guns of the mode being built).</summary>
 public static class FoeHazards
 {
-    static SceneObject Hurting(SceneObject parent, string name, string tag, int damage, float x = 0f, float y = 0f)
+    static SceneObject Hurting(SceneObject parent, PlayTypes types, string name, string tag, int damage, float x = 0f, float y = 0f)
     {
         var o = ObjectKit.Child(parent, name, x, y, -0.2f);
         o.tag = tag;
         o.layer = Layers.EnemyBullet;
-        o.AddComponent<EnemyDamage>().damage = damage;
+        PlayTypes.Add<FoeDamage>(o, types.enemyDamage).damage = damage;
         return o;
     }
 
@@ -19,7 +19,7 @@ public static class FoeHazards
     /// A volley under the body's "Gun": each shot flies <paramref name="reach"/> units along its
     /// direction when the volley reaches it. The volley wakes <paramref name="armAfter"/> s after the wave appears.
     /// </summary>
-    public static void Volley(SceneObject body, string shotName, string sprite, float armAfter, params Vector2[] directions)
+    public static void Volley(SceneObject body, PlayTypes types, string shotName, string sprite, float armAfter, params Vector2[] directions)
     {
         var gun = ObjectKit.Child(body, "Gun", 0f, -0.8f);
         var holder = ObjectKit.Child(gun, "LongBulletHolder");
@@ -28,7 +28,7 @@ public static class FoeHazards
         {
             var slot = ObjectKit.Child(holder, "Volley" + i);
             var flight = ObjectKit.Child(slot, "Flight");
-            var shot = Hurting(flight, shotName, "LongBullet", 30);
+            var shot = Hurting(flight, types, shotName, "LongBullet", 30);
             ObjectKit.Sprite(shot, sprite, 8);
             ObjectKit.Box(shot, 0.35f, 1.2f);
             var d = Vector2.Normalize(directions[i]);
@@ -51,7 +51,7 @@ public static class FoeHazards
     }
 
     /// <summary>Homing rockets in pods beside the body; they leave after <paramref name="armAfter"/> s and blow up on their own.</summary>
-    public static void HomingRockets(SceneObject body, float armAfter, int count)
+    public static void HomingRockets(SceneObject body, PlayTypes types, float armAfter, int count)
     {
         var mounts = ObjectKit.Child(body, "RocketMounts");
         for (int i = 0; i < count; i++)
@@ -64,7 +64,7 @@ public static class FoeHazards
             var h = rocket.AddComponent<Homming>();
             h.speed = 5f;
             h.speedOfRotation = 2.5f;
-            var box = Hurting(rocket, "RocketHit", "LongBullet", 40);
+            var box = Hurting(rocket, types, "RocketHit", "LongBullet", 40);
             ObjectKit.Box(box, 0.5f, 1.3f);
             ObjectKit.Explosion(rocket, 0.6f);
             var launch = new AnimationClip("Launch").Event(0.01f, nameof(Homming.LaunchAutoDestruct)).Event(0.01f, nameof(LogoGlow.MissileLaunch));
@@ -87,22 +87,22 @@ public static class FoeHazards
     }
 
     /// <summary>A spiked ball swinging round the body on its chain.</summary>
-    public static void Mace(SceneObject body)
+    public static void Mace(SceneObject body, PlayTypes types)
     {
         var pivot = ObjectKit.Child(body, "MacePivot");
         for (int i = 1; i <= 3; i++) ObjectKit.Decor(pivot, "Link" + i, "mace_chain", 0f, -0.6f * i, 0.1f, 4);
-        var mace = Hurting(pivot, "Mace", "Mace", 0, 0f, -2.6f);
+        var mace = Hurting(pivot, types, "Mace", "Mace", 0, 0f, -2.6f);
         ObjectKit.Sprite(mace, "mace", 6);
         ObjectKit.Circle(mace, 0.55f);
         ObjectKit.Clips(pivot, true, new AnimationClip("Swing", WrapMode.Loop).Rotation("", (0f, 0f), (1.2f, 360f)));
     }
 
     /// <summary>A beam from the nose, on for a while in every cycle.</summary>
-    public static void Laser(SceneObject body, float armAfter)
+    public static void Laser(SceneObject body, PlayTypes types, float armAfter)
     {
         var gun = ObjectKit.Child(body, "LaserGun", 0f, -1.2f);
         ObjectKit.Decor(gun, "Glow", "enemy_laser_glow", 0f, 0f, -0.1f, 7);
-        var beam = Hurting(gun, "Laser", "Laser", 25, 0f, -8f);
+        var beam = Hurting(gun, types, "Laser", "Laser", 25, 0f, -8f);
         var r = ObjectKit.Sprite(beam, "enemy_laser_beam", 6);
         r.size = new Vector2(0.7f, 16f);
         ObjectKit.Box(beam, 0.5f, 16f);
@@ -114,12 +114,12 @@ public static class FoeHazards
     }
 
     /// <summary>Two saws spinning at the body's sides.</summary>
-    public static void Blades(SceneObject body)
+    public static void Blades(SceneObject body, PlayTypes types)
     {
         var ring = ObjectKit.Child(body, "BladeRing");
         for (int i = 0; i < 2; i++)
         {
-            var saw = Hurting(ring, "Blade" + i, "Blades", 60, i == 0 ? -1.8f : 1.8f, 0f);
+            var saw = Hurting(ring, types, "Blade" + i, "Blades", 60, i == 0 ? -1.8f : 1.8f, 0f);
             ObjectKit.Sprite(saw, "enemy_blade", 6);
             ObjectKit.Circle(saw, 0.55f);
         }
@@ -127,9 +127,9 @@ public static class FoeHazards
     }
 
     /// <summary>The countdown mine's blast: hidden until its clip lights it.</summary>
-    public static void MineBlast(SceneObject body)
+    public static void MineBlast(SceneObject body, PlayTypes types)
     {
-        var blast = Hurting(body, "MineExplosion", "MineExplosion", 100);
+        var blast = Hurting(body, types, "MineExplosion", "MineExplosion", 100);
         ObjectKit.Sprite(blast, "mine_explosion", 9);
         ObjectKit.Circle(blast, 2f);
         blast.SetActive(false);
@@ -144,9 +144,9 @@ public static class FoeHazards
     }
 
     /// <summary>A lightning bolt below the body that strikes now and then.</summary>
-    public static void Thunder(SceneObject body)
+    public static void Thunder(SceneObject body, PlayTypes types)
     {
-        var bolt = Hurting(body, "Lightning", "Laser", 25, 0f, -4.2f);
+        var bolt = Hurting(body, types, "Lightning", "Laser", 25, 0f, -4.2f);
         ObjectKit.Sprite(bolt, "lightning_bolt", 6);
         ObjectKit.Box(bolt, 0.8f, 5.6f);
         bolt.AddComponent<LightningBolt>();
@@ -167,11 +167,11 @@ public static class FoeHazards
     }
 
     /// <summary>A turning gun on top of a ground or water foe.</summary>
-    public static void TurningGun(SceneObject body, string sprite, float y = 0f)
+    public static void TurningGun(SceneObject body, PlayTypes types, string sprite, float y = 0f)
     {
         var gun = ObjectKit.Child(body, "Gun", 0f, y, -0.1f);
         ObjectKit.Sprite(gun, sprite, 6);
-        gun.AddComponent<TargetPlane>().speedOfRotation = 2f;
+        PlayTypes.Add<TurningFoeGun>(gun, types.targetPlane).speedOfRotation = 2f;
     }
 
     /// <summary>A spinning part (a rotor, a propeller disc).</summary>

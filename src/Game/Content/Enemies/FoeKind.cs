@@ -19,16 +19,17 @@ public sealed class FoeKind
     public string tag = "Untagged";
     /// <summary>An event of <see cref="LogoGlow"/> its flight raises as it comes in (a meteor's rumble), or null.</summary>
     public string arrivalEvent;
-    /// <summary>Adds parts to the body (guns, rotors, hazards); the flag says whether the foe fires.</summary>
-    public Action<SceneObject, bool> extras;
+    /// <summary>Adds parts to the body (guns, rotors, hazards); the flag says whether the foe fires, the types are the mode's.</summary>
+    public Action<SceneObject, bool, PlayTypes> extras;
 
     /// <summary>
     /// Builds the body under a mover, laid out as the waves expect (the hit flash is the body's
-    /// second child). An air foe's shadow hangs from the mover, so it keeps its offset whichever
+    /// second child), with the foe class of the mode's <paramref name="types"/>. An air foe's shadow hangs from the mover, so it keeps its offset whichever
     /// way the body turns; the flight clip turns it with the body.
     /// </summary>
-    public SceneObject Build(SceneObject mover, bool gun, float depth = 0f)
+    public SceneObject Build(SceneObject mover, bool gun, float depth = 0f, PlayTypes types = null)
     {
+        types ??= PlayTypes.Main;
         var body = ObjectKit.Child(mover, objectName, 0f, 0f, depth);
         body.layer = layer;
         body.tag = tag;
@@ -40,13 +41,13 @@ public sealed class FoeKind
         hit.enabled = false;
         if (!isFoe)
         {
-            extras?.Invoke(body, gun);
+            extras?.Invoke(body, gun, types);
             return body;
         }
-        var e = body.AddComponent<Enemy>();
+        var e = PlayTypes.Add<Foe>(body, types.enemy);
         e.HasGun = gun;
         e.SetKind(family, subKind);
-        extras?.Invoke(body, gun);
+        extras?.Invoke(body, gun, types);
         return body;
     }
 

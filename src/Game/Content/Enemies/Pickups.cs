@@ -3,7 +3,7 @@ using PandaSky.Platform;
 
 namespace PandaSky.Game.Content;
 
-/// <summary>What foes drop: "StarHolder" and the five "Collectables/PowerUp_…" templates.</summary>
+/// <summary>What foes drop: "StarHolder" (the tutorial's foes drop "TutorialStarHolder") and the five "Collectables/PowerUp_…" templates.</summary>
 [Content]
 public static class Pickups
 {
@@ -15,7 +15,8 @@ public static class Pickups
 
     static void Register(World w)
     {
-        w.Templates.Register("StarHolder", Star);
+        w.Templates.Register(Enemy.StarTemplatePath, () => Star(PlayTypes.Main));
+        w.Templates.Register(Tut_Enemy.StarTemplatePath, () => Star(PlayTypes.Tutorial));
         foreach (var (kind, sprite) in powerUps)
         {
             string k = kind, s = sprite;
@@ -27,7 +28,7 @@ public static class Pickups
     /// Root → spinning middle (it pops out with "StarAppear", whose end raises <see cref="StarIdle.PlayIdle"/>
     /// for the "StarIdle" spin, and has the "StarColect" clip) → the star the plane and the magnet touch.
     /// </summary>
-    static SceneObject Star()
+    static SceneObject Star(PlayTypes types)
     {
         var root = new SceneObject("StarHolder");
         var middle = ObjectKit.Child(root, "StarAnimation");
@@ -36,7 +37,7 @@ public static class Pickups
         star.layer = Layers.Collectable;
         ObjectKit.Sprite(star, "star", 20);
         ObjectKit.Circle(star, 0.6f);
-        star.AddComponent<StarDestroyer>();
+        star.AddComponent(types.starDestroyer);
         var sparkle = ObjectKit.Decor(middle, "Sparkle", "star_sparkle", 0f, 0f, -0.1f, 21);
         sparkle.gameObject.SetActive(false);
         var spin = new AnimationClip("StarIdle", WrapMode.Loop).Scale("Star", (0f, new Vector2(1f, 1f)), (0.4f, new Vector2(0.35f, 1f)), (0.8f, new Vector2(1f, 1f)));

@@ -6,7 +6,7 @@ namespace PandaSky.Game.Content;
 /// <summary>"GameOverPopUp": the score ("GameOverScoreText"), the new-best stamp and its animation, play again or leave.</summary>
 public static class GameOverPanel
 {
-    public static Menu Build(Transform canvas, PopUpHandler handler)
+    public static Menu Build(Transform canvas, Behaviour handler)
     {
         var menu = PopUp(canvas, "GameOverPopUp", 0.6f, out var holder);
 

@@ -11,11 +11,14 @@ namespace PandaSky.Game.Content;
 public static class InGamePanels
 {
     /// <summary>Adds the panels (and the two managers) to a stage scene's canvas object.</summary>
-    public static PopUpHandler Build(SceneObject canvas)
+    public static PopUpHandler Build(SceneObject canvas) => (PopUpHandler)Build<MainPlay>(canvas);
+
+    /// <summary>Adds the panels and the menu manager with the pop-up handler of a mode to a scene's canvas object.</summary>
+    public static PopUpHandlerCore<TMode> Build<TMode>(SceneObject canvas) where TMode : PlayMode
     {
         AdsManager.EnsureExists();   // keep playing offers its video, game over shows its interstitial
         var menus = canvas.GetComponent<MenuManager>() ?? canvas.AddComponent<MenuManager>();
-        var handler = canvas.GetComponent<PopUpHandler>() ?? canvas.AddComponent<PopUpHandler>();
+        var handler = canvas.GetComponent<PopUpHandlerCore<TMode>>() ?? PlayTypes.Add<PopUpHandlerCore<TMode>>(canvas, PlayTypes.Of<TMode>().popUps);
         var t = canvas.transform;
 
         handler.resume = PopUp(t, "EmptyMenu", null, out _);

@@ -10,7 +10,7 @@ namespace PandaSky.Game.Content;
 /// </summary>
 public static class KeepPlayingPanel
 {
-    public static Menu Build(Transform canvas, PopUpHandler handler)
+    public static Menu Build(Transform canvas, Behaviour handler)
     {
         var menu = PopUp(canvas, "KeepPlayingPopUp", 0.55f, out var holder);
 

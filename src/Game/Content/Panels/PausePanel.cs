@@ -11,7 +11,7 @@ namespace PandaSky.Game.Content;
 /// </summary>
 public static class PausePanel
 {
-    public static Menu Build(Transform canvas, PopUpHandler handler)
+    public static Menu Build(Transform canvas, Behaviour handler)
     {
         var menu = PopUp(canvas, "PausePopUp", 0.62f, out var holder);
 

@@ -25,7 +25,7 @@ public static class SlowTimePanel
     /// <summary>Where a row's use button sits below the row's holder.</summary>
     public const string UseButtonPath = "AnimationHolder/ButtonUse";
 
-    public static Menu Build(Transform canvas, PopUpHandler handler)
+    public static Menu Build(Transform canvas, Behaviour handler)
     {
         var screen = Cover(canvas, "SlowTimeScreen");
         var dim = screen.AddComponent<Image>();
@@ -51,7 +51,7 @@ public static class SlowTimePanel
         return menu;
     }
 
-    static void BuildRow(Transform parent, ShopRow entry, float y, PopUpHandler handler)
+    static void BuildRow(Transform parent, ShopRow entry, float y, Behaviour handler)
     {
         var row = Node(parent, entry.holder, 0, y, 860, 190).transform;
         var body = Node(row, "AnimationHolder", 0, 0, 860, 190);

@@ -6,7 +6,9 @@ namespace PandaSky.Game.Content;
 /// <summary>
 /// The bullet-pool templates: "Bullets/BulletPool" + main-gun level 0–10, "Bullets/WingBulletPool" and
 /// "Bullets/SideBulletPool" + level 1–10. Each pool holds enough bullets that, at its level's fire
-/// interval, a slot has always come back before the plane reaches it again.
+/// interval, a slot has always come back before the plane reaches it again. The tutorial's plane
+/// fires from "TutorialBullets/TutorialBulletPool10", "…/TutorialWingBulletPool10" and
+/// "…/TutorialSideBulletPool10": the level-10 pools with the tutorial's bullets.
 /// </summary>
 [Content]
 public static class BulletPools
@@ -18,16 +20,24 @@ public static class BulletPools
     /// <summary>Fire interval of the side guns (the plane does not shorten it by level).</summary>
     public const float SideInterval = 0.425f;
 
+    public const string TutorialRoot = "TutorialBullets/";
+
     static void Register(World w)
     {
+        var main = PlayTypes.Main;
         for (int level = 0; level <= SavedProgress.MaxLevel; level++)
         {
             int l = level;
-            w.Templates.Register("Bullets/BulletPool" + l, () => MainPool(l));
+            w.Templates.Register("Bullets/BulletPool" + l, () => MainPool(l, main));
             if (l == 0) continue;
-            w.Templates.Register("Bullets/WingBulletPool" + l, () => WingPool(l));
-            w.Templates.Register("Bullets/SideBulletPool" + l, () => SidePool(l));
+            w.Templates.Register("Bullets/WingBulletPool" + l, () => WingPool(l, main));
+            w.Templates.Register("Bullets/SideBulletPool" + l, () => SidePool(l, main));
         }
+        var tut = PlayTypes.Tutorial;
+        int top = SavedProgress.MaxLevel;
+        w.Templates.Register(TutorialRoot + "TutorialBulletPool" + top, () => MainPool(top, tut, "TutorialBulletPool"));
+        w.Templates.Register(TutorialRoot + "TutorialWingBulletPool" + top, () => WingPool(top, tut, "TutorialWingBulletPool"));
+        w.Templates.Register(TutorialRoot + "TutorialSideBulletPool" + top, () => SidePool(top, tut, "TutorialSideBulletPool"));
     }
 
     /// <summary>Hit box of a main or wing shot, and the hit radius of a side shot (world units).</summary>
@@ -43,29 +53,29 @@ public static class BulletPools
     /// <summary>Half the spread between the two shots of a main-gun pair, following the gun set's barrels.</summary>
     public static float MainSpread(int level) => level >= 8 ? 0.26f : level >= 4 ? 0.22f : level >= 1 ? 0.17f : 0.15f;
 
-    static SceneObject MainPool(int level)
+    static SceneObject MainPool(int level, PlayTypes types, string name = "BulletPool")
     {
-        var pool = new SceneObject("BulletPool" + level);
+        var pool = new SceneObject(name + level);
         pool.AddComponent<MainGunDamage>();
         float s = MainSpread(level);
         for (int i = 0, n = PoolSize(Interval(level), MainFlightSeconds); i < n; i++)
-            PairBullet(pool, "bullet_main_" + level, "PlayerBullet", new Vector2(-s, 0f), new Vector2(s, 0f));
+            PairBullet(pool, types, "bullet_main_" + level, "PlayerBullet", new Vector2(-s, 0f), new Vector2(s, 0f));
         return pool;
     }
 
-    static SceneObject WingPool(int level)
+    static SceneObject WingPool(int level, PlayTypes types, string name = "WingBulletPool")
     {
-        var pool = new SceneObject("WingBulletPool" + level);
+        var pool = new SceneObject(name + level);
         pool.AddComponent<WingGunDamage>();
         for (int i = 0, n = PoolSize(Interval(level), MainFlightSeconds); i < n; i++)
-            PairBullet(pool, "bullet_wing_" + level, "WingBullet", new Vector2(-0.6f, -0.68f), new Vector2(0.6f, -0.68f));
+            PairBullet(pool, types, "bullet_wing_" + level, "WingBullet", new Vector2(-0.6f, -0.68f), new Vector2(0.6f, -0.68f));
         return pool;
     }
 
-    static void PairBullet(SceneObject pool, string sprite, string tag, Vector2 left, Vector2 right)
+    static void PairBullet(SceneObject pool, PlayTypes types, string sprite, string tag, Vector2 left, Vector2 right)
     {
         var bullet = ObjectKit.Child(pool, "Bullet", ShotPair.ParkedPosition.X, ShotPair.ParkedPosition.Y);
-        bullet.AddComponent<Bullet>();
+        bullet.AddComponent(types.bullet);
         Shot(bullet, "ShotLeft", left, sprite, tag);
         Shot(bullet, "ShotRight", right, sprite, tag);
     }
@@ -95,14 +105,14 @@ public static class BulletPools
         ObjectKit.Box(hit, ShotSize.X, ShotSize.Y);
     }
 
-    static SceneObject SidePool(int level)
+    static SceneObject SidePool(int level, PlayTypes types, string name = "SideBulletPool")
     {
-        var pool = new SceneObject("SideBulletPool" + level);
+        var pool = new SceneObject(name + level);
         pool.AddComponent<SideGunDamage>();
         for (int i = 0, n = PoolSize(SideInterval, SideFlightSeconds); i < n; i++)
         {
             var bullet = ObjectKit.Child(pool, "SideBullet", ShotPair.ParkedPosition.X, ShotPair.ParkedPosition.Y);
-            bullet.AddComponent<SideBullet>();
+            bullet.AddComponent(types.sideBullet);
             SideHalf(bullet, "LeftHolder", -0.5f, "Bullet_L", level);
             SideHalf(bullet, "RightHolder", 0.5f, "Bullet_R", level);
         }

@@ -4,7 +4,7 @@ using PandaSky.Platform;
 namespace PandaSky.Game.Content;
 
 /// <summary>
-/// The player's plane: the object with <see cref="PlaneManager"/>, <see cref="Ardvane"/> and its
+/// The player's plane: the object with the mode's <see cref="PlaneManager"/>, <see cref="Ardvane"/> and its
 /// trigger, and under its plane holder the sprite with its hit flash, propeller, gun sets, shadow,
 /// fire positions, shield, magnet and the three damaged looks.
 /// </summary>
@@ -24,14 +24,18 @@ public static class PlaneObject
         new(-0.95f, 0f), new(0.2f, -0.2f), new(0f, 0.35f), new(-0.4f, -0.6f),
     };
 
-    /// <summary>Builds the plane as a child of the camera rig (so it climbs with the view).</summary>
-    public static SceneObject Build(SceneObject rig)
+    /// <summary>Builds the stages' plane as a child of the camera rig (so it climbs with the view).</summary>
+    public static SceneObject Build(SceneObject rig) => Build<MainPlay>(rig);
+
+    /// <summary>Builds the plane of a mode (its manager and state classes) as a child of the camera rig.</summary>
+    public static SceneObject Build<TMode>(SceneObject rig) where TMode : PlayMode
     {
+        var types = PlayTypes.Of<TMode>();
         var plane = ObjectKit.Child(rig, "ArdvaneGameplayHOLDER", StartPosition.X, StartPosition.Y, Depth);
         plane.tag = "Player";
         plane.layer = Layers.Player;
-        var control = plane.AddComponent<PlaneManager>();
-        plane.AddComponent<Ardvane>();
+        var control = PlayTypes.Add<PlaneManagerCore<TMode>>(plane, types.planeManager);
+        plane.AddComponent(types.ardvane);
         ObjectKit.Box(plane, HitBox.X, HitBox.Y);
 
         var holder = ObjectKit.Child(plane, "ArdvaneHolder");

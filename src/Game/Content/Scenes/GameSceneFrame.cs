@@ -11,14 +11,14 @@ public sealed class GameSceneOptions
 }
 
 /// <summary>
-/// The common frame of every stage scene: the climbing camera rig "CameraHolder" (with
-/// <see cref="GameManager"/>) holding the main camera, the play-field corners "Bounds", the spawn
+/// The common frame of every stage scene and of the tutorial, with the classes of its mode: the
+/// climbing camera rig "CameraHolder" (with <see cref="GameManager"/>) holding the main camera, the play-field corners "Bounds", the spawn
 /// root tagged "SpawnHolder" and the player's plane; the interface camera and <see cref="Interface"/>;
 /// "ShopAndClouds"; "PlaneReferences"; the in-game panels on "Canvas" (with the pop-up handler and
 /// the slow-time screen) and the HUD. Call it from a scene builder.
 /// </summary>
 public sealed record GameSceneFrame(SceneObject rig, Camera mainCamera, SceneObject bounds, SceneObject spawnHolder,
-    SceneObject plane, Camera guiCamera, Interface ui, SceneObject shopAndClouds, SceneObject canvas, Canvas hud)
+    SceneObject plane, Camera guiCamera, Behaviour ui, SceneObject shopAndClouds, SceneObject canvas, Canvas hud)
 {
     /// <summary>Half the play field's width: wider than the view, so the camera can pan.</summary>
     public const float FieldHalfWidth = 14f;
@@ -31,8 +31,11 @@ public sealed record GameSceneFrame(SceneObject rig, Camera mainCamera, SceneObj
     /// <summary>Canvas order of the in-game panels (the HUD lies under them).</summary>
     public const int PanelsSortingOrder = 10;
 
-    /// <summary>Builds the frame into the scene being built.</summary>
-    public static GameSceneFrame Build(GameSceneOptions o = null)
+    /// <summary>Builds the stages' frame into the scene being built.</summary>
+    public static GameSceneFrame Build(GameSceneOptions o = null) => Build<MainPlay>(o);
+
+    /// <summary>Builds the frame of a mode (the mode's plane, interface, pop-ups and game manager) into the scene being built.</summary>
+    public static GameSceneFrame Build<TMode>(GameSceneOptions o = null) where TMode : PlayMode
     {
         o ??= new GameSceneOptions();
         // The plane's own bullets and shield never touch it.
@@ -42,7 +45,7 @@ public sealed record GameSceneFrame(SceneObject rig, Camera mainCamera, SceneObj
         AppServices.EnsureExists();
 
         var rig = new SceneObject("CameraHolder");
-        rig.AddComponent<GameManager>();
+        rig.AddComponent(PlayTypes.Of<TMode>().gameManager);
         var camObj = ObjectKit.Child(rig, "Main Camera", 0f, 0f, CameraDepth);
         camObj.tag = "MainCamera";
         var cam = camObj.AddComponent<Camera>();
@@ -56,15 +59,15 @@ public sealed record GameSceneFrame(SceneObject rig, Camera mainCamera, SceneObj
         var spawn = ObjectKit.Child(rig, "SpawnHolder");
         spawn.tag = "SpawnHolder";
 
-        var plane = PlaneObject.Build(rig);
+        var plane = PlaneObject.Build<TMode>(rig);
         LoadingDoors.Build(plane);
         PlaneObject.References();
         var hangar = ShopAndClouds();
-        var (gui, ui, controls) = GuiWorld.Build();
+        var (gui, ui, controls) = GuiWorld.Build<TMode>();
 
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<Canvas>().sortingOrder = PanelsSortingOrder;
-        var popups = InGamePanels.Build(canvas);
+        var popups = InGamePanels.Build<TMode>(canvas);
         ui.slowTimeScreen = canvas.transform.Find("SlowTimeScreen");
         var pauseHolder = popups.pauseMenu?.transform.Find("AnimationHolder");
         if (pauseHolder != null)

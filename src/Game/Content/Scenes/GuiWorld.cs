@@ -25,8 +25,15 @@ public static class GuiWorld
     public const float ControlsCanvasY = -200f;
     const float IconSize = 150f;
 
-    /// <summary>Builds the interface camera and the interface object.</summary>
+    /// <summary>Builds the interface camera and the interface object of the stages.</summary>
     public static (Camera camera, Interface ui, ControlsChoiceView controls) Build()
+    {
+        var (camera, ui, controls) = Build<MainPlay>();
+        return (camera, (Interface)ui, controls);
+    }
+
+    /// <summary>Builds the interface camera and the interface object of a mode (the marker shows that mode's steering).</summary>
+    public static (Camera camera, InterfaceCore<TMode> ui, ControlsChoiceView controls) Build<TMode>() where TMode : PlayMode
     {
         var camObj = new SceneObject("GUICamera");
         camObj.transform.localPosition = Origin + new Vector3(0f, 0f, -CameraDistance);
@@ -37,9 +44,9 @@ public static class GuiWorld
 
         var root = new SceneObject("Interface");
         root.transform.localPosition = Origin;
-        var ui = root.AddComponent<Interface>();
+        var ui = PlayTypes.Add<InterfaceCore<TMode>>(root, PlayTypes.Of<TMode>().ui);
         StartCircle(root);
-        var controls = PauseMenu(root);
+        var controls = PauseMenu(root, PlaneManagerCore<TMode>.controlType);
         return (cam, ui, controls);
     }
 
@@ -52,7 +59,7 @@ public static class GuiWorld
         ObjectKit.Clips(circle, true, PlaneClips.StartCircleIdle(), PlaneClips.StartCircleDisappear());
     }
 
-    static ControlsChoiceView PauseMenu(SceneObject root)
+    static ControlsChoiceView PauseMenu(SceneObject root, int steering)
     {
         float shownY = ControlsCanvasY / CanvasPerUnit;
         var holder = ObjectKit.Child(root, "MenuHolder");
@@ -69,7 +76,7 @@ public static class GuiWorld
         ControlTarget(menu, "ControlsType1", PlaneManager.ControlMarkerPosition(ControlType.Finger).X, target);
         ControlTarget(menu, "ControlsType2", PlaneManager.ControlMarkerPosition(ControlType.Parallel).X, target);
         var marker = ObjectKit.Child(menu, "ControlsSelection");
-        marker.transform.localPosition = PlaneManager.ControlMarkerPosition(PlaneManager.controlType);
+        marker.transform.localPosition = PlaneManager.ControlMarkerPosition(steering);
         var view = menu.AddComponent<ControlsChoiceView>();
         view.marker = marker.transform;
         view.canvasPerMenuUnit = MenuScale * CanvasPerUnit;

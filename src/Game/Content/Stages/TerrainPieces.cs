@@ -54,11 +54,15 @@ public static class TerrainPieces
         return list;
     }
 
-    /// <summary>Builds a piece under the generator, parked out of sight until the chain places it.</summary>
+    /// <summary>Builds a piece of the stages under the generator, parked out of sight until the chain places it.</summary>
     public static SceneObject Build(SceneObject generator, Landscape l, string name, PieceLayout layout, int slot)
+        => Build<MainPlay>(generator, l, name, layout, slot);
+
+    /// <summary>Builds a piece with the terrain and wave-trigger classes of a mode.</summary>
+    public static SceneObject Build<TMode>(SceneObject generator, Landscape l, string name, PieceLayout layout, int slot) where TMode : PlayMode
     {
         var piece = ObjectKit.Child(generator, name, -100f - 40f * slot, 0f);
-        var bg = piece.AddComponent<MoveBg>();
+        var bg = PlayTypes.Add<MoveBgCore<TMode>>(piece, PlayTypes.Of<TMode>().moveBg);
         bg.TerrainType = layout.type;
         bg.availableTerrainTypes = layout.follows ?? Landscape.Followers(layout.type);
         bg.minimumStage = layout.minimumStage;
@@ -73,19 +77,21 @@ public static class TerrainPieces
         ObjectKit.Child(piece, "EndPos", 0f, Height);
         if (layout.triggers)
         {
-            WaveTrigger(piece, "EnemyWaveTrigger1", 6f);
-            WaveTrigger(piece, "EnemyWaveTrigger2", 22f);
+            WaveTrigger(piece, PlayTypes.Of<TMode>(), "EnemyWaveTrigger1", 6f);
+            WaveTrigger(piece, PlayTypes.Of<TMode>(), "EnemyWaveTrigger2", 22f);
         }
         layout.foes?.Invoke(piece);
         return piece;
     }
 
-    static void WaveTrigger(SceneObject piece, string name, float y)
+    /// <summary>A wave trigger of the mode's class on a piece, <paramref name="y"/> units up; the spawn sensor opens it.</summary>
+    public static SceneObject WaveTrigger(SceneObject piece, PlayTypes types, string name, float y)
     {
         var t = ObjectKit.Child(piece, name, 0f, y, ObjectKit.AirDepth);
         t.layer = Layers.WaveTrigger;
         ObjectKit.Box(t, 2f, 1f);
-        t.AddComponent<SetEnemyWave>();
+        t.AddComponent(types.waveTrigger);
+        return t;
     }
 
     // ---- what stands on the pieces ---------------------------------------------------------

@@ -12,13 +12,19 @@ public partial class EnemyCore<TMode>
     /// <summary>Copies of each power-up made ahead of play (a long busy stretch has had three of one kind out at once).</summary>
     public const int PowerUpsWarmed = 4;
 
+    /// <summary>The star a foe of the stages scatters.</summary>
+    public const string StarTemplatePath = "StarHolder";
+
+    /// <summary>The template of the stars this foe scatters.</summary>
+    protected virtual string StarTemplate => StarTemplatePath;
+
     /// <summary>
     /// Makes the drops' copies when a stage scene is built (they stay parked across scenes), so kills
     /// do not make them during play. About 330 KB.
     /// </summary>
-    public static void WarmDrops()
+    public static void WarmDrops(string starPath = StarTemplatePath)
     {
-        var star = Resources.Load("StarHolder");
+        var star = Resources.Load(starPath);
         if (star != null) Pool.Warm(star, StarsWarmed);
         for (int kind = PowerUpKind.Health; kind <= PowerUpKind.Armor; kind++)
         {
@@ -32,7 +38,7 @@ public partial class EnemyCore<TMode>
     {
         int count = Random.Range(0, 5);
         if (count == 0) return;
-        var star = Resources.Load("StarHolder");
+        var star = Resources.Load(StarTemplate);
         if (star == null) return;
         var p = transform.position;
         for (int i = 0; i < count; i++)

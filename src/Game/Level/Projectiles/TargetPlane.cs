@@ -2,11 +2,16 @@ using PandaSky.Platform;
 
 namespace PandaSky.Game;
 
+/// <summary>A foe's gun that turns, whatever the mode: how fast (degrees per frame) is set by its builder.</summary>
+public abstract class TurningFoeGun : Behaviour
+{
+    public float speedOfRotation = 3f;
+}
+
 /// <summary>A gun that turns towards the player's plane, a few degrees per frame.</summary>
-public abstract class TargetPlaneCore<TMode> : Behaviour where TMode : PlayMode
+public abstract class TargetPlaneCore<TMode> : TurningFoeGun where TMode : PlayMode
 {
     public SceneObject thisGun;
-    public float speedOfRotation = 3f;
 
     public override void Start() => thisGun = gameObject;
 

@@ -3,16 +3,20 @@ using PandaSky.Platform;
 
 namespace PandaSky.Game;
 
+/// <summary>The release pace of a wave's members, whatever the mode (its template sets it).</summary>
+public abstract class WaveRelease : Behaviour
+{
+    public float timeBetweenSpawn = 0.35f;
+}
+
 /// <summary>
 /// The root of a wave: starts the members' flight paths one after another, keeps the wave moving
 /// with the camera so the paths stay fixed to the screen, and removes the wave when the last path is over.
 /// Timed in the per-frame call on scaled time, as a timed wait would be (a routine per wave would
 /// be garbage each time one comes).
 /// </summary>
-public abstract class EnemySpawnCore<TMode> : Behaviour where TMode : PlayMode
+public abstract class EnemySpawnCore<TMode> : WaveRelease where TMode : PlayMode
 {
-    public float timeBetweenSpawn = 0.35f;
-
     double nextAt;           // scaled time the next step is due
     int released;            // slots whose flight has started
     bool allReleased;        // every slot started: the next step removes the wave
