@@ -16,6 +16,7 @@ import menu  # noqa: E402
 import player  # noqa: E402
 import progress_panels  # noqa: E402
 import terrain  # noqa: E402
+import tutorial  # noqa: E402
 import ui  # noqa: E402
 
 FAMILIES = {
@@ -30,6 +31,7 @@ FAMILIES = {
     "progress": progress_panels.all_docs,
     "bosses": bosses.all_docs,
     "comic": comic.all_docs,
+    "tutorial": tutorial.all_docs,
 }
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "src", "Game", "Art")

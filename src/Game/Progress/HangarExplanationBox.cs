@@ -3,8 +3,8 @@ using PandaSky.Platform;
 namespace PandaSky.Game;
 
 /// <summary>
-/// The commander's one-time explanation of the hangar: <see cref="MenuManager.SenseiExplane"/>
-/// brings it in; a tap, or the back key, takes it away.
+/// The instructor's one-time explanation of the hangar: <see cref="MenuManager.SenseiExplane"/>
+/// brings it in and it leaves once its line is typed; a tap, or the back key, takes it away sooner.
 /// </summary>
 public class HangarExplanationBox : Behaviour
 {
@@ -14,7 +14,7 @@ public class HangarExplanationBox : Behaviour
         get
         {
             var dialog = transform.Find("BossDialogHolder");
-            return dialog != null && dialog.gameObject.activeSelf;
+            return dialog != null && dialog.gameObject.activeInHierarchy;
         }
     }
 

@@ -67,6 +67,10 @@ public static class Time
     public static bool Reached(double due) => World.Current.Time.Reached(due);
     /// <summary>Real seconds since start.</summary>
     public static float unscaledTime => World.Current.Time.unscaledTime;
+    /// <summary>Real seconds since start, in full precision.</summary>
+    public static double unscaledTimeAsDouble => World.Current.Time.unscaledTimeD;
+    /// <summary>True once real time has come to <paramref name="due"/> (see <see cref="WorldTime.ReachedUnscaled"/>).</summary>
+    public static bool ReachedUnscaled(double due) => World.Current.Time.ReachedUnscaled(due);
     /// <summary>Scaled seconds since the current scene loaded.</summary>
     public static float timeSinceLevelLoad => World.Current.Time.timeSinceLevelLoad;
     /// <summary>Frame counter.</summary>

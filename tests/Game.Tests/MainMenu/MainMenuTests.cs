@@ -53,7 +53,7 @@ public class MainMenuTests
     }
 
     [Fact]
-    public void TheFirstHangarVisitAfterTheTutorialShowsTheCommandersLineOnce()
+    public void TheFirstHangarVisitAfterTheTutorialShowsTheInstructorsLineOnce()
     {
         var s = new MainSceneWorld().Saves(() => Store.SetInt(StoreKeys.TutorialCompleted, 1)).Load();
         var box = s.Find("BossHealthArmorScoreHolder").Find("AnimationHolder").gameObject.GetComponent<HangarExplanationBox>();
@@ -63,7 +63,10 @@ public class MainMenuTests
         s.w.Step(20);
         Assert.True(box.Shown);
         Assert.True(s.Find("BlackBackground").gameObject.activeInHierarchy);
-        Assert.Contains("hangar", s.TextOf("BossMessageText"));
+        Assert.Equal("Rikuto-Sensei", s.TextOf("BossNameText"));
+        s.w.Step(60);
+        Assert.StartsWith("This is the", s.TextOf("BossMessageText"));   // typed letter by letter
+        Assert.NotEqual(Texts.Get(TextKey.SenseiHangarLine), s.TextOf("BossMessageText"));
         s.Back();                                                   // the back key takes the box away first
         Assert.False(box.Shown);
         Assert.Equal("ShopMenu", s.Menus.CurrentMenu.name);
@@ -71,6 +74,25 @@ public class MainMenuTests
         s.Back();
         s.Open("ShopMenu", frames: 60);
         Assert.False(box.Shown);
+    }
+
+    [Fact]
+    public void TheInstructorsLineIsTypedWholeAndThenTheBoxAndItsPanelLeaveByThemselves()
+    {
+        var s = new MainSceneWorld().Saves(() => Store.SetInt(StoreKeys.TutorialCompleted, 1)).Load();
+        var box = s.Find("BossHealthArmorScoreHolder").Find("AnimationHolder").gameObject.GetComponent<HangarExplanationBox>();
+        s.Open("ShopMenu", frames: 40);
+        var line = Texts.Get(TextKey.SenseiHangarLine);
+        // The arrival, then a letter each 0.035 s (the frame after: three frames of 1/60 s).
+        s.w.Step(30 + line.Length * 3 + 5);
+        Assert.Equal(line, s.TextOf("BossMessageText"));
+        Assert.True(box.Shown);
+        s.w.Step(60 + 30 + 60 + 5);                                 // 1 s, the box leaves; 0.5 s, the panel; 1 s, gone
+        Assert.False(box.Shown);
+        Assert.False(s.Find("BossHealthArmorScoreHolder").Find("AnimationHolder").gameObject.activeSelf);
+        Assert.Equal("ShopMenu", s.Menus.CurrentMenu.name);
+        s.Back();
+        Assert.Equal("MainMenu", s.Menus.CurrentMenu.name);          // nothing of the box is left to close
     }
 
     [Fact]

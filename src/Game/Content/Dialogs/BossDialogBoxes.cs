@@ -32,25 +32,36 @@ public static class BossDialogBoxes
         var boss = Box(root.transform, "BossDialogHolder", "dialog_box_boss", BossY, -1f);
         boss.AddComponent<DialogBoss>();
         boss.AddComponent<StartPandaDialogAnimEvent>();
-        Clips(boss, "DialogArrivalBoss", "DialogDepartingBoss", BossY, -1f, nameof(DialogBoss.TypeTextBoss), nameof(StartPandaDialogAnimEvent.StartPandaAnswer));
-        var face = Decal(boss.transform, "BossFace", "boss_portrait_1", -345f, 0f, 260f, 260f);
-        face.preserveAspect = true;
-        Plate(boss.transform, "BossNameText", "", -345f);
-        Message(boss.transform, "BossMessageText", 135f);
+        ObjectKit.Clips(boss, false,
+            Arrival("DialogArrivalBoss", BossY, -1f, nameof(DialogBoss.TypeTextBoss)),
+            Departure("DialogDepartingBoss", BossY, -1f, nameof(StartPandaDialogAnimEvent.StartPandaAnswer)));
+        Speaker(boss.transform, "BossFace", "boss_portrait_1", "BossNameText", "", -1f);
+        Message(boss.transform, "BossMessageText", -1f);
         var refs = Node(root.transform, "BossReferences", 0f, 0f, 10f, 10f);
         for (int i = 1; i <= 9; i++) Decal(refs.transform, "BossReference" + i, "boss_portrait_" + i, 0f, 0f, 10f, 10f).enabled = false;
 
-        var panda = Box(root.transform, "PandaDialogHolder", "dialog_box_panda", PandaY, 1f);
-        panda.AddComponent<DialogPanda>();
-        panda.AddComponent<SummonBossAnimEvent>();
-        Clips(panda, "DialogArrivalPanda", "DialogDepartingPanda", PandaY, 1f, nameof(DialogPanda.TypeTextPanda), nameof(SummonBossAnimEvent.SummonBoss));
-        Decal(panda.transform, "PandaFace", "commander_portrait", 345f, 0f, 260f, 260f).preserveAspect = true;
-        Plate(panda.transform, "PandaNameText", Texts.Get(TextKey.CommanderName), 345f);
-        Message(panda.transform, "PandaMessageText", -135f);
+        CommanderBox(root.transform);
     }
 
-    // "<holder>/AnimationHolder": the box, waiting outside the picture on its side.
-    static SceneObject Box(Transform canvas, string holderName, string sprite, float y, float side)
+    /// <summary>The commander's box "PandaDialogHolder/AnimationHolder", which answers the boss and then calls it in.</summary>
+    public static SceneObject CommanderBox(Transform canvas)
+    {
+        var panda = Box(canvas, "PandaDialogHolder", "dialog_box_panda", PandaY, 1f);
+        panda.AddComponent<DialogPanda>();
+        panda.AddComponent<SummonBossAnimEvent>();
+        ObjectKit.Clips(panda, false,
+            Arrival("DialogArrivalPanda", PandaY, 1f, nameof(DialogPanda.TypeTextPanda)),
+            Departure("DialogDepartingPanda", PandaY, 1f, nameof(SummonBossAnimEvent.SummonBoss)));
+        Speaker(panda.transform, "PandaFace", "commander_portrait", "PandaNameText", Texts.Get(TextKey.CommanderName), 1f);
+        Message(panda.transform, "PandaMessageText", 1f);
+        return panda;
+    }
+
+    /// <summary>
+    /// "&lt;holder&gt;/AnimationHolder": a box waiting outside the picture on its side (-1 left, the
+    /// portrait on the left; 1 right).
+    /// </summary>
+    public static SceneObject Box(Transform canvas, string holderName, string sprite, float y, float side)
     {
         var holder = Node(canvas, holderName, 0f, 0f, 10f, 10f);
         var anim = Node(holder.transform, "AnimationHolder", side * OffX, y, BoxW, BoxH);
@@ -58,29 +69,35 @@ public static class BossDialogBoxes
         return anim;
     }
 
-    static void Clips(SceneObject box, string arrival, string departure, float y, float side, string typeOp, string afterOp)
+    /// <summary>A box's arrival from its side to its rest at <paramref name="y"/>, at full size; at its end it calls <paramref name="typeOp"/>.</summary>
+    public static AnimationClip Arrival(string name, float y, float side, string typeOp) => new AnimationClip(name)
+        .Position("", (0f, new Vector2(side * OffX, y)), (ArrivalSeconds * 0.72f, new Vector2(-side * 36f, y)), (ArrivalSeconds, new Vector2(0f, y)))
+        .Scale("", (0f, 1f))
+        .Event(ArrivalSeconds, typeOp);
+
+    /// <summary>A box's departure back to its side; at its end it calls <paramref name="afterOp"/> when there is one.</summary>
+    public static AnimationClip Departure(string name, float y, float side, string afterOp = null)
     {
-        var away = new Vector2(side * OffX, y);
-        var home = new Vector2(0f, y);
-        var overshoot = new Vector2(-side * 36f, y);
-        var arrive = new AnimationClip(arrival)
-            .Position("", (0f, away), (ArrivalSeconds * 0.72f, overshoot), (ArrivalSeconds, home))
-            .Event(ArrivalSeconds, typeOp);
-        var leave = new AnimationClip(departure)
-            .Position("", (0f, home), (DepartureSeconds * 0.3f, overshoot), (DepartureSeconds, away))
-            .Event(DepartureSeconds, afterOp);
-        ObjectKit.Clips(box, false, arrive, leave);
+        var clip = new AnimationClip(name)
+            .Position("", (0f, new Vector2(0f, y)), (DepartureSeconds * 0.3f, new Vector2(-side * 36f, y)), (DepartureSeconds, new Vector2(side * OffX, y)));
+        return afterOp != null ? clip.Event(DepartureSeconds, afterOp) : clip;
     }
 
-    static void Plate(Transform box, string name, string text, float x)
+    /// <summary>The speaker's portrait and name plate on the box's portrait side.</summary>
+    public static Image Speaker(Transform box, string faceName, string portrait, string nameText, string name, float side)
     {
-        var plate = Decal(box, name + "Plate", "dialog_name_plate", x, -150f, 270f, 70f);
-        Label(plate.transform, name, text, 0f, 2f, 250f, 60f, 38, Gold);
+        var face = Decal(box, faceName, portrait, side * 345f, 0f, 260f, 260f);
+        face.preserveAspect = true;
+        var plate = Decal(box, nameText + "Plate", "dialog_name_plate", side * 345f, -150f, 270f, 70f);
+        Label(plate.transform, nameText, name, 0f, 2f, 250f, 60f, 38, Gold);
+        return face;
     }
 
-    static void Message(Transform box, string name, float x)
+    /// <summary>The text a box types its line into, beside the portrait.</summary>
+    public static Text Message(Transform box, string name, float side)
     {
-        var t = Label(box, name, "", x, 0f, 660f, 270f, 40, Ink, TextAnchor.MiddleLeft);
+        var t = Label(box, name, "", -side * 135f, 0f, 660f, 270f, 40, Ink, TextAnchor.MiddleLeft);
         t.resizeTextForBestFit = false;
+        return t;
     }
 }

@@ -22,7 +22,7 @@ public static class MainScene
     static void Register(World w)
     {
         w.Scenes.Add(Name, BuildIndex, Build);
-        w.Scenes.ShowsArt(Name, "menu", BossDialogBoxes.ArtGroup);   // the hangar line comes in the dialogue box of boss time
+        w.Scenes.ShowsArt(Name, "menu", BossDialogBoxes.ArtGroup, TutorialDialogBoxes.ArtGroup);   // the hangar line comes from the instructor, in the dialogue box of boss time
     }
 
     /// <summary>Builds the scene.</summary>

@@ -5,10 +5,11 @@ using static PandaSky.Game.Content.PanelKit;
 namespace PandaSky.Game.Content;
 
 /// <summary>
-/// The commander's box of the hangar, "BossHealthArmorScoreHolder/AnimationHolder": its default
-/// clip brings "BossDialogHolder" (the dialogue box of boss time) in with the instructor's line about
-/// the hangar, shown whole until the tutorial's typing takes it over; "BlackBackground"
-/// dims the hangar behind it and a tap anywhere closes it (<see cref="HangarExplanationBox"/>).
+/// Rikuto-Sensei's one-time explanation of the hangar, "BossHealthArmorScoreHolder/AnimationHolder":
+/// its default clip dims the hangar ("BlackBackground") and calls <see cref="BossReady.SenseiExplanation"/>,
+/// which brings the instructor's box "BossDialogHolder/AnimationHolder" in ("DialogArrivalSenseiShop");
+/// the box's <see cref="Tut_DialogBossAndSensei"/> types the line, sends the box and then the panel
+/// away. A tap anywhere, or the back key, closes it early (<see cref="HangarExplanationBox"/>).
 /// </summary>
 public static class SenseiBoxView
 {
@@ -17,31 +18,35 @@ public static class SenseiBoxView
     public static void Build(Transform holder)
     {
         var root = Cover(holder, "BossHealthArmorScoreHolder").transform;
-        var anim = Cover(root, "AnimationHolder");
-        var box = anim.AddComponent<HangarExplanationBox>();
+        var panel = Cover(root, "AnimationHolder");
+        var box = panel.AddComponent<HangarExplanationBox>();
+        panel.AddComponent<BossReady>();
 
-        var shade = Dim(anim.transform, "BlackBackground", 0.65f);
+        var shade = Dim(panel.transform, "BlackBackground", 0.65f);
+        shade.gameObject.AddComponent<CanvasGroup>();
         shade.gameObject.AddComponent<Button>().onClick.Add(box, "Close");
         shade.gameObject.SetActive(false);
 
-        var dialog = Node(anim.transform, "BossDialogHolder", 0, BoxY, 1010, 330);
-        var card = Picture(dialog.transform, "AnimationHolder", "dialog_box_panda", 0, 0, 1010, 330).transform;
-        card.gameObject.AddComponent<Button>().onClick.Add(box, "Close");
-        Decal(card, "BossFace", "panda_portrait", 345, 0, 260, 260).preserveAspect = true;
-        var plate = Decal(card, "BossNamePlate", "dialog_name_plate", 345, -150, 270, 70);
-        Label(plate.transform, "BossNameText", TextKey.SenseiName, 0, 2, 250, 60, 38, Gold);
-        var line = Label(card, "BossMessageText", TextKey.SenseiHangarLine, -165, 0, 600, 270, 42, Ink, TextAnchor.MiddleLeft);
-        line.resizeTextMinSize = 32;
+        var card = BossDialogBoxes.Box(panel.transform, "BossDialogHolder", "dialog_box_panda", BoxY, 1f);
+        var dialog = card.transform.parent.gameObject;
+        card.AddComponent<Button>().onClick.Add(box, "Close");
+        BossDialogBoxes.Speaker(card.transform, "BossFace", TutorialDialogBoxes.SenseiPortrait, "BossNameText", Texts.Get(TextKey.SenseiName), 1f);
+        BossDialogBoxes.Message(card.transform, "BossMessageText", 1f);
+        card.AddComponent<Tut_DialogBossAndSensei>();
+        var cardAnim = ObjectKit.Clips(card, false,
+            BossDialogBoxes.Arrival(Tut_DialogBossAndSensei.ArrivalSenseiShop, BoxY, 1f, nameof(Tut_DialogBossAndSensei.TypeTextSenseiShop)),
+            BossDialogBoxes.Departure(Tut_DialogBossAndSensei.DepartingSenseiShop, BoxY, 1f));
+        cardAnim.useUnscaledTime = true;
         dialog.SetActive(false);
 
-        // Slides in from the right as the commander's box does in boss time.
-        var clip = new AnimationClip("SenseiShopArrival")
+        var arrival = new AnimationClip("SenseiShopArrival")
             .Active("BossDialogHolder", (0f, true))
-            .Position("BossDialogHolder", (0f, new Vector2(BossDialogBoxes.OffX, BoxY)), (BossDialogBoxes.ArrivalSeconds * 0.72f, new Vector2(-36f, BoxY)), (BossDialogBoxes.ArrivalSeconds, new Vector2(0, BoxY)));
-        var a = anim.AddComponent<Animation>();
+            .Active("BlackBackground", (0f, true))
+            .GroupAlpha("BlackBackground", (0f, 0f), (0.25f, 1f))
+            .Event(0f, nameof(BossReady.SenseiExplanation));
+        var departure = new AnimationClip(Tut_DialogBossAndSensei.PanelDeparting)
+            .GroupAlpha("BlackBackground", (0f, 1f), (0.5f, 0f));
+        var a = ObjectKit.Clips(panel, false, arrival, departure);
         a.useUnscaledTime = true;
-        a.clip = clip;
-        a.AddClip(clip);
-        a.playAutomatically = false;
     }
 }

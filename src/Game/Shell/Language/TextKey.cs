@@ -72,6 +72,17 @@ public readonly record struct TextKey(string Name)
     public static readonly TextKey RateTitle = new("RateTitle");
     public static readonly TextKey SenseiName = new("SenseiName");
     public static readonly TextKey SenseiHangarLine = new("SenseiHangarLine");
+    /// <summary>The tutorial instructor's lines, in the order the script shows them (the two reminders are typed in the reminder box).</summary>
+    public static readonly TextKey TutorialSteer = new("TutorialSteer");
+    public static readonly TextKey TutorialCollectStars = new("TutorialCollectStars");
+    public static readonly TextKey TutorialRelease = new("TutorialRelease");
+    public static readonly TextKey TutorialReminderStern = new("TutorialReminderStern");
+    public static readonly TextKey TutorialReminder = new("TutorialReminder");
+    public static readonly TextKey TutorialHangar = new("TutorialHangar");
+    public static readonly TextKey TutorialBeware = new("TutorialBeware");
+    public static readonly TextKey TutorialWizmazTaunt = new("TutorialWizmazTaunt");
+    public static readonly TextKey TutorialEndsNow = new("TutorialEndsNow");
+    public static readonly TextKey BossNameWizmaz = new("BossNameWizmaz");
     public static readonly TextKey UpgradeHealth = new("UpgradeHealth");
     public static readonly TextKey UpgradeArmor = new("UpgradeArmor");
     public static readonly TextKey UpgradeMainGun = new("UpgradeMainGun");
