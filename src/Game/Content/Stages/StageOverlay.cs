@@ -44,7 +44,7 @@ public static class StageOverlay
     }
 
     /// <summary>"StageClearHolder/AnimationHolder" brings in "STAGE n" and "CLEARED".</summary>
-    static void StageClear()
+    public static void StageClear()
     {
         var holder = new SceneObject("StageClearHolder");
         holder.AddComponent<Canvas>().sortingOrder = 20;

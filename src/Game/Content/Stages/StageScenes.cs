@@ -43,7 +43,7 @@ public static class StageScenes
     }
 
     /// <summary>The twelve objects the wave triggers read the goblin colours from, parked out of sight.</summary>
-    static void WaveColours()
+    public static void WaveColours()
     {
         var holder = new SceneObject("EnemyColours");
         holder.transform.localPosition = new Vector3(-500f, -500f, 0f);

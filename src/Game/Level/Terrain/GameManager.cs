@@ -6,7 +6,10 @@ namespace PandaSky.Game;
 /// <summary>The scrolling rig: climbs at <see cref="speed"/> while play runs, and carries the boss-time flag.</summary>
 public abstract class GameManagerCore<TMode> : Behaviour where TMode : PlayMode
 {
-    public float speed = 4f;
+    /// <summary>Units a second the rig climbs unless a scene sets otherwise.</summary>
+    public const float ClimbSpeed = 4f;
+
+    public float speed = ClimbSpeed;
     public bool bossTime;
     public static bool canMove;
     public static GameManagerCore<TMode> instance;
