@@ -85,18 +85,26 @@ public class CallsByNameAllocationTests
 
     class Other : Behaviour { }
 
+    class Mover : Behaviour
+    {
+        public int steps;
+        public override void Update() => steps++;
+    }
+
     class Loader : Behaviour
     {
         public string scene;
         public override void Update() { if (scene != null) { SceneManager.LoadScene(scene); scene = null; } }
     }
 
-    // A scene's load binds its types: the first message to one of its objects, and a name none of
-    // its components has, look nothing up and make nothing.
+    // A scene's load binds its types: the first message to one of its objects, a name none of its
+    // components has, and the first life of a copy made ahead whose type never lived yet, look
+    // nothing up and make nothing.
     [Fact]
-    public void The_first_messages_after_a_scene_load_allocate_nothing()
+    public void The_first_messages_the_first_life_of_a_copy_and_finding_by_path_after_a_scene_load_allocate_nothing()
     {
         var w = TestWorld.New();
+        w.Templates.Register("Shot", () => { var o = new SceneObject("Shot"); o.AddComponent<Mover>(); return o; });
         SceneObject target = null;
         w.Scenes.Add("Start", 0, () => new SceneObject("Loader").AddComponent<Loader>().scene = "Play");
         w.Scenes.Add("Play", 1, () =>
@@ -104,7 +112,9 @@ public class CallsByNameAllocationTests
             target = new SceneObject("Target");
             target.AddComponent<Receiver>();
             target.AddComponent<Other>();
+            new SceneObject("Inner").transform.SetParent(target.transform, false);
             target.SetActive(false);
+            Pool.Warm(Resources.Load("Shot"), 1);
         });
         w.Scenes.Load("Start");
         w.Step();   // asks for "Play", which loads at the end of the frame, as the game's loads do
@@ -117,8 +127,16 @@ public class CallsByNameAllocationTests
         target.SendMessage("Hit", SendMessageOptions.DontRequireReceiver);
         target.SendMessage("HitBy", two, SendMessageOptions.DontRequireReceiver);
         target.SendMessage("NobodyHasThis", SendMessageOptions.DontRequireReceiver);
+        var shot = Pool.Take(Resources.Load("Shot"), System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
+        w.Step(2);
+        var inner = SceneObject.Find("Target/Inner");   // a look-up by path makes no strings either
+        var rooted = SceneObject.Find("/Target/Inner");
         long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal("Inner", inner?.name);
+        Assert.Same(inner, rooted);
+        Assert.Null(SceneObject.Find("Target/"));
         Assert.Equal(3, target.GetComponent<Receiver>().hits);
+        Assert.Equal(2, shot.GetComponent<Mover>().steps);
         Assert.Equal(0, made);
     }
 }

@@ -53,16 +53,20 @@ public sealed class Transform : Component
     /// A descendant by name or '/' path ("MenuHolder/Menu/ControlsSelection"), active or not.
     /// Null when no such descendant exists.
     /// </summary>
-    public Transform Find(string path)
+    public Transform Find(string path) => Find(path.AsSpan());
+
+    /// <summary>The descendant at a slash-separated path of names, read from a span (no string is made).</summary>
+    internal Transform Find(ReadOnlySpan<char> path)
     {
-        if (string.IsNullOrEmpty(path)) return null;
+        if (path.IsEmpty) return null;
         Transform current = this;
         int start = 0;
         while (start <= path.Length)
         {
-            int slash = path.IndexOf('/', start);
+            int slash = path[start..].IndexOf('/');
+            if (slash >= 0) slash += start;
             int end = slash < 0 ? path.Length : slash;
-            var segment = path.AsSpan(start, end - start);
+            var segment = path[start..end];
             Transform next = null;
             var ch = current.children;
             for (int i = 0; i < ch.Count; i++)

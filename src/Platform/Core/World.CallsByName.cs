@@ -2,7 +2,8 @@ using System.Diagnostics;
 
 namespace PandaSky.Platform;
 
-// Calls by name bound when a scene loads, so that play never looks one up for the first time.
+// Calls by name bound, and the per-frame hooks of each type found, when a scene loads, so that play
+// never looks either up for the first time.
 public sealed partial class World
 {
     readonly HashSet<Type> callTypesSeen = new();
@@ -37,6 +38,8 @@ public sealed partial class World
             var type = list[i].GetType();
             if (!callTypesSeen.Add(type)) continue;
             MessageTable.Prepare(type);
+            // Which per-frame and contact calls it has: found when a copy first joins play, unless now.
+            if (list[i] is Behaviour) BehaviourHooks.For(type);
             fresh++;
         }
         return fresh;

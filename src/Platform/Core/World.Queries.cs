@@ -13,16 +13,17 @@ public sealed partial class World
                 if (o != null && o.activeInHierarchy && o.name == nameOrPath) return o;
             return null;
         }
+        // Read as spans: a look-up by path in play makes no strings.
         bool rootOnly = slash == 0;
-        string path = rootOnly ? nameOrPath[1..] : nameOrPath;
+        var path = rootOnly ? nameOrPath.AsSpan(1) : nameOrPath.AsSpan();
         slash = path.IndexOf('/');
-        string first = slash < 0 ? path : path[..slash];
-        string rest = slash < 0 ? null : path[(slash + 1)..];
+        var first = slash < 0 ? path : path[..slash];
+        var rest = slash < 0 ? ReadOnlySpan<char>.Empty : path[(slash + 1)..];
         foreach (var o in objects)
         {
-            if (o == null || !o.activeInHierarchy || o.name != first) continue;
+            if (o == null || !o.activeInHierarchy || !first.SequenceEqual(o.name)) continue;
             if (rootOnly && o.transform.parentT != null) continue;
-            if (rest == null) return o;
+            if (slash < 0) return o;
             var t = o.transform.Find(rest);
             if (t != null && t.owner.activeInHierarchy) return t.owner;
         }

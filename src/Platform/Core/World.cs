@@ -74,7 +74,7 @@ public sealed partial class World
 
     // Live objects in creation order (null holes are compacted at the end of a frame).
     internal readonly SlotList<SceneObject, LiveSlot> objects = new(1024);
-    readonly SlotList<Behaviour, UpdateSlot> updaters = new(512);
+    readonly SlotList<Behaviour, UpdateSlot> updaters = new(2048);
     readonly SlotList<Behaviour, LateUpdateSlot> lateUpdaters = new(128);
     readonly List<Behaviour> startQueue = new(128);
     readonly List<EngineObject> destroyQueue = new(64);

@@ -74,12 +74,35 @@ public partial class MainGunFireEvent : Behaviour
     /// <summary>Copies made ahead of the fight: as many as can be out at once, so firing makes none.</summary>
     public const int RegularCopies = 10, WaveCopies = 6, SpecialCopies = 3;
 
-    // The boss wakes before its fight: its shots are made now, not while they fly.
+    // What the gun fires is made before its fight (see WarmAhead); this makes up anything still missing.
     void WarmCopies()
     {
         if (mainGunWeapon != null && mainGunWeapon.IsTemplate) Pool.Warm(mainGunWeapon, RegularCopies);
-        if (uniqueWeapon != null && uniqueWeapon.IsTemplate)
-            Pool.Warm(uniqueWeapon, uniqueWeapon.name.Contains("Waves", StringComparison.Ordinal) ? WaveCopies : SpecialCopies);
+        WarmSpecial(uniqueWeapon);
+    }
+
+    static void WarmSpecial(SceneObject weapon)
+    {
+        if (weapon != null && weapon.IsTemplate)
+            Pool.Warm(weapon, weapon.name.Contains("Waves", StringComparison.Ordinal) ? WaveCopies : SpecialCopies);
+    }
+
+    /// <summary>
+    /// Makes the copies a boss's main guns fire while the stage is built (the boss waits inactive
+    /// until boss time), so its waking and its fight make none: the regular groups and the special
+    /// weapon it carries, or from stage 10, where the gun draws its weapon when it wakes, each of the
+    /// seven it can draw.
+    /// </summary>
+    public static void WarmAhead(SceneObject boss)
+    {
+        if (boss == null) return;
+        foreach (var gun in boss.GetComponentsInChildren<MainGunFireEvent>(includeInactive: true))
+        {
+            if (gun.mainGunWeapon != null && gun.mainGunWeapon.IsTemplate) Pool.Warm(gun.mainGunWeapon, RegularCopies);
+            if (LevelGenerator.currentStage < 10) { WarmSpecial(gun.uniqueWeapon); continue; }
+            for (int r = 1; r < BossWeapon.Paths.Length; r++)
+                if (World.Current.Templates.Has(BossWeapon.Paths[r])) WarmSpecial(Resources.Load(BossWeapon.Paths[r]));
+        }
     }
 
     /// <summary>

@@ -32,6 +32,7 @@ public partial class LevelGeneratorCore<TMode>
             currentBoss = Instantiate(template, new Vector3(0f, -50f, -30f), Quaternion.Identity);
             currentBoss.SendMessage("GetAvailableTerrainType", SendMessageOptions.DontRequireReceiver);
             currentBoss.SetActive(false);
+            MainGunFireEvent.WarmAhead(currentBoss);
         }
         switch (currentStage % 3)
         {
