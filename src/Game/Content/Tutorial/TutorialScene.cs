@@ -38,6 +38,7 @@ public static class TutorialScene
         pool.name = EnemyBulletPoolTemplate.Path;   // where the foes look for it
         StageScenes.WaveColours();
         Tut_Enemy.WarmDrops(Tut_Enemy.StarTemplatePath);
+        TutorialWaves.Warm();
 
         StageOverlay.StageClear();
         LoadingDoors.Build(frame.guiCamera.gameObject);

@@ -24,6 +24,16 @@ public static class TutorialWaves
         }
     }
 
+    /// <summary>Makes one parked copy of each wave when the scene is built, so no trigger copies a wave during play.</summary>
+    public static void Warm()
+    {
+        for (int n = 1; n <= Count; n++)
+        {
+            var template = Resources.Load(Tut_SetEnemyWave.PathOf(n));
+            if (template != null && template.IsTemplate) Pool.Warm(template, 1);
+        }
+    }
+
     static FoeKind Plane(int tier, AirBasic kind) => Foes.GoblinPlane(tier, kind);
 
     /// <summary>The layout of a tutorial wave by its number (1–8).</summary>
