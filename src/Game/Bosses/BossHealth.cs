@@ -22,6 +22,10 @@ public static class BossHealth
         return stage < 10 ? baseHealth + (int)(factorY * 1.5f + gun) : baseHealth + gun + (int)(factorY * 1.5f * stage / 9f);
     }
 
+    /// <summary>A part's health with no stage term and no division (the tutorial boss): the base, the main-gun levels and the bonus.</summary>
+    public static int Unstaged(int baseHealth, bool mainGun, int mainGunLevel, int factorX = FactorX, int factorY = FactorY)
+        => Scaled(baseHealth, mainGun, 1, mainGunLevel, factorX, factorY);
+
     /// <summary>The health a part starts with: scaled, then divided by the boss factor (never by 0).</summary>
     public static int Final(int baseHealth, bool mainGun, int stage, int mainGunLevel, int divisor, int factorX = FactorX, int factorY = FactorY)
         => Scaled(baseHealth, mainGun, stage, mainGunLevel, factorX, factorY) / Math.Max(1, divisor);

@@ -27,12 +27,15 @@ public abstract partial class BossPart
         if (PlayerHits.IsBeam(hit))
         {
             continuousDamage = true;
-            DoContinuousDamage(PlayerHits.Damage(hit), other.gameObject);
+            DoContinuousDamage(DamageOf(hit), other.gameObject);
         }
-        else TakeDamage(PlayerHits.Damage(hit));
+        else TakeDamage(DamageOf(hit));
     }
 
     public override void OnTriggerExit2D(Collider2D other) => continuousDamage = false;
+
+    /// <summary>Whether a beam's hurts also end when its object is gone or out of play (not only when it leaves).</summary>
+    protected virtual bool BeamNeedsItsSource => true;
 
     /// <summary>A beam's hurts: the first now, then one every tenth of a second while it lasts.</summary>
     public void DoContinuousDamage(int d, SceneObject beam)
@@ -47,7 +50,7 @@ public abstract partial class BossPart
         {
             if (!beamClocks.IsDue(i)) continue;
             var clock = beamClocks.What(i);
-            if (!continuousDamage || clock.beam == null || !clock.beam.activeInHierarchy)
+            if (!continuousDamage || (BeamNeedsItsSource && (clock.beam == null || !clock.beam.activeInHierarchy)))
             {
                 beamClocks.RemoveAt(i--);
                 continue;

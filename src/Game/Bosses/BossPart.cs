@@ -51,6 +51,15 @@ public abstract partial class BossPart : Behaviour
     /// <summary>True for the parts that count on a wing side.</summary>
     protected virtual bool IsWingPart => false;
 
+    /// <summary>The stage of the boss's run.</summary>
+    protected int Stage => vehicle != null ? vehicle.Stage : LevelGenerator.currentStage;
+
+    /// <summary>The player's plane of the boss's run.</summary>
+    protected Transform PlayerPlane => vehicle != null ? vehicle.PlayerPlane : PlaneManager.Instance?.transform;
+
+    /// <summary>What a hit of the player's deals now in the boss's run.</summary>
+    protected int DamageOf(PlayerHit hit) => vehicle != null ? vehicle.PlayerDamage(hit) : PlayerHits.Damage(hit);
+
     /// <summary>Scene-level boss level (1–3), or 0 outside the range.</summary>
     protected int BossLevel => vehicle != null && vehicle.bossLevel >= 1 && vehicle.bossLevel <= 3 ? vehicle.bossLevel : 0;
 

@@ -1,7 +1,7 @@
 namespace PandaSky.Game;
 
-/// <summary>The boss plane: seven kinds of parts, dies in its "DeathAnimation" and keeps following the camera.</summary>
-public class BossPlane : BossVehicle
+/// <summary>The boss plane in the run of its mode: seven kinds of parts, dies in its "DeathAnimation" and keeps following the camera.</summary>
+public abstract class BossPlaneCore<TMode> : BossVehicleCore<TMode> where TMode : PlayMode
 {
     public int smallWingTurretHealth, tailGunHealth, wingTurretSmallHealth, wingTurretLargeHealth,
         wingLaserGunSmallHealth, wingLaserGunLargeHealth, mainGunHealth;
@@ -27,7 +27,10 @@ public class BossPlane : BossVehicle
     protected override void PlayDeath()
     {
         Animated?.Play("DeathAnimation");
-        PopUpHandler.popupType = PopUpType.ConfirmationMessage;
+        PopUpHandlerCore<TMode>.popupType = PopUpType.ConfirmationMessage;
         Blasts();
     }
 }
+
+/// <summary>The boss plane of the stages (1, 4, 7, …).</summary>
+public class BossPlane : BossPlaneCore<MainPlay> { }

@@ -6,7 +6,7 @@ namespace PandaSky.Game;
 /// On the animated first child of a boss vehicle, whose clips call it: the boss is in place and
 /// opens fire, and the plane's arrival and movement sounds (silent for the ship and the tank).
 /// </summary>
-public class BossReady : Behaviour
+public abstract class BossReadyCore<TMode> : Behaviour where TMode : PlayMode
 {
     bool IsPlane => transform.parent != null && transform.parent.gameObject.name.Contains("Plane");
 
@@ -30,8 +30,12 @@ public class BossReady : Behaviour
     {
         if (IsPlane) SoundManager.Instance?.Stop_BossPlaneMovement();
     }
+}
 
-    /// <summary>The instructor's hangar explanation arrives in the boss's dialogue box (the tutorial).</summary>
+/// <summary>The stages' boss events, and the instructor's hangar explanation that an animation calls.</summary>
+public class BossReady : BossReadyCore<MainPlay>
+{
+    /// <summary>The instructor's hangar explanation arrives in the boss's dialogue box.</summary>
     public void SenseiExplanation()
     {
         SceneObject.Find("BossDialogHolder/AnimationHolder")?.GetComponent<Animation>()?.Play("DialogArrivalSenseiShop");

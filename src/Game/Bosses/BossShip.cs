@@ -1,7 +1,7 @@
 namespace PandaSky.Game;
 
 /// <summary>The boss ship: six kinds of parts, its own movement sound, sinks when it dies.</summary>
-public class BossShip : BossVehicle
+public class BossShip : BossVehicleCore<MainPlay>
 {
     public int bottomGunHealth, turretBottomHealth, turretMiddleHealth, turretTopHealth, middleLaserGunHealth, mainGunHealth;
 

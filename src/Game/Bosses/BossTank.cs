@@ -1,7 +1,7 @@
 namespace PandaSky.Game;
 
 /// <summary>The boss tank: six kinds of parts, opens its first wave at start, sinks when it dies.</summary>
-public class BossTank : BossVehicle
+public class BossTank : BossVehicleCore<MainPlay>
 {
     public int cannonHealth, turretBottomHealth, turretMiddleHealth, turretTopHealth, laserGunHealth, mainGunHealth;
 

@@ -13,7 +13,7 @@ public abstract partial class BossVehicle
     /// Opens the first wave. A second call does nothing: the tank opens it at start and its arrival
     /// calls it again, which would start its parts' firing twice.
     /// </summary>
-    public void FireAway()
+    public virtual void FireAway()
     {
         if (openedWaves >= 1) return;
         openedWaves = 1;
@@ -25,7 +25,7 @@ public abstract partial class BossVehicle
     {
         if (openedWaves >= 2) return;
         openedWaves = 2;
-        StartCoroutine(OpenWave(turretsFirstWave, turretsSecondWave));
+        StartWave(turretsFirstWave, turretsSecondWave);
     }
 
     /// <summary>Called by a second-wave part whose death emptied the wave.</summary>
@@ -33,19 +33,29 @@ public abstract partial class BossVehicle
     {
         if (openedWaves >= 3) return;
         openedWaves = 3;
-        StartCoroutine(OpenWave(turretsFirstWave + turretsSecondWave, turretsThirdWave));
+        StartWave(turretsFirstWave + turretsSecondWave, turretsThirdWave);
     }
 
     /// <summary>Waves opened so far (0 to 3).</summary>
     public int OpenedWaves => openedWaves;
 
+    /// <summary>Seconds from a wave's end to the next wave (0: in the same frame).</summary>
+    protected virtual float NextWaveWait => NextWaveDelay;
+
+    void StartWave(int from, int count)
+    {
+        if (NextWaveWait > 0f && PartsOfLevel() != null) StartCoroutine(OpenWave(from, count));
+        else
+        {
+            OpenParts(from, count);
+            currentWave = count;
+        }
+    }
+
     IEnumerator OpenWave(int from, int count)
     {
-        if (PartsOfLevel() != null)
-        {
-            yield return new WaitForSeconds(NextWaveDelay);
-            OpenParts(from, count);
-        }
+        yield return new WaitForSeconds(NextWaveWait);
+        OpenParts(from, count);
         currentWave = count;
     }
 

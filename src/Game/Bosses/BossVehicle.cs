@@ -5,11 +5,12 @@ using Random = PandaSky.Platform.Random;
 namespace PandaSky.Game;
 
 /// <summary>
-/// A boss vehicle: the plane, the ship and the tank share all of it. It has no health of its own
-/// to shoot at; it gives its parts their health at start (by stage and by the player's main-gun
-/// level), keeps the total the health bar shows, opens its parts in three waves, follows the
-/// camera at its height and plays its destruction when the main gun dies. The three kinds state
-/// only what differs (<see cref="BossPlane"/>, <see cref="BossShip"/>, <see cref="BossTank"/>).
+/// A boss vehicle, as its parts and the builders see it: the plane, the ship and the tank share all
+/// of it. It has no health of its own to shoot at; it keeps the total the health bar shows, opens
+/// its parts in three waves and follows the camera at its height. What reads the run it is in
+/// (its start-up, arrival and destruction, and what the parts ask of the player's plane) is in
+/// <see cref="BossVehicleCore{TMode}"/>; the kinds state only what differs
+/// (<see cref="BossPlane"/>, <see cref="BossShip"/>, <see cref="BossTank"/>, <see cref="Tut_BossPlane"/>).
 /// </summary>
 public abstract partial class BossVehicle : Behaviour
 {
@@ -19,6 +20,9 @@ public abstract partial class BossVehicle : Behaviour
         new(1f, 0.89f, 0f), new(0.86f, 0.85f, 0.78f), new(0.87f, 0.12f, 0f),
         new(0.9f, 0.71f, 0.4f), new(0.1f, 0.56f, 0.56f), new(0.34f, 0.4f, 0.33f),
     };
+
+    /// <summary>Largest change of the scroll speed in one frame while it eases.</summary>
+    public const float SpeedStep = 0.2f;
 
     /// <summary>First stage whose bosses are tinted.</summary>
     public const int TintFromStage = 10;
@@ -45,7 +49,10 @@ public abstract partial class BossVehicle : Behaviour
     /// <summary>The tint applied at start (white: none).</summary>
     public Color tint = Color.white;
 
-    Image healthBarImage;
+    /// <summary>True once <see cref="DestroyBoss"/> ran.</summary>
+    public bool destroyed;
+
+    protected Image healthBarImage;
     int openedWaves;
 
     /// <summary>Which kind of vehicle: what differs between the three.</summary>
@@ -58,6 +65,26 @@ public abstract partial class BossVehicle : Behaviour
     protected abstract int WeightedTotal();
 
     public delegate void PartHealthVisitor(ref int health, bool mainGun);
+
+    // What the parts ask of the run the boss is in.
+
+    /// <summary>The stage of the boss's run (its turrets' damage, the bullets' upward bonus).</summary>
+    public abstract int Stage { get; }
+    /// <summary>The player's plane the parts aim at (null when there is none).</summary>
+    public abstract Transform PlayerPlane { get; }
+    /// <summary>True while the player's plane has health left: a main gun dies only then.</summary>
+    public abstract bool PlayerAlive { get; }
+    /// <summary>The main gun died: the player's plane can no longer be destroyed.</summary>
+    public abstract void MakePlayerInvincible();
+    /// <summary>What a hit of the player's deals now (one tick of a beam).</summary>
+    public abstract int PlayerDamage(PlayerHit hit);
+    /// <summary>The turret bullets' shared speed in the boss's run; every turret writes it at start.</summary>
+    public abstract float TurretBulletSpeed { get; set; }
+    /// <summary>The template of its turrets' bullets.</summary>
+    public virtual string TurretBulletPath => BurstTurret.BulletPath;
+
+    /// <summary>Called by the main gun 0.15 s after its death: the destruction.</summary>
+    public abstract void DestroyBoss();
 
     /// <summary>Sets the template's base part healths, in the kind's declaration order (for the builders).</summary>
     public void SetPartHealths(params int[] values)
@@ -74,48 +101,11 @@ public abstract partial class BossVehicle : Behaviour
         return list.ToArray();
     }
 
-    public override void Start()
-    {
-        int stage = LevelGenerator.currentStage;
-        if (stage >= TintFromStage) Tint(bossColors[Random.Range(0, 6)]);
-        int level = Ardvane.mainGunLvl, divisor = Ardvane.bigbosshealth;
-        int fx = factorX, fy = factorY;
-        ForEachPartHealth((ref int h, bool main) => h = BossHealth.Final(h, main, stage, level, divisor, fx, fy));
-        health = healthStart = WeightedTotal();
-        camera = Camera.main?.transform;
-        healthBar = SceneObject.Find("BossHealthBar");
-        healthBarImage = healthBar?.GetComponent<Image>();
-        healthText = healthBar?.transform.Find("HealthBarText")?.GetComponent<Text>();
-        var sizes = BossKinds.WaveSizes(Kind, bossLevel);
-        turretsFirstWave = sizes.first;
-        turretsSecondWave = sizes.second;
-        turretsThirdWave = sizes.third;
-        currentWave = sizes.first;
-        leftWingCount = rightWingCount = sizes.wing;
-        Debug.Log($"boss {gameObject.name} wakes at stage {stage}: health {healthStart}");
-        if (Kind == BossKind.Tank) FireAway();
-        SetHealthBar();
-    }
-
     public override void Update()
     {
         if (!bossCanMove || camera == null) return;
         var p = transform.position;
         transform.position = new Vector3(p.X, camera.position.Y + cameraOffsetY, p.Z);
-    }
-
-    /// <summary>Message from the level generator when the boss is made: the terrain the boss wants under it.</summary>
-    public void GetAvailableTerrainType()
-    {
-        var gen = LevelGenerator.Instance;
-        if (gen != null) gen.currentBossAvailableTerrainType = availableTerrainType;
-    }
-
-    /// <summary>Message from the level generator once the boss is placed: follow the camera at its height.</summary>
-    public void SetCameraOffsetY()
-    {
-        cameraOffsetY = LevelGenerator.Instance?.currentBossCameraOffsetY ?? cameraOffsetY;
-        bossCanMove = true;
     }
 
     /// <summary>The bar shows what is left of the total; it only ever shrinks.</summary>

@@ -30,6 +30,9 @@ public abstract class BurstTurret : BossPart
     /// <summary>Added to 10 × stage for the damage of its bullets.</summary>
     protected abstract int DamageBonus { get; }
 
+    /// <summary>What its bullets deal: 10 a stage and the kind's bonus.</summary>
+    protected virtual int ShotDamage(int stage) => stage * 10 + DamageBonus;
+
     /// <summary>Seconds from the wave opening to the first shot.</summary>
     protected virtual float FirstShot => 1f;
 
@@ -49,13 +52,13 @@ public abstract class BurstTurret : BossPart
         {
             var s = SettingsFor(level);
             fireRate = s.rate;
-            SmallWingTurretBullet.speed = s.speed;
+            if (vehicle != null) vehicle.TurretBulletSpeed = s.speed;
             burstLimit = s.limit;
             burstDelay = s.delay;
         }
-        damage = LevelGenerator.currentStage * 10 + DamageBonus;
-        if (bulletTemplate == null) bulletTemplate = Resources.Load(BulletPath);
-        planeTransform = PlaneManager.Instance?.transform;
+        damage = ShotDamage(Stage);
+        if (bulletTemplate == null) bulletTemplate = Resources.Load(vehicle?.TurretBulletPath ?? BulletPath);
+        planeTransform = PlayerPlane;
     }
 
     public override void FireAway()
@@ -106,9 +109,9 @@ public abstract class BurstTurret : BossPart
         if (bulletTemplate == null || turretGun == null) return;
         var from = turretGun.position;
         var shot = Pool.Take(bulletTemplate, new Vector3(from.X, from.Y, BulletDepth), Quaternion.Identity);
-        var carrier = shot.GetComponent<EnemyDamage>();
+        var carrier = shot.GetComponent<FoeDamage>();
         if (carrier != null) carrier.damage = damage;
-        var bullet = shot.GetComponent<SmallWingTurretBullet>();
+        var bullet = shot.GetComponent<BossTurretBullet>();
         if (bullet == null || !bullet.available) return;
         bullet.available = false;
         bullet.damage = damage;

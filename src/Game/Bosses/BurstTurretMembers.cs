@@ -3,11 +3,11 @@ namespace PandaSky.Game;
 // The eight burst turrets: which health field, damage bonus, first shot and wave each has.
 // Their destroyed looks, wings and wheels are laid out by the boss templates.
 
-/// <summary>The plane's small wing turret (first wave).</summary>
-public class SmallWingTurret : BurstTurret
+/// <summary>The plane's small wing turret (first wave), in the run of its mode.</summary>
+public abstract class SmallWingTurretCore<TMode> : BurstTurret where TMode : PlayMode
 {
     public override int Wave => 1;
-    protected override int HealthFrom(BossVehicle v) => ((BossPlane)v).smallWingTurretHealth;
+    protected override int HealthFrom(BossVehicle v) => ((BossPlaneCore<TMode>)v).smallWingTurretHealth;
     protected override int DamageBonus => 10;
     protected override void ShowDamagedLooks()
     {
@@ -16,18 +16,24 @@ public class SmallWingTurret : BurstTurret
     }
 }
 
-/// <summary>The plane's wing turret: large when its holder's name holds "1" (second wave, counts on its wing).</summary>
-public class WingTurret : BurstTurret
+/// <summary>The stages' small wing turret.</summary>
+public class SmallWingTurret : SmallWingTurretCore<MainPlay> { }
+
+/// <summary>The plane's wing turret: large when its holder's name holds "1" (second wave, counts on its wing), in the run of its mode.</summary>
+public abstract class WingTurretCore<TMode> : BurstTurret where TMode : PlayMode
 {
     public override int Wave => 2;
     protected override int HealthFrom(BossVehicle v)
     {
-        var plane = (BossPlane)v;
+        var plane = (BossPlaneCore<TMode>)v;
         return wholeParent != null && wholeParent.name.Contains('1') ? plane.wingTurretLargeHealth : plane.wingTurretSmallHealth;
     }
     protected override int DamageBonus => 20;
     protected override bool IsWingPart => true;
 }
+
+/// <summary>The stages' wing turret.</summary>
+public class WingTurret : WingTurretCore<MainPlay> { }
 
 /// <summary>The ship's bottom turret (first wave).</summary>
 public class BottomTurret : BurstTurret

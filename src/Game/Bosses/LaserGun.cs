@@ -28,7 +28,7 @@ public abstract class LaserGun : BossPart
         var beam = laserEvent?.Laser;
         if (beam != null && beam.childCount > 0)
         {
-            var carrier = beam.GetChild(0).GetComponent<EnemyDamage>();
+            var carrier = beam.GetChild(0).GetComponent<FoeDamage>();
             if (carrier != null) carrier.damage = BeamDamage;
         }
     }
@@ -60,8 +60,11 @@ public abstract class LaserGun : BossPart
         CancelInvoke("LaserArrival");
         if (shotAnimation != null && shotAnimation.isPlaying) shotAnimation.Stop();
         laserEvent?.Retract();
-        Invoke("DisableLaser_JustInCase", 0.75f);
+        if (DisablesBeamAfterDeath) Invoke("DisableLaser_JustInCase", 0.75f);
     }
+
+    /// <summary>Whether the beam holder is switched off 0.75 s after the gun's death, in case the beam did not retract.</summary>
+    protected virtual bool DisablesBeamAfterDeath => true;
 
     public void DisableLaser_JustInCase() => laserEvent?.Laser?.gameObject.SetActive(false);
 

@@ -5,11 +5,11 @@ namespace PandaSky.Game;
 // The six laser guns: which health field and wave each has, and how the ship's bottom gun and
 // the tank's cannon open their doors. Their destroyed looks are laid out by the boss templates.
 
-/// <summary>The plane's tail gun (first wave).</summary>
-public class TailGun : LaserGun
+/// <summary>The plane's tail gun (first wave), in the run of its mode.</summary>
+public abstract class TailGunCore<TMode> : LaserGun where TMode : PlayMode
 {
     public override int Wave => 1;
-    protected override int HealthFrom(BossVehicle v) => ((BossPlane)v).tailGunHealth;
+    protected override int HealthFrom(BossVehicle v) => ((BossPlaneCore<TMode>)v).tailGunHealth;
     protected override void ShowDamagedLooks()
     {
         health = 0;
@@ -17,17 +17,23 @@ public class TailGun : LaserGun
     }
 }
 
-/// <summary>The plane's wing laser gun: small when its holder's name holds "Small" (second wave, counts on its wing).</summary>
-public class WingLaserGun : LaserGun
+/// <summary>The stages' tail gun.</summary>
+public class TailGun : TailGunCore<MainPlay> { }
+
+/// <summary>The plane's wing laser gun: small when its holder's name holds "Small" (second wave, counts on its wing), in the run of its mode.</summary>
+public abstract class WingLaserGunCore<TMode> : LaserGun where TMode : PlayMode
 {
     public override int Wave => 2;
     protected override int HealthFrom(BossVehicle v)
     {
-        var plane = (BossPlane)v;
+        var plane = (BossPlaneCore<TMode>)v;
         return wholeParent != null && wholeParent.name.Contains("Small") ? plane.wingLaserGunSmallHealth : plane.wingLaserGunLargeHealth;
     }
     protected override bool IsWingPart => true;
 }
+
+/// <summary>The stages' wing laser gun.</summary>
+public class WingLaserGun : WingLaserGunCore<MainPlay> { }
 
 /// <summary>The ship's bottom gun: its door opens 2 s after its wave, and only then can it be hit (first wave).</summary>
 public class BottomLaserGun : LaserGun

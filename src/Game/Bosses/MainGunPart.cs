@@ -38,6 +38,15 @@ public abstract class MainGunPart : BossPart
     /// <summary>Regular groups per fan at start.</summary>
     protected virtual int AttacksAtStart(int level) => 1;
 
+    /// <summary>The regular fan's damage: 10 a stage and the kind's bonus.</summary>
+    protected virtual int RegularDamageAt(int stage) => stage * 10 + RegularBonus;
+
+    /// <summary>Whether the gun starts peeking at start (otherwise something else starts it).</summary>
+    protected virtual bool PeeksFromStart => true;
+
+    /// <summary>The fan's trajectory speed for the boss's level.</summary>
+    protected virtual float FanSpeedAt(int level) => FanSpeed(level);
+
     /// <summary>Playback speed of the fan's trajectories by boss level.</summary>
     public static float FanSpeed(int level) => level switch { 1 => 0.75f, 2 => 1f, 3 => 1.35f, _ => 1f };
 
@@ -49,11 +58,11 @@ public abstract class MainGunPart : BossPart
         if (fireEvent != null)
         {
             fireEvent.numberOfAttacks = AttacksAtStart(level);
-            fireEvent.speed = FanSpeed(level);
+            fireEvent.speed = FanSpeedAt(level);
         }
-        InvokeRepeating("MainGunFire", initialFire, fireInterval);
-        int stage = LevelGenerator.currentStage;
-        regularDamage = stage * 10 + RegularBonus;
+        if (PeeksFromStart) InvokeRepeating("MainGunFire", initialFire, fireInterval);
+        int stage = Stage;
+        regularDamage = RegularDamageAt(stage);
         var unique = UniqueDamageAt(stage);
         if (unique.HasValue) uniqueDamage = unique.Value;
         if (fireEvent != null)
@@ -65,7 +74,7 @@ public abstract class MainGunPart : BossPart
 
     public void MainGunFire()
     {
-        if (fireEvent != null && fireEvent.thirdWaveEnabled)
+        if (FansWhenOpen && fireEvent != null && fireEvent.thirdWaveEnabled)
         {
             fireEvent.Fire();
             return;
@@ -74,6 +83,9 @@ public abstract class MainGunPart : BossPart
         if (gunAnimation != null && !gunAnimation.isPlaying) gunAnimation.Play();
         if (!alwaysVisible) Invoke("MainGunInverse", 2f);
     }
+
+    /// <summary>Whether the gun fires its fan itself once the third wave is open (otherwise only its clip's events fire).</summary>
+    protected virtual bool FansWhenOpen => true;
 
     public void MainGunInverse()
     {
@@ -107,27 +119,33 @@ public abstract class MainGunPart : BossPart
     public override void FireAway()
     {
         int level = BossLevel;
-        if (fireEvent != null) fireEvent.thirdWaveEnabled = true;
+        if (fireEvent != null) fireEvent.thirdWaveEnabled = ThirdWaveLiftsRefusal;
         if (!fired)
         {
-            if (fireEvent != null) fireEvent.dontFire = true;
             var s = gunAnimation?[EmergingClip];
-            if (s != null) { s.normalizedTime = 0f; s.speed = 2f; }
+            if (s != null) { s.normalizedTime = 0f; s.speed = EmergingSpeedInThirdWave; }
             if (gunAnimation != null && !gunAnimation.isPlaying) gunAnimation.Play();
         }
+        if (fireEvent != null && (!fired || !ThirdWaveLiftsRefusal)) fireEvent.dontFire = true;
         CancelInvoke("MainGunFire");
-        InvokeRepeating("MainGunFire", 2f, level == 0 ? fireInterval : ThirdWaveInterval(level));
+        if (FansWhenOpen) InvokeRepeating("MainGunFire", 2f, level == 0 ? fireInterval : ThirdWaveInterval(level));
         OnThirdWave();
         CancelInvoke("MainGunInverse");
         alwaysVisible = true;
         InvokeRepeating("FireUniqueWeapon", 0.5f, UniqueInterval(level));
     }
 
+    /// <summary>Whether the open third wave lifts the refusal of a retracting gun (the fan goes on).</summary>
+    protected virtual bool ThirdWaveLiftsRefusal => true;
+
+    /// <summary>Speed of the emerging clip when the third wave brings the gun out.</summary>
+    protected virtual float EmergingSpeedInThirdWave => 2f;
+
     /// <summary>What else the kind changes when its wave opens.</summary>
     protected virtual void OnThirdWave() { }
 
     /// <summary>Seconds between special runs once the wave is open (the waves weapon fires more often from level 2).</summary>
-    float UniqueInterval(int level)
+    protected virtual float UniqueInterval(int level)
     {
         if (level == 1) return 2f;
         if (level != 2 && level != 3) return fireInterval;
@@ -139,12 +157,15 @@ public abstract class MainGunPart : BossPart
     public void FireUniqueWeapon()
     {
         if (fireEvent == null || vehicle == null) return;
-        fireEvent.bossLevel = vehicle.bossLevel;
+        if (TellsWeaponTheLevel) fireEvent.bossLevel = vehicle.bossLevel;
         fireEvent.UniqueFire();
     }
 
+    /// <summary>Whether each special run first tells the fire event the boss's level.</summary>
+    protected virtual bool TellsWeaponTheLevel => true;
+
     /// <summary>A fatal hit kills the gun only while the player's plane is alive.</summary>
-    protected override bool MayDie() => Ardvane.health >= 1;
+    protected override bool MayDie() => vehicle != null ? vehicle.PlayerAlive : Ardvane.health >= 1;
 
     protected override void Die()
     {
@@ -162,8 +183,7 @@ public abstract class MainGunPart : BossPart
         bodyDamaged?.SetActive(true);
         ShowDamagedLooks();
         fireEvent?.TurnOffLasers();
-        var plane = Ardvane.Instance;
-        if (plane != null) plane.invincible = true;
+        vehicle?.MakePlayerInvincible();
         if (explosion != null) { explosion.SetActive(true); explosion.GetComponent<Animation>()?.Play(); }
         // Whatever the parts' accounts left, the boss is spent: the bar empties with its main gun.
         health = 0;
@@ -176,8 +196,11 @@ public abstract class MainGunPart : BossPart
     {
         CancelInvoke("MainGunFire");
         CancelInvoke("MainGunInverse");
-        fireEvent?.DisableUniqueWeapon();
+        if (SilencesSpecialOnDeath) fireEvent?.DisableUniqueWeapon();
     }
+
+    /// <summary>Whether the gun's death silences a special run in flight.</summary>
+    protected virtual bool SilencesSpecialOnDeath => true;
 
     public void DestroyBoss() => vehicle?.DestroyBoss();
 }

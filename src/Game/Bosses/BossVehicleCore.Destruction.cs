@@ -8,34 +8,36 @@ namespace PandaSky.Game;
 /// 7 s, the warp zone opens after 9 s or 11 s, the stage clears half a second later and the next
 /// stage starts loading a second after that.
 /// </summary>
-public abstract partial class BossVehicle
+public abstract partial class BossVehicleCore<TMode>
 {
     /// <summary>The warp zone's place under the main camera.</summary>
     public static readonly Vector3 WarpZoneLocal = new(0f, 3.75f, 27f);
 
-    /// <summary>True once <see cref="DestroyBoss"/> ran.</summary>
-    public bool destroyed;
-
-    /// <summary>Called by the main gun 0.15 s after its death.</summary>
-    public void DestroyBoss()
+    public override void DestroyBoss()
     {
         if (destroyed) return;
         destroyed = true;
         Debug.Log($"boss {gameObject.name} destroyed");
-        var popups = PopUpHandler.Instance;
-        if (popups != null) popups.bossDestroyed = true;
+        MarkBossDestroyed();
         StopMovementSound();
         SoundManager.Instance?.Stop_BossMusic();
         SoundManager.Instance?.Play_BossExplosion();
         health = 0;
         SetHealthBar();
         PlayDeath();
-        var plane = PlaneManager.Instance;
+        var plane = PlaneManagerCore<TMode>.Instance;
         if (plane != null) plane.dontSlowTime = 2;
         var (fade, warp) = BossKinds.DeathTimes(Kind);
         Invoke("BossDestroyed", warp);
         Invoke("StopBossExplosion", fade);
         RunTally.BossDefeated();
+    }
+
+    /// <summary>The pop-ups learn the boss is destroyed (the back key is ignored from now on).</summary>
+    protected virtual void MarkBossDestroyed()
+    {
+        var popups = PopUpHandlerCore<TMode>.Instance;
+        if (popups != null) popups.bossDestroyed = true;
     }
 
     /// <summary>The kind's death: the plane's "DeathAnimation", the ship and the tank sinking.</summary>
@@ -56,7 +58,7 @@ public abstract partial class BossVehicle
         transform.position += new Vector3(0f, 0f, 5f);
         bossCanMove = false;
         Animated?.Stop();
-        var plane = Ardvane.Instance;
+        var plane = ArdvaneCore<TMode>.Instance;
         if (plane != null) StartCoroutine(plane.MoveCameraSlowly(4.5f));
         Blasts();
     }
@@ -65,7 +67,7 @@ public abstract partial class BossVehicle
 
     public void BossDestroyed()
     {
-        var gen = LevelGenerator.Instance;
+        var gen = LevelGeneratorCore<TMode>.Instance;
         var cam = Camera.main?.transform;
         if (gen != null && gen.warpZonePrefab != null && cam != null)
         {
@@ -75,7 +77,7 @@ public abstract partial class BossVehicle
         }
         Invoke("ResetCameraPosition", 0.5f);
         Invoke("StartLoadNewStage", 1.5f);
-        var rig = GameManager.Instance;
+        var rig = GameManagerCore<TMode>.Instance;
         if (rig != null) rig.bossTime = false;
     }
 
@@ -84,14 +86,14 @@ public abstract partial class BossVehicle
         var cam = Camera.main?.transform;
         var rig = cam?.parent;
         if (rig != null) rig.position = new Vector3(0f, 0f, cam.position.Z);
-        var manager = GameManager.Instance;
+        var manager = GameManagerCore<TMode>.Instance;
         if (manager != null) manager.speed = 0f;
-        LevelGenerator.Instance?.StageClear();
+        LevelGeneratorCore<TMode>.Instance?.StageClear();
     }
 
     public void StartLoadNewStage()
     {
         Destroy(gameObject);
-        LevelGenerator.Instance?.DestroyTerrains();
+        LevelGeneratorCore<TMode>.Instance?.DestroyTerrains();
     }
 }

@@ -4,24 +4,21 @@ using PandaSky.Platform;
 namespace PandaSky.Game;
 
 /// <summary>The arrival: the scroll eases to the boss's speed, the boss is placed and moves in, play is handed back.</summary>
-public abstract partial class BossVehicle
+public abstract partial class BossVehicleCore<TMode>
 {
-    /// <summary>Largest change of the scroll speed in one frame while it eases.</summary>
-    public const float SpeedStep = 0.2f;
-
     /// <summary>Message from the level generator's <c>CallBoss()</c>: starts the arrival.</summary>
     public void AdjustSpeed() => StartCoroutine(Arrival());
 
     IEnumerator Arrival()
     {
         yield return new WaitForSeconds(1f);
-        var rig = GameManager.Instance;
+        var rig = GameManagerCore<TMode>.Instance;
         while (rig != null && rig.speed != bgMovingSpeed)
         {
             rig.speed = Mathf.MoveTowards(rig.speed, bgMovingSpeed, SpeedStep);
             yield return null;
         }
-        LevelGenerator.Instance?.gameObject.SendMessage("PositionBoss", SendMessageOptions.DontRequireReceiver);
+        LevelGeneratorCore<TMode>.Instance?.gameObject.SendMessage("PositionBoss", SendMessageOptions.DontRequireReceiver);
         var anim = Animated;
         if (anim != null)
         {
@@ -29,7 +26,7 @@ public abstract partial class BossVehicle
             anim.PlayQueued(BossKinds.MovementClip(Kind));
         }
         PlayMovementSound();
-        var plane = PlaneManager.Instance;
+        var plane = PlaneManagerCore<TMode>.Instance;
         if (plane != null)
         {
             plane.dontSlowTime = 0;
@@ -37,7 +34,7 @@ public abstract partial class BossVehicle
             plane.isShooting = true;
             plane.bossTimePart = false;
         }
-        PopUpHandler.Instance?.NormalDialog();
+        PopUpHandlerCore<TMode>.Instance?.NormalDialog();
         plane?.ResetCoordinates();
     }
 
