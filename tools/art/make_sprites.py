@@ -18,6 +18,7 @@ import progress_panels  # noqa: E402
 import terrain  # noqa: E402
 import tutorial  # noqa: E402
 import ui  # noqa: E402
+import wizmaz  # noqa: E402
 
 FAMILIES = {
     "player": player.all_docs,
@@ -32,6 +33,7 @@ FAMILIES = {
     "bosses": bosses.all_docs,
     "comic": comic.all_docs,
     "tutorial": tutorial.all_docs,
+    "wizmaz": wizmaz.all_docs,
 }
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "src", "Game", "Art")

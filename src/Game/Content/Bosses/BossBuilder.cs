@@ -14,33 +14,21 @@ public static class BossBuilder
     /// <summary>Draw orders: body, wings, parts, their guns and overlays, the blasts on top.</summary>
     public const int BodyOrder = 20, WingOrder = 19, PartOrder = 24, GunOrder = 26, OverlayOrder = 28, BlastOrder = 40;
 
-    /// <summary>The body's, the wings' and the wing offset per kind (world units).</summary>
-    static (string body, string wing, float wingX, float wingY) Look(BossKind kind, int level) => kind switch
-    {
-        BossKind.Plane => ($"boss_plane_body_{level}", $"boss_plane_wing_{level}", 4.6f, 0.35f),
-        BossKind.Ship => ($"boss_ship_hull_{level}", $"boss_ship_sponson_{level}", 4.3f, 0.3f),
-        _ => ($"boss_tank_body_{level}", $"boss_tank_track_{level}", 5.3f, 0f),
-    };
-
     static string Lower(BossKind kind) => kind.ToString().ToLowerInvariant();
 
     public static SceneObject Build(BossLayout layout)
     {
-        var root = new SceneObject(layout.Path);
-        BossVehicle vehicle = layout.kind switch
-        {
-            BossKind.Plane => root.AddComponent<BossPlane>(),
-            BossKind.Ship => root.AddComponent<BossShip>(),
-            _ => root.AddComponent<BossTank>(),
-        };
+        var kit = layout.KitOrStages;
+        var root = new SceneObject(layout.Name ?? layout.Path);
+        var vehicle = kit.vehicle(root);
         vehicle.bossLevel = layout.level;
         vehicle.bgMovingSpeed = layout.bgMovingSpeed;
         vehicle.availableTerrainType = layout.terrainType;
         vehicle.SetPartHealths(layout.baseHealths);
 
         var holder = Child(root, "AnimationHolder");
-        holder.AddComponent<BossReady>();
-        var look = Look(layout.kind, layout.level);
+        kit.ready(holder);
+        var look = kit.look;
         var tints = new List<string>();
         string k = Lower(layout.kind);
         var body = Child(holder, "BodyHolder", 0f, 0f, 0.4f);
@@ -67,7 +55,7 @@ public static class BossBuilder
         foreach (var placement in layout.parts)
         {
             var (normal, damaged) = wings[placement.left ? 0 : 1];
-            var part = BossPartBuilder.Build(holder, placement, layout, vehicle);
+            var part = BossPartBuilder.Build(holder, placement, layout, kit, vehicle);
             if (placement.wing)
             {
                 part.normalWing = normal;
@@ -77,7 +65,7 @@ public static class BossBuilder
         }
         vehicle.tintPaths = tints.ToArray();
 
-        BossClips.AddVehicleClips(holder, layout.kind);
+        BossClips.AddVehicleClips(holder, layout.kind, kit.arrival);
         BossClips.DeathBlasts(root, layout.kind);
         return root;
     }

@@ -16,6 +16,15 @@ public sealed record BossLayout(BossKind kind, int level, float bgMovingSpeed, i
 {
     /// <summary>"Boss/BossPlaneHOLDER1" and so on.</summary>
     public string Path => "Boss/Boss" + kind + "HOLDER" + level;
+
+    /// <summary>The root object's name (the template path unless set).</summary>
+    public string Name { get; init; }
+
+    /// <summary>What the template attaches and wears (the stages' kit unless set).</summary>
+    public BossKit Kit { get; init; }
+
+    /// <summary>The kit the builder uses.</summary>
+    public BossKit KitOrStages => Kit ?? BossKit.Stages(kind, level);
 }
 
 /// <summary>
@@ -46,6 +55,19 @@ public static class BossCatalog
     static readonly Func<string, float, float, bool, BossPartPlacement> SmallWing = (h, x, y, l) => T<SmallWingTurret>(h, x, y, l);
     static readonly Func<string, float, float, bool, BossPartPlacement> WingT = (h, x, y, l) => T<WingTurret>(h, x, y, l, wing: true);
     static readonly Func<string, float, float, bool, BossPartPlacement> WingL = (h, x, y, l) => L<WingLaserGun>(h, x, y, l, wing: true);
+
+    /// <summary>The level-3 plane's parts in wave order, of the given part classes (the stages' or the tutorial's), the main gun under its holder.</summary>
+    public static BossPartPlacement[] PlaneLevel3Parts<TSmallWing, TTail, TWingTurret, TWingLaser, TMain>(string mainGunHolder)
+        where TSmallWing : BossPart, new() where TTail : BossPart, new() where TWingTurret : BossPart, new()
+        where TWingLaser : BossPart, new() where TMain : BossPart, new()
+        => Parts(
+            Pair((h, x, y, l) => T<TSmallWing>(h, x, y, l), "SmallWingTurret", 2.9f, -0.9f),
+            One(L<TTail>("TailGunHolder", 0f, 3.3f)),
+            Pair((h, x, y, l) => T<TWingTurret>(h, x, y, l, wing: true), "WingTurretHolder1", 5.0f, 0.1f),
+            Pair((h, x, y, l) => T<TWingTurret>(h, x, y, l, wing: true), "WingTurretHolderOuter", 7.1f, 0.5f),
+            Pair((h, x, y, l) => L<TWingLaser>(h, x, y, l, wing: true), "WingLaserGunSmall", 4.0f, 1.35f),
+            Pair((h, x, y, l) => L<TWingLaser>(h, x, y, l, wing: true), "WingLaserGunLarge", 6.1f, 1.45f),
+            One(M<TMain>(mainGunHolder, 0f, -3.1f)));
     // Ship: bow down. Fields: bottomGun, turretBottom, turretMiddle, turretTop, middleLaserGun, mainGun.
     static readonly Func<string, float, float, bool, BossPartPlacement> ShipBottom = (h, x, y, l) => T<BottomTurret>(h, x, y, l);
     static readonly Func<string, float, float, bool, BossPartPlacement> ShipMiddle = (h, x, y, l) => T<MiddleTurret>(h, x, y, l, wing: true);
@@ -70,14 +92,8 @@ public static class BossCatalog
             Pair(WingT, "WingTurretHolder1", 5.4f, 0.2f),
             Pair(WingL, "WingLaserGunSmall", 4.1f, 1.3f),
             One(M<MainGun>("MainGunHolder", 0f, -3.1f)))),
-        new(BossKind.Plane, 3, 3f, -1, new[] { 100, 120, 120, 150, 130, 160, 250 }, Parts(
-            Pair(SmallWing, "SmallWingTurret", 2.9f, -0.9f),
-            One(L<TailGun>("TailGunHolder", 0f, 3.3f)),
-            Pair(WingT, "WingTurretHolder1", 5.0f, 0.1f),
-            Pair(WingT, "WingTurretHolderOuter", 7.1f, 0.5f),
-            Pair(WingL, "WingLaserGunSmall", 4.0f, 1.35f),
-            Pair(WingL, "WingLaserGunLarge", 6.1f, 1.45f),
-            One(M<MainGun>("MainGunHolder", 0f, -3.1f)))),
+        new(BossKind.Plane, 3, 3f, -1, new[] { 100, 120, 120, 150, 130, 160, 250 },
+            PlaneLevel3Parts<SmallWingTurret, TailGun, WingTurret, WingLaserGun, MainGun>("MainGunHolder")),
 
         new(BossKind.Ship, 1, 2.5f, Landscape.Water, new[] { 0, 100, 150, 0, 0, 200 }, Parts(
             Pair(ShipBottom, "TurretBottom", 1.45f, -2.5f),

@@ -12,15 +12,23 @@ public static class BossClips
     /// <summary>Seconds the laser's charge glows before the beam leaves.</summary>
     public const float ChargeSeconds = 0.6f;
 
-    /// <summary>The animated holder's clips: the arrival (default), the movement loop and, for the plane, "DeathAnimation".</summary>
-    public static Animation AddVehicleClips(SceneObject holder, BossKind kind)
+    /// <summary>Seconds into the halting arrival at which it waits for the script.</summary>
+    public const float HaltSeconds = 1.2f;
+
+    /// <summary>The arrival: from above the view down to the boss's place, then it opens fire or (halting) waits half-way in for the script.</summary>
+    public static AnimationClip Arrival(BossArrival how)
     {
-        var arrival = new AnimationClip("BossArrival")
+        var clip = new AnimationClip(how == BossArrival.OpensFire ? "BossArrival" : Tut_BossReady.ArrivalClip)
             .Position("", (0f, new Vector2(0f, 18f)), (ArrivalSeconds * 0.7f, new Vector2(0f, 1.2f)), (ArrivalSeconds, Vector2.Zero))
             .Event(0f, "BossPlaneArrival")
-            .Event(0.05f, "BossPlaneMovement")
-            .Event(ArrivalSeconds, "Ready");
-        var clips = new List<AnimationClip> { arrival };
+            .Event(0.05f, "BossPlaneMovement");
+        return how == BossArrival.OpensFire ? clip.Event(ArrivalSeconds, "Ready") : clip.Event(HaltSeconds, "TemporarilyStop");
+    }
+
+    /// <summary>The animated holder's clips: the arrival (default), the movement loop and, for the plane, "DeathAnimation".</summary>
+    public static Animation AddVehicleClips(SceneObject holder, BossKind kind, BossArrival how = BossArrival.OpensFire)
+    {
+        var clips = new List<AnimationClip> { Arrival(how) };
         if (kind == BossKind.Tank)
         {
             clips.Add(new AnimationClip("TankMovement", WrapMode.Loop)

@@ -15,12 +15,12 @@ public static class BossPartBuilder
     /// <summary>Length of a boss laser beam (world units), from the muzzle down.</summary>
     public const float BeamLength = 24f;
 
-    public static BossPart Build(SceneObject animHolder, BossPartPlacement placement, BossLayout layout, BossVehicle vehicle)
+    public static BossPart Build(SceneObject animHolder, BossPartPlacement placement, BossLayout layout, BossKit kit, BossVehicle vehicle)
         => placement.family switch
         {
             PartFamily.Turret => Turret(animHolder, placement, layout, vehicle),
-            PartFamily.Laser => Laser(animHolder, placement, layout, vehicle),
-            _ => MainGun(animHolder, placement, layout, vehicle),
+            PartFamily.Laser => Laser(animHolder, placement, layout, kit, vehicle),
+            _ => MainGun(animHolder, placement, layout, kit, vehicle),
         };
 
     static (SceneObject holder, SceneObject part, BossPart component) Frame(SceneObject animHolder, BossPartPlacement placement, BossVehicle vehicle, string wreck, string partName, float explosionSize)
@@ -66,7 +66,7 @@ public static class BossPartBuilder
         return c;
     }
 
-    static BossPart Laser(SceneObject animHolder, BossPartPlacement placement, BossLayout layout, BossVehicle vehicle)
+    static BossPart Laser(SceneObject animHolder, BossPartPlacement placement, BossLayout layout, BossKit kit, BossVehicle vehicle)
     {
         bool cannon = placement.holder.Contains("Canon");
         var (_, part, c) = Frame(animHolder, placement, vehicle, cannon ? "boss_cannon_wreck" : "boss_laser_gun_wreck", cannon ? "Cannon" : "LaserGun", 1.1f);
@@ -88,7 +88,7 @@ public static class BossPartBuilder
         var beam = Child(beamHolder, "Beam", 0f, -BeamLength / 2f, -0.1f);
         beam.tag = "Laser";
         beam.layer = Layers.EnemyBullet;
-        beam.AddComponent<EnemyDamage>().damage = LaserGun.BeamDamage;
+        kit.beamCarrier(beam).damage = LaserGun.BeamDamage;
         var r = Sprite(beam, "boss_part_beam", BossBuilder.GunOrder - 1);
         r.size = new Vector2(1.1f, BeamLength);
         Box(beam, 0.7f, BeamLength);
@@ -105,7 +105,7 @@ public static class BossPartBuilder
         return c;
     }
 
-    static BossPart MainGun(SceneObject animHolder, BossPartPlacement placement, BossLayout layout, BossVehicle vehicle)
+    static BossPart MainGun(SceneObject animHolder, BossPartPlacement placement, BossLayout layout, BossKit kit, BossVehicle vehicle)
     {
         var holder = Child(animHolder, placement.holder, placement.x, placement.y, -0.4f);
         var gunObject = Child(holder, "MainGun");
@@ -114,8 +114,8 @@ public static class BossPartBuilder
         c.vehicle = vehicle;
         c.wholeParent = holder;
         var body = Child(gunObject, "Body");
-        Sprite(body, $"boss_main_gun_{layout.level}", BossBuilder.PartOrder + 1);
-        c.hitOverlays.Add(Overlay(body, "mainGunHit", $"boss_main_gun_{layout.level}_hit", BossBuilder.OverlayOrder + 2));
+        Sprite(body, kit.look.mainGun, BossBuilder.PartOrder + 1);
+        c.hitOverlays.Add(Overlay(body, "mainGunHit", kit.look.mainGun + "_hit", BossBuilder.OverlayOrder + 2));
         var wreck = Child(gunObject, "BodyDamaged");
         Sprite(wreck, "boss_main_gun_wreck", BossBuilder.PartOrder + 1);
         wreck.SetActive(false);

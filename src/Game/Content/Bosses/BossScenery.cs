@@ -19,19 +19,20 @@ public static class BossScenery
 
     public static void Register(World w)
     {
-        w.Templates.Register(BurstTurret.BulletPath, TurretBullet);
+        w.Templates.Register(BurstTurret.BulletPath, TurretBullet<SmallWingTurretBullet, EnemyDamage>);
         w.Templates.Register(WarpZonePath, WarpZone);
     }
 
-    static SceneObject TurretBullet()
+    /// <summary>The turret bullet template of a mode: its bullet and damage classes.</summary>
+    public static SceneObject TurretBullet<TBullet, TDamage>() where TBullet : BossTurretBullet, new() where TDamage : FoeDamage, new()
     {
         var b = new SceneObject(BurstTurret.BulletPath);
         b.tag = "EnemyBullet";
         b.layer = Layers.EnemyBullet;
         Sprite(b, "boss_turret_bullet", 14);
         Circle(b, 0.28f);
-        b.AddComponent<SmallWingTurretBullet>();
-        b.AddComponent<EnemyDamage>();
+        b.AddComponent<TBullet>();
+        b.AddComponent<TDamage>();
         return b;
     }
 
@@ -52,12 +53,18 @@ public static class BossScenery
     /// <summary>Builds the stage's boss pieces.</summary>
     public static void Build(GameSceneFrame frame, LevelGenerator generator)
     {
-        SceneManager.ShowArt(ArtGroup);
-        generator.warpZonePrefab = Resources.Load(WarpZonePath);
-        var bullet = Resources.Load(BurstTurret.BulletPath);
-        if (bullet != null) Pool.Warm(bullet, BulletsWarmed);
-        new SceneObject("BossStars").AddComponent<BossStars>();
+        Ready(generator, BurstTurret.BulletPath);
         BarPanel();
+    }
+
+    /// <summary>What any boss fight needs in its scene: the art, the warp zone, the turret bullets made ahead and the star dropper.</summary>
+    public static void Ready<TMode>(LevelGeneratorCore<TMode> generator, string bulletPath) where TMode : PlayMode
+    {
+        SceneManager.ShowArt(ArtGroup);
+        if (generator != null) generator.warpZonePrefab = Resources.Load(WarpZonePath);
+        var bullet = Resources.Load(bulletPath);
+        if (bullet != null) Pool.Warm(bullet, BulletsWarmed);
+        if (EngineObject.FindObjectOfType<BossStars>() == null) new SceneObject("BossStars").AddComponent<BossStars>();
     }
 
     /// <summary>"BossHealthArmorScoreHolder/AnimationHolder": the boss's bar, which slides in with the banner.</summary>

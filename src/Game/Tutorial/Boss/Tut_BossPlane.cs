@@ -57,5 +57,17 @@ public class Tut_BossPlane : BossPlaneCore<TutorialPlay>
     /// <summary>Message from the script: the secret weapon goes off 3 s later.</summary>
     public void LaunchSecretWeapon() => Invoke("LaunchSecretWeaponWithDelay", SecretWeaponDelay);
 
-    public void LaunchSecretWeaponWithDelay() => bossSecretWeapon?.SetActive(true);
+    /// <summary>The secret weapon goes off, falling where the player's plane is across the view.</summary>
+    public void LaunchSecretWeaponWithDelay()
+    {
+        if (bossSecretWeapon == null) return;
+        var weapon = bossSecretWeapon.transform;
+        var plane = PlayerPlane;
+        if (plane != null && weapon.parent != null)
+        {
+            var at = weapon.parent.InverseTransformPoint(plane.position);
+            weapon.localPosition = new Vector3(at.X, weapon.localPosition.Y, weapon.localPosition.Z);
+        }
+        bossSecretWeapon.SetActive(true);
+    }
 }
