@@ -81,7 +81,10 @@ public class TutorialBuilderTests
             .Line(Foes.GoblinPlane(1, Foe.AirBasic.AirBasic1StraighForward), FlightPaths.StraightForward, 2, gun: true)
             .Line(Foes.JetPack(Foe.EnemyType.AirBasic, (int)Foe.AirBasic.AirBasic20JetPackOne), FlightPaths.HoverAndFire, 1)
             .Line(Foes.TankStatic(), FlightPaths.StraightForward, 1);
-        var tut = ClassesByMode(new[] { WaveBuilder.Build("TutWave", wave, PlayTypes.Tutorial) });
+        var tesla = new SceneObject("TutTesla");
+        TeslaWaves.LinePair(tesla, "Pair", Foe.EnemyType.AirBasic, (int)Foe.AirBasic.AirBasic22Tesla, FlightPaths.SentinelLine, PlayTypes.Tutorial);
+        TeslaWaves.WallPair(tesla, "Wall", FlightPaths.SentinelLine, PlayTypes.Tutorial);
+        var tut = ClassesByMode(new[] { WaveBuilder.Build("TutWave", wave, PlayTypes.Tutorial), tesla });
         Assert.Equal(new[] { typeof(TutorialPlay) }, tut.Keys);
         Assert.Superset(new HashSet<string> { "Tut_EnemySpawn", "Tut_Enemy", "Tut_EnemyDamage", "Tut_TargetPlane" }, tut[typeof(TutorialPlay)]);
         var main = ClassesByMode(new[] { WaveBuilder.Build("Wave", wave) });

@@ -18,8 +18,9 @@ public static class AirMaze
         new[] { new Vector2(-9f, 7f), new Vector2(-3f, 9f), new Vector2(4f, 8f) },
     };
 
-    public static void Build(SceneObject piece, float y)
+    public static void Build(SceneObject piece, float y, PlayTypes types = null)
     {
+        types ??= PlayTypes.Main;
         var maze = ObjectKit.Child(piece, "AirLavirint", 0f, y, ObjectKit.AirDepth);
         maze.AddComponent<AirLavirint>();
         for (int c = 0; c < chains.Length; c++)
@@ -27,7 +28,7 @@ public static class AirMaze
             var chain = ObjectKit.Child(maze, "Wall" + c);
             chain.tag = "Laser";
             chain.layer = Layers.EnemyBullet;
-            chain.AddComponent<EnemyDamage>().damage = 20;
+            PlayTypes.Add<FoeDamage>(chain, types.enemyDamage).damage = 20;
             var edge = chain.AddComponent<EdgeCollider2D>();
             edge.isTrigger = true;
             edge.edgeRadius = 0.3f;
@@ -43,16 +44,16 @@ public static class AirMaze
                 line.useWorldSpace = false;
             }
         }
-        Post(piece, -6f, y + 3.5f);
-        Post(piece, 8f, y + 4f);
+        Post(piece, -6f, y + 3.5f, types);
+        Post(piece, 8f, y + 4f, types);
     }
 
-    static void Post(SceneObject piece, float x, float y)
+    static void Post(SceneObject piece, float x, float y, PlayTypes types)
     {
         var holder = ObjectKit.Child(piece, "MazePost", x, y, ObjectKit.AirDepth);
         var kind = Foes.Sentinel(EnemyType.AirIntermediate, (int)AirIntermediate.AirIntermediate3AirLavirint);
         var mover = ObjectKit.Child(holder, "Mover");
-        kind.Build(mover, gun: true);
+        kind.Build(mover, gun: true, types: types);
         ObjectKit.Explosion(mover, 1f);
         mover.AddComponent<EnemyDeleteEvent>();
         ObjectKit.Clips(mover, false, ObjectKit.DeathClip(kind.objectName, 1f, kind.shadow));

@@ -15,19 +15,19 @@ public static class GroundGroups
     /// <summary>A foe and where it stands in its group; mobile foes drive by <paramref name="drive"/> over their clip.</summary>
     public readonly record struct Post(Func<FoeKind> foe, float x, float y, Vector2 drive = default, bool gun = true);
 
-    public static SceneObject Group(SceneObject piece, string name, float y, Post[] posts)
+    public static SceneObject Group(SceneObject piece, string name, float y, Post[] posts, PlayTypes types = null)
     {
         var group = ObjectKit.Child(piece, name, 0f, y, ObjectKit.GroundDepth);
         var activator = ObjectKit.Child(group, "Activator");
         activator.layer = StageSensors.GroundActivation;
         ObjectKit.Box(activator, 30f, 1f);
         activator.AddComponent<GroundEnemiesActivation>();
-        for (int i = 0; i < posts.Length && i < GroupSize - 1; i++) Foe(group, posts[i]);
+        for (int i = 0; i < posts.Length && i < GroupSize - 1; i++) Foe(group, posts[i], types);
         return group;
     }
 
     /// <summary>Holder (wakes its clip in view) → mover (drive and "Death") → body.</summary>
-    static void Foe(SceneObject group, Post post)
+    static void Foe(SceneObject group, Post post, PlayTypes types)
     {
         var kind = post.foe();
         var holder = ObjectKit.Child(group, "GroundFoe", post.x, post.y);
@@ -35,7 +35,7 @@ public static class GroundGroups
         pad.color = new Color(0f, 0f, 0f, 0.18f);
         holder.AddComponent<EnemyInstance>();
         var mover = ObjectKit.Child(holder, "Mover", 0f, 0f, -0.5f);
-        kind.Build(mover, post.gun);
+        kind.Build(mover, post.gun, types: types);
         ObjectKit.Explosion(mover, kind.deathSize);
         ObjectKit.Decor(mover, "Crater", "crater", 0f, 0f, 0.3f, 2).gameObject.SetActive(false);
         mover.AddComponent<EnemyDeleteEvent>();

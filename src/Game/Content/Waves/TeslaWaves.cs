@@ -10,22 +10,22 @@ public static class TeslaWaves
     const float Apart = 4f;
 
     /// <summary>A pair joined by a lightning line; when one falls it glides to the other.</summary>
-    public static SceneObject LinePair(SceneObject root, string name, EnemyType family, int kind, FlightPath path)
+    public static SceneObject LinePair(SceneObject root, string name, EnemyType family, int kind, FlightPath path, PlayTypes types = null)
     {
         var slot = ObjectKit.Child(root, name);
         slot.AddComponent<TeslaEnemy1>().speed = 1.5f;
-        Head(slot, "EnemyTeslaHeadLeft", family, kind, path.Shifted(-Apart), auto: false, line: true);
-        Head(slot, "EnemyTeslaHeadRight", family, kind, path.Shifted(Apart), auto: true, line: true);
+        Head(slot, "EnemyTeslaHeadLeft", family, kind, path.Shifted(-Apart), auto: false, line: true, types);
+        Head(slot, "EnemyTeslaHeadRight", family, kind, path.Shifted(Apart), auto: true, line: true, types);
         return slot;
     }
 
-    static void Head(SceneObject slot, string name, EnemyType family, int kind, FlightPath path, bool auto, bool line)
+    static void Head(SceneObject slot, string name, EnemyType family, int kind, FlightPath path, bool auto, bool line, PlayTypes types)
     {
         var flight = ObjectKit.Child(slot, name);
         var start = path.keys[0].p;
         flight.transform.localPosition = new Vector3(start.X, start.Y - FlightPath.SpawnHeight, 0f);
         var holder = ObjectKit.Child(flight, "AnimationHolder");
-        var body = Foes.Tesla(family, kind).Build(holder, gun: true);
+        var body = Foes.Tesla(family, kind).Build(holder, gun: true, types: types);
         if (line)
         {
             var l = body.AddComponent<LineRenderer>();
@@ -54,8 +54,9 @@ public static class TeslaWaves
     /// The advanced pair: a lightning wall between two heads; when a head falls the wall goes with
     /// the death clip of that side.
     /// </summary>
-    public static SceneObject WallPair(SceneObject root, string name, FlightPath path)
+    public static SceneObject WallPair(SceneObject root, string name, FlightPath path, PlayTypes types = null)
     {
+        types ??= PlayTypes.Main;
         var slot = ObjectKit.Child(root, name);
         var pair = slot.AddComponent<TeslaEnemy>();
         foreach (var (side, dx, auto) in new[] { ("EnemyTeslaHeadLeft", -Apart, false), ("EnemyTeslaHeadRight", Apart, true) })
@@ -68,7 +69,7 @@ public static class TeslaWaves
             ObjectKit.Clips(holder, true, new AnimationClip("Hover", WrapMode.Loop).Position("", (0f, Vector2.Zero), (0.7f, new Vector2(0f, 0.3f)), (1.4f, Vector2.Zero)));
             var mover = ObjectKit.Child(holder, "RocketKamikazeHolder");
             var foe = Foes.Tesla(EnemyType.AirAdvanced, (int)AirAdvanced.AirAdvanced1Tesla);
-            foe.Build(mover, gun: true);
+            foe.Build(mover, gun: true, types: types);
             ObjectKit.Explosion(mover, 1.1f);
             mover.AddComponent<EnemyDeleteEvent>();
             ObjectKit.Clips(mover, false, ObjectKit.DeathClip(foe.objectName, 1.1f, foe.shadow));
@@ -81,7 +82,7 @@ public static class TeslaWaves
         var bolt = ObjectKit.Child(wall, "Lightning", 0f, 0f, -0.1f);
         bolt.tag = "Laser";
         bolt.layer = Layers.EnemyBullet;
-        bolt.AddComponent<EnemyDamage>().damage = 20;
+        PlayTypes.Add<FoeDamage>(bolt, types.enemyDamage).damage = 20;
         var r = ObjectKit.Sprite(bolt, "tesla_lightning", 6);
         r.size = new Vector2(2f * Apart - 1.6f, 0.8f);
         ObjectKit.Box(bolt, 2f * Apart - 1.6f, 0.5f);
