@@ -33,6 +33,7 @@ public sealed class Autopilot : IInputSource
         Tactics.Add(new KeepPlayingChoice());
         Tactics.Add(new ResumeFromPause());
         Tactics.Add(new TapStartCircle());
+        Tactics.Add(new TutorialLesson());
         Tactics.Add(new SlowTimeShop());
         Tactics.Add(new Fly());
         Tactics.Add(new HangarShopping());
