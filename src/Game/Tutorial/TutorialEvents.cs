@@ -57,9 +57,9 @@ public class TutorialEvents : Behaviour
     public float timeElapsed;
     /// <summary>An event fired less than <see cref="EventRearm"/> seconds ago.</summary>
     public bool eventTriggered;
-    /// <summary>The instructor's box.</summary>
+    /// <summary>The instructor's box (found when the scene does not set it).</summary>
     public Tut_DialogBossAndSensei dialog;
-    /// <summary>The tutorial boss.</summary>
+    /// <summary>The tutorial boss (found when the scene does not set it; a scene that builds it inactive sets it).</summary>
     public SceneObject boss;
 
     SceneObject reminderBox, reminderPanel;
@@ -67,8 +67,8 @@ public class TutorialEvents : Behaviour
     /// <summary>The script's objects are found, the boss waits out of play, and the commander keeps silent.</summary>
     public override void Start()
     {
-        dialog = SceneObject.Find(Tut_DialogBossAndSensei.BoxPath)?.GetComponent<Tut_DialogBossAndSensei>();
-        boss = SceneObject.Find(BossName);
+        if (dialog == null) dialog = SceneObject.Find(Tut_DialogBossAndSensei.BoxPath)?.GetComponent<Tut_DialogBossAndSensei>();
+        if (boss == null) boss = SceneObject.Find(BossName);
         boss?.SetActive(false);
         reminderBox = SceneObject.Find(ReminderBox);
         // The reminder's panel waits hidden beside its box.

@@ -68,13 +68,13 @@ public class TutorialScriptTests
                 Child(Child(body, "NumberHolder"), count).AddComponent<Text>().text = "0";
                 r.SetActive(false);
             }
-            TutorialDialogBoxes.Build();
             bossObject = new SceneObject(TutorialEvents.BossName);
             bossObject.AddComponent<Boss>();
             var body2 = Child(bossObject, "Body");
             bossClips = ObjectKit.Clips(body2, false, new AnimationClip("Tut_BossPlaneArrival").Position("", (0f, new System.Numerics.Vector2(0, 0)), (4f, new System.Numerics.Vector2(0, 1))),
                 new AnimationClip("BossPlaneMovement1", WrapMode.Loop).Position("", (0f, new System.Numerics.Vector2(0, 0)), (1f, new System.Numerics.Vector2(1, 0))));
-            script = new SceneObject("Tutorial").AddComponent<TutorialEvents>();
+            bossObject.SetActive(false);                             // as the scene builds it: handed to the clock
+            script = TutorialScript.Build(bossObject);
             w.Step();
             dialog = SceneObject.Find(Tut_DialogBossAndSensei.BoxPath).GetComponent<Tut_DialogBossAndSensei>();
             ArdvaneCore<TutorialPlay>.health = 2000;
