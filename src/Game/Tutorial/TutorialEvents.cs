@@ -81,8 +81,10 @@ public class TutorialEvents : Behaviour
         if (!timeCountStarted) return;
         timeElapsed += Time.deltaTime;
         if (eventTriggered) return;
-        if (Fire((int)timeElapsed))
+        int t = (int)timeElapsed;
+        if (Fire(t))
         {
+            Debug.Log("tutorial: the " + t + " s mark at frame " + Time.frameCount);
             eventTriggered = true;
             Invoke("ResetEventTrigger", EventRearm);
         }

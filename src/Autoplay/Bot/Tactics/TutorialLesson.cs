@@ -14,7 +14,7 @@ public sealed class TutorialLesson : ITactic
     /// <summary>Frames the bot reads the instruction before it lifts the finger.</summary>
     public const int ReadReleaseFrames = 60;
     /// <summary>Real frames the bot reads the reminder before it taps a weapon.</summary>
-    public const int ReadReminderFrames = 90;
+    public const int ReadReminderFrames = 150;
 
     int readFor;
 

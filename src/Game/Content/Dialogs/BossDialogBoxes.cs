@@ -96,7 +96,7 @@ public static class BossDialogBoxes
     /// <summary>The text a box types its line into, beside the portrait.</summary>
     public static Text Message(Transform box, string name, float side)
     {
-        var t = Label(box, name, "", -side * 135f, 0f, 660f, 270f, 40, Ink, TextAnchor.MiddleLeft);
+        var t = Label(box, name, "", -side * 150f, 0f, 620f, 270f, 40, Ink, TextAnchor.MiddleLeft);
         t.resizeTextForBestFit = false;
         return t;
     }

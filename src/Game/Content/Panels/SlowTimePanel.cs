@@ -22,6 +22,9 @@ public static class SlowTimePanel
         new("PowerUpBombHolder", TextKey.Bomb, "icon_bomb", "BombNumberText", "BombWeaponPriceText", "BuyBomb", "UseBomb"),
     };
 
+    /// <summary>Height of the top row and the step to the next (canvas units), and the use buttons' x.</summary>
+    public const float FirstRowY = 270f, RowStep = 200f, UseButtonX = 310f;
+
     /// <summary>Where a row's use button sits below the row's holder.</summary>
     public const string UseButtonPath = "AnimationHolder/ButtonUse";
 
@@ -47,7 +50,7 @@ public static class SlowTimePanel
 
         StarCounter(holder, "StarsCounterHolder", 430, "StarsCounterGamePlayScale", "StarsNumberTextInSlowScreen");
 
-        for (int i = 0; i < Rows.Length; i++) BuildRow(holder, Rows[i], 270 - i * 200, handler);
+        for (int i = 0; i < Rows.Length; i++) BuildRow(holder, Rows[i], FirstRowY - i * RowStep, handler);
         return menu;
     }
 
@@ -68,7 +71,7 @@ public static class SlowTimePanel
         var buy = Press(b, "ButtonBuy", "ui_button_green", 95, 0, 230, 120, handler, entry.buy);
         Decal(buy.transform, "StarIcon", "icon_star", -70, 0, 60, 60);
         Label(buy.transform, entry.priceText, "0", 25, 2, 130, 90, 50);
-        var use = Press(b, "ButtonUse", "ui_button_use", 310, 0, 190, 120, handler, entry.use);
+        var use = Press(b, "ButtonUse", "ui_button_use", UseButtonX, 0, 190, 120, handler, entry.use);
         Label(use.transform, "Caption", TextKey.Use, 0, 2, 150, 90, 50, Ink);   // clear of the rounded ends
     }
 }

@@ -11,7 +11,7 @@ namespace PandaSky.Game.Content;
 /// Wizmaz's waiting in "BossReference1") in from the top; the commander's box of boss time; and, over
 /// the slow-time screen, the lesson's reminder box "BossDialogHolderForce/AnimationHolder" (an
 /// animator stepped in real time, since the lesson all but stops the game) with its panel
-/// "BossHealthArmorScoreHolderForce", hidden until the lesson.
+/// "BossHealthArmorScoreHolderForce", an arrow at the lit weapons, hidden until the lesson.
 /// </summary>
 public static class TutorialDialogBoxes
 {
@@ -29,6 +29,7 @@ public static class TutorialDialogBoxes
     {
         SceneManager.ShowArt(BossDialogBoxes.ArtGroup);
         SceneManager.ShowArt(ArtGroup);
+        SceneManager.ShowArt(TutorialHints.ArtGroup);
         var root = new SceneObject("TutorialDialogCanvas");
         root.AddComponent<Canvas>().sortingOrder = GameHud.SortingOrder;
 
@@ -72,12 +73,18 @@ public static class TutorialDialogBoxes
         box.AddComponent<StartPandaDialogAnimEvent>();
     }
 
-    // The reminder: its panel (a band under the box, hidden until the lesson) and its box, whose
-    // animator waits outside, arrives ("DialogArrivalBoss", typing at its end) and leaves.
+    // The reminder: its panel (an arrow bobbing over the top row's lit use button, hidden until the
+    // lesson) and its box, whose animator waits outside, arrives ("DialogArrivalBoss", typing at its
+    // end) and leaves. Both move in real time: the lesson all but stops the game.
     static void ReminderBox(Transform canvas)
     {
-        var band = Decal(canvas, TutorialEvents.ReminderPanel, null, 0f, ReminderY, 1080f, 400f, new Color(0.04f, 0.06f, 0.14f, 0.45f));
-        band.gameObject.SetActive(false);
+        var at = new Vector2(SlowTimePanel.UseButtonX, SlowTimePanel.FirstRowY + 150f);
+        var pointer = Node(canvas, TutorialEvents.ReminderPanel, at.X, at.Y, 120f, 120f);
+        var arrow = Decal(pointer.transform, "Arrow", TutorialHints.ArrowSprite, 0f, 0f, 120f, 120f);
+        arrow.preserveAspect = true;
+        ObjectKit.Clips(arrow.gameObject, true, new AnimationClip("ArrowBob", WrapMode.Loop)
+            .Position("", (0f, Vector2.Zero), (0.35f, new Vector2(0f, -30f)), (0.7f, Vector2.Zero))).useUnscaledTime = true;
+        pointer.SetActive(false);
         var box = BossDialogBoxes.Box(canvas, TutorialEvents.ReminderBox, "dialog_box_boss", ReminderY, -1f);
         Speaker(box.transform);
         BossDialogBoxes.Message(box.transform, Tut_DialogBossAndSensei.ReminderTextName, -1f);

@@ -57,7 +57,8 @@ public static class TutorialScene
     /// </summary>
     static void ScriptAndBoss(GameSceneFrame frame)
     {
-        new SceneObject("Tutorial");
-        new SceneObject("BossPlaneHOLDER_Ultimate").SetActive(false);
+        var boss = new SceneObject("BossPlaneHOLDER_Ultimate");
+        boss.SetActive(false);
+        TutorialScript.Build(boss);
     }
 }
