@@ -7,7 +7,7 @@ namespace PandaSky.Desktop;
 /// <summary>
 /// Keeps the runs played from the main scene as replays in the data directory's <c>replays/</c>:
 /// a run begins when a stage scene follows the main scene and ends when the main scene comes back
-/// or the game closes. Each kept file is the session's recording up to the run's end, watched from
+/// or the game closes (a practice run is not kept). Each kept file is the session's recording up to the run's end, watched from
 /// the run's first frame (playback makes the whole session, so the run plays exactly as it went).
 /// The last <see cref="KeepLast"/> runs and the best run of each stage are kept, at most
 /// <see cref="MaxBytes"/> in all. A file that cannot be written is logged; play goes on.
@@ -49,7 +49,7 @@ public sealed class RunArchive
             string before = lastScene;
             lastScene = scene;
             if (InRun && scene == SceneFlow.Main) End(world);
-            else if (!InRun && before == SceneFlow.Main && IsStage(scene)) { runStart = world.Time.frameCount; bestScore = 0; stage = 0; }
+            else if (!InRun && before == SceneFlow.Main && IsStage(scene) && !PracticeRun.Active) { runStart = world.Time.frameCount; bestScore = 0; stage = 0; }
         }
         if (!InRun) return;
         if (Ardvane.score > bestScore) bestScore = Ardvane.score;

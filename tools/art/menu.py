@@ -141,6 +141,15 @@ def icons():
     d.add(rect(44, 30, 12, 58, 0, GOLD, INK, 3))
     d.add(path("M50,30C36,10 18,18 30,30ZM50,30C64,10 82,18 70,30Z", GOLD, INK, 4))
 
+    d = doc("icon_practice")                                  # a target with a dart in its centre
+    d.add(circle(46, 54, 38, "#ffffff", INK, 6))
+    d.add(circle(46, 54, 26, "#ff6a4a", INK, 4))
+    d.add(circle(46, 54, 13, "#ffffff", INK, 4))
+    d.add(circle(46, 54, 5, "#ff6a4a"))
+    d.add(path("M30,36A24,24 0 0 1 52,30", None, "#ffffff", 4, 0.6))
+    d.add(path("M48,52L84,16", None, INK, 14)).add(path("M48,52L84,16", None, GOLD, 6))
+    d.add(path("M74,14L86,14L86,26L94,18L94,6L82,6Z", ORANGE, INK, 4))
+
     d = doc("icon_back")
     p = "M62,18L30,50L62,82"
     d.add(path(p, None, INK, 24)).add(path(p, None, "#ffffff", 12))

@@ -120,7 +120,7 @@ public partial class PopUpHandlerCore<TMode>
             StopPlaySounds();
         }
         OpenMenu(gameOverMenu);
-        if (ArdvaneCore<TMode>.highScore > ArdvaneCore<TMode>.score)
+        if (!CountsForBestScore || ArdvaneCore<TMode>.highScore > ArdvaneCore<TMode>.score)
         {
             Named("HighScoreStamp")?.SetActive(false);
             WriteWallet();
@@ -136,6 +136,9 @@ public partial class PopUpHandlerCore<TMode>
         SetText("GameOverScoreText", ArdvaneCore<TMode>.score.ToString());
         if (GameOverEndsPlay) Sound?.Play_GameOver();
     }
+
+    /// <summary>Whether the run's score may be a new best score (and the stamp say so).</summary>
+    protected virtual bool CountsForBestScore => true;
 
     /// <summary>Whether the game-over screen brings time back to 1, stops the music and plays its jingle.</summary>
     protected virtual bool GameOverEndsPlay => true;

@@ -110,5 +110,17 @@ public abstract partial class PopUpHandlerCore<TMode> : Behaviour where TMode : 
     }
 }
 
-/// <summary>The in-game pop-ups of the stages of a run.</summary>
-public class PopUpHandler : PopUpHandlerCore<MainPlay> { }
+/// <summary>
+/// The in-game pop-ups of the stages of a run. In a practice run a restart starts the practice
+/// again as it began, and no score is a new best.
+/// </summary>
+public class PopUpHandler : PopUpHandlerCore<MainPlay>
+{
+    protected override void ResetForRestart()
+    {
+        if (PracticeRun.Active) PracticeRun.ResetForRestart();
+        else base.ResetForRestart();
+    }
+
+    protected override bool CountsForBestScore => !PracticeRun.Active;
+}

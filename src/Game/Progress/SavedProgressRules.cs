@@ -5,7 +5,7 @@ namespace PandaSky.Game;
 /// <summary>
 /// The valid ranges of the saved progress, which the store holds every value to when it loads and
 /// before it writes: the star count, the charges and the best score are 0 or more, an upgrade level
-/// is 0 to 10, the highest stage is 1 or more. The two records are checked field by field (an
+/// is 0 to 10, the highest stage is 1 or more, the bosses met are nine bits. The two records are checked field by field (an
 /// unreadable or missing field takes its first-start value) and rewritten in their plain form.
 /// </summary>
 public sealed class SavedProgressRules : IStoreRules
@@ -18,6 +18,7 @@ public sealed class SavedProgressRules : IStoreRules
         if (key == StoreKeys.Stars) return Math.Max(0, value);
         if (key == StoreKeys.MaxStage) return Math.Max(1, value);
         if (levelKeys.Contains(key)) return Math.Clamp(value, 0, SavedProgress.MaxLevel);
+        if (key == StoreKeys.BossesMet) return value & BossesMet.All;
         return value;
     }
 

@@ -45,6 +45,12 @@ public static class StoreKeys
     /// <summary>Second shadow of the highest stage: the stage plus <see cref="SavedProgress.MaxStageShadowOffsetB"/>.</summary>
     public const string MaxStageShadowB = "Fsdfs+=as23";
 
+    /// <summary>
+    /// The bosses met in a run, one bit per vehicle and level (<see cref="BossesMet"/>). Saves from
+    /// before it read as the bosses their highest stage implies.
+    /// </summary>
+    public const string BossesMet = "BossesMet";
+
     /// <summary>Which upgrades were bought once through their explanation pop-up ("0"/"1" entries, each followed by '#').</summary>
     public const string UpgradesStatesInfo = "UpgradesStatesInfo";
     /// <summary>1 = tutorial finished, 2 = the shop explanation has been shown too.</summary>

@@ -23,6 +23,9 @@ public static class RunTally
     /// <summary>Runs started from the checkpoint menu at a stage above 1.</summary>
     public static long checkpointStarts;
 
+    /// <summary>Practice runs started (restarts not counted).</summary>
+    public static long practiceStarts;
+
     /// <summary>Bosses destroyed and stages cleared since the app started.</summary>
     public static long bossesDefeated, stagesCleared;
 
@@ -35,7 +38,7 @@ public static class RunTally
     static void ResetStatics()
     {
         Array.Clear(killsByFamily);
-        upgradesBought = checkpointStarts = 0;
+        upgradesBought = checkpointStarts = practiceStarts = 0;
         bossesDefeated = stagesCleared = 0;
     }
 }

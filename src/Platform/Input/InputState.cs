@@ -23,6 +23,8 @@ public struct InputFrame
     public bool confirm;
     /// <summary>Mouse-wheel notches turned this frame (positive: away from the player, scrolling up).</summary>
     public float wheel;
+    /// <summary>The restart key (R) was pressed this frame: a practice run starts again.</summary>
+    public bool restart;
 }
 
 /// <summary>A source of input, sampled once per frame.</summary>
@@ -117,6 +119,8 @@ public sealed class InputState
     public bool ConfirmPressed => now.confirm;
     /// <summary>Mouse-wheel notches turned this frame (positive scrolls up).</summary>
     public float Wheel => now.wheel;
+    /// <summary>The restart key was pressed this frame.</summary>
+    public bool RestartPressed => now.restart;
     /// <summary>The mouse or a touch moved or is down this frame (the menu focus hides for it).</summary>
     public bool HandUsed { get; private set; }
 }
@@ -137,6 +141,8 @@ public static class Input
     public static bool GetBackKeyUp() => S.BackReleased;
     /// <summary>Number of touches down.</summary>
     public static int touchCount => S.touchCount;
+    /// <summary>The restart key (R) was pressed this frame.</summary>
+    public static bool GetRestartKeyDown() => S.RestartPressed;
     /// <summary>Enter, or Space or the pad's A outside play, came this frame with no button on screen to press.</summary>
     public static bool GetConfirmDown() => World.Current.Ui.Focus.ConfirmUnclaimed;
     /// <summary>

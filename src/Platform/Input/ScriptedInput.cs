@@ -18,6 +18,7 @@ public sealed class ScriptedInput : IInputSource
     (int frame, NavStep step) navFrame = (-1, NavStep.None);
     int confirmFrame = -1;
     (int frame, float notches) wheelAt = (-1, 0f);
+    int restartFrame = -1;
 
     /// <summary>Presses the pointer at a pixel position on a frame.</summary>
     public ScriptedInput Press(int frame, float x, float y) => At(frame, s => { s.down = true; s.pos = new Vector2(x, y); });
@@ -39,6 +40,8 @@ public sealed class ScriptedInput : IInputSource
     public ScriptedInput Confirm(int frame) => At(frame, s => s.confirmFrame = frame);
     /// <summary>Turns the mouse wheel by some notches on a frame (positive scrolls up).</summary>
     public ScriptedInput Wheel(int frame, float notches) => At(frame, s => s.wheelAt = (frame, notches));
+    /// <summary>Presses the restart key (R) on a frame.</summary>
+    public ScriptedInput RestartKey(int frame) => At(frame, s => s.restartFrame = frame);
     /// <summary>Presses on one frame and releases a number of frames later.</summary>
     public ScriptedInput Tap(int frame, float x, float y, int holdFrames = 2) => Press(frame, x, y).Release(frame + holdFrames);
 
@@ -58,7 +61,7 @@ public sealed class ScriptedInput : IInputSource
             pointerDown = down, pointer = pos, backReleased = backFrame == frame,
             fingerKey = fingerKey, steer = steer, tapSlot = slotFrame.frame == frame ? slotFrame.slot : 0,
             navigate = navFrame.frame == frame ? navFrame.step : NavStep.None, confirm = confirmFrame == frame,
-            wheel = wheelAt.frame == frame ? wheelAt.notches : 0f,
+            wheel = wheelAt.frame == frame ? wheelAt.notches : 0f, restart = restartFrame == frame,
         };
     }
 }

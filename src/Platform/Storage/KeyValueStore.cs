@@ -10,7 +10,7 @@ namespace PandaSky.Platform;
 /// crash during a save leaves the previous save intact. A damaged file never crashes the game:
 /// the store starts empty, a log line says so, and the file is kept beside it under another name.
 /// </summary>
-public sealed class KeyValueStore
+public sealed partial class KeyValueStore
 {
     /// <summary>File name of the store in the data directory.</summary>
     public const string FileName = "store.json";
@@ -82,17 +82,20 @@ public sealed class KeyValueStore
     /// Writes the store to disk atomically. Returns false (with a log line) when it cannot be
     /// written; the values stay in memory and the previous file stays as it was. Values outside
     /// the range the rules allow are held to it first (with a warning): they never reach the disk.
+    /// In a scratch session (<see cref="BeginScratch"/>) the disk keeps what it had; only the kept
+    /// keys are written, and only when one of them changed.
     /// </summary>
     public bool Save()
     {
         SaveCount++;
         ApplyRules("before saving");
         if (directory == null) return true;
+        if (InScratch && !KeptKeysChanged()) return true;
         string path = FilePath, tmp = path + ".tmp";
         try
         {
             Directory.CreateDirectory(directory);
-            byte[] bytes = Serialize();
+            byte[] bytes = Serialize(InScratch ? HeldWithKeptKeys() : values);
             using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 fs.Write(bytes, 0, bytes.Length);
@@ -115,9 +118,10 @@ public sealed class KeyValueStore
     /// <summary>Version written into the file; a file with a higher one comes from a newer game.</summary>
     public const int FormatVersion = 1;
 
-    byte[] Serialize()
+    static byte[] Serialize(Dictionary<string, Value> values)
     {
-        var keys = SortedKeys();
+        var keys = new List<string>(values.Keys);
+        keys.Sort(StringComparer.Ordinal);
         using var ms = new MemoryStream();
         using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
         {

@@ -28,6 +28,7 @@ public static class MainScene
     /// <summary>Builds the scene.</summary>
     public static void Build()
     {
+        PracticeRun.End();   // back from a practice run: what it changed is undone before anything reads the store
         SoundManager.EnsureExists();
         AdsManager.EnsureExists();
         AppServices.EnsureExists();

@@ -7,7 +7,7 @@ namespace PandaSky.Game.Content;
 /// The seam through which the main scene's other panels join the canvas. <see cref="MainScene"/>
 /// builds the main menu and the hangar, then calls <see cref="Build"/>, which calls one builder
 /// per panel, each in its own file: <see cref="CheckpointPanel"/>, <see cref="DailyRewardsPanel"/>,
-/// <see cref="RatePanel"/>, <see cref="FreeCoinsPanel"/>. A builder puts its panel under
+/// <see cref="RatePanel"/>, <see cref="FreeCoinsPanel"/>, <see cref="PracticePanel"/>. A builder puts its panel under
 /// <see cref="MainSceneParts.canvas"/>, adds its components, and wires its main-menu button
 /// (and, for the checkpoint menu, the play button).
 /// <para>
@@ -28,6 +28,7 @@ public static class MainScenePanels
         RatePanel.Build(parts);
         FreeCoinsPanel.Build(parts);
         SettingsPanel.BuildForMainScene(parts);
+        PracticePanel.Build(parts);
     }
 
     /// <summary>

@@ -38,6 +38,7 @@ public static class StageScenes
         Enemy.WarmDrops();
         SetEnemyWave.WarmStageWaves(LevelGenerator.currentStage);
         StageOverlay.Build(frame);
+        PracticeOverlay.Build(frame);
         BossScenery.Build(frame, generator.GetComponent<LevelGenerator>());
         return frame;
     }

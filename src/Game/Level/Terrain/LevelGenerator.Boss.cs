@@ -69,6 +69,14 @@ public partial class LevelGeneratorCore<TMode>
         if (currentBoss == null || currentBoss.activeSelf) return;
         currentBoss.SetActive(true);
         currentBoss.SendMessage("AdjustSpeed", SendMessageOptions.DontRequireReceiver);
+        BossCalledIn();
+    }
+
+    /// <summary>A boss called in counts as met: the practice menu offers it from then on (the run's next save writes it).</summary>
+    protected virtual void BossCalledIn()
+    {
+        var vehicle = currentBoss.GetComponent<BossVehicle>();
+        if (vehicle != null) BossesMet.Record(BossKinds.ForStage(currentStage), vehicle.bossLevel);
     }
 
     /// <summary>Places the boss above the camera at its kind's height and depth.</summary>

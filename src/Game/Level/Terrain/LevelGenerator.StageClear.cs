@@ -46,7 +46,10 @@ public partial class LevelGeneratorCore<TMode>
     }
 
     /// <summary>Leaves the stage: starts the next-stage routine.</summary>
-    public void DestroyTerrains() => StartCoroutine(DestroyTerrainCoroutine());
+    public void DestroyTerrains() => LeaveStage();
+
+    /// <summary>What follows a cleared stage: the next stage scene.</summary>
+    protected virtual void LeaveStage() => StartCoroutine(DestroyTerrainCoroutine());
 
     /// <summary>The loading curtain, an interstitial, then the next stage scene.</summary>
     public IEnumerator DestroyTerrainCoroutine()

@@ -187,5 +187,17 @@ public abstract partial class LevelGeneratorCore<TMode> : Behaviour where TMode 
     }
 }
 
-/// <summary>The terrain chain of the stages of a run.</summary>
-public class LevelGenerator : LevelGeneratorCore<MainPlay> { }
+/// <summary>The terrain chain of the stages of a run. A practice run records no stage and ends with the stage it practises.</summary>
+public class LevelGenerator : LevelGeneratorCore<MainPlay>
+{
+    protected override void RecordClearedStage()
+    {
+        if (!PracticeRun.Active) base.RecordClearedStage();
+    }
+
+    protected override void LeaveStage()
+    {
+        if (PracticeRun.Active) PracticeRunView.Instance?.ShowCleared();
+        else base.LeaveStage();
+    }
+}

@@ -218,6 +218,20 @@ public readonly record struct TextKey(string Name)
     public static readonly TextKey On = new("On");
     public static readonly TextKey Off = new("Off");
 
+    // Practice runs
+    public static readonly TextKey Practice = new("Practice");
+    public static readonly TextKey PracticeHint = new("PracticeHint");
+    public static readonly TextKey PracticeStage = new("PracticeStage");
+    public static readonly TextKey PracticeBosses = new("PracticeBosses");
+    public static readonly TextKey PracticeNoBosses = new("PracticeNoBosses");
+    public static readonly TextKey PracticePlaneNumber = new("PracticePlaneNumber");
+    public static readonly TextKey PracticeShipNumber = new("PracticeShipNumber");
+    public static readonly TextKey PracticeTankNumber = new("PracticeTankNumber");
+    public static readonly TextKey PracticeRestartHint = new("PracticeRestartHint");
+    public static readonly TextKey PracticeCleared = new("PracticeCleared");
+    public static readonly TextKey PracticeDefeated = new("PracticeDefeated");
+    public static readonly TextKey PracticeNothingKept = new("PracticeNothingKept");
+
     // The window's message after a crash
     public static readonly TextKey CrashSorry = new("CrashSorry");
     public static readonly TextKey CrashSaved = new("CrashSaved");
