@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using PandaSky.Autoplay;
 
 namespace PandaSky.Desktop;
 
@@ -38,14 +39,25 @@ public sealed class FrameStats
     /// <summary>Wall-clock time the first frame was shown (UTC; for measuring start-up from outside the process).</summary>
     public DateTime FirstFrameUtc { get; private set; }
 
-    /// <summary>What a slow frame held: its number, its work and update time (ms), the methods the JIT compiled
-    /// meanwhile (every thread) and their compile time (ms), the collections and the game thread's bytes.</summary>
-    public readonly record struct Slow(int Frame, double Ms, double UpdateMs, long Compiled, double CompileMs, int Collections, long Bytes);
+    /// <summary>What a slow frame held: its number, its work, update and drawing time (ms), the methods the JIT
+    /// compiled meanwhile (every thread) and their compile time (ms), the collections and their pause (ms), the
+    /// game thread's bytes, its CPU time (ms), the times it gave up its core or had it taken, its minor page
+    /// faults, and the cause read from them (see <see cref="SlowCause"/>).</summary>
+    public readonly record struct Slow(int Frame, double Ms, double UpdateMs, double DrawMs, long Compiled, double CompileMs,
+        int Collections, double PauseMs, long Bytes, double CpuMs, long Voluntary, long Involuntary, long MinorFaults, SlowCause Cause);
 
     /// <summary>The first slow frames, to see where they fall and what they spent.</summary>
     public readonly List<Slow> FirstSlow = new();
-    long compiledAtBegin, compileTicksAtBegin, bytesAtBegin;
+    long compiledAtBegin, compileTicksAtBegin, bytesAtBegin, drawStart = -1, workEnd;
     int collectionsAtBegin;
+    TimeSpan pauseAtBegin;
+    ThreadUsage usageAtBegin;
+
+    /// <summary>Slow frames by cause.</summary>
+    public readonly int[] SlowByCause = new int[(int)SlowCause.Count];
+    /// <summary>Work, drawing, and the wait for the display after the work (the buffer swap and the frame pacing), of the frames after the first, loads left out (ms).</summary>
+    public readonly DurationHistogram WorkMs = new(), DrawMs = new(), DisplayWaitMs = new();
+    bool countSwap;
 
     /// <summary>The frame being worked on loads a scene.</summary>
     public void MarkLoad() => loadFrame = true;
@@ -76,35 +88,58 @@ public sealed class FrameStats
         compiledAtBegin = System.Runtime.JitInfo.GetCompiledMethodCount();
         compileTicksAtBegin = System.Runtime.JitInfo.GetCompilationTime().Ticks;
         collectionsAtBegin = GC.CollectionCount(0);
+        pauseAtBegin = GC.GetTotalPauseDuration();
         bytesAtBegin = GC.GetAllocatedBytesForCurrentThread();
+        usageAtBegin = ThreadUsage.Now();
+        drawStart = -1;
         frameStart = clock.ElapsedTicks;
     }
+
+    /// <summary>The frame's drawing begins (its update and the art's and fonts' upkeep are done).</summary>
+    public void DrawBegins() => drawStart = clock.ElapsedTicks;
 
     /// <summary>A frame's work is done (before any wait for the display).</summary>
     public void EndWork(double updateMs = -1)
     {
-        double ms = (clock.ElapsedTicks - frameStart) * 1000.0 / Stopwatch.Frequency;
+        long now = clock.ElapsedTicks;
+        workEnd = now;
+        double ms = (now - frameStart) * 1000.0 / Stopwatch.Frequency;
+        double drawMs = drawStart < 0 ? 0 : (now - drawStart) * 1000.0 / Stopwatch.Frequency;
         sumMs += ms;
         if (ms > worstMs) worstMs = ms;
+        countSwap = false;
         if (loadFrame) LoadFrames++;
         else if (Frames > 0)
         {
             if (ms > WorstPlayMs) WorstPlayMs = ms;
-            if (ms > SmoothMs && SlowFrames++ < 20)
-                FirstSlow.Add(new Slow(Frames, Math.Round(ms, 2), Math.Round(updateMs, 2),
-                    System.Runtime.JitInfo.GetCompiledMethodCount() - compiledAtBegin,
-                    Math.Round((System.Runtime.JitInfo.GetCompilationTime().Ticks - compileTicksAtBegin) / (double)TimeSpan.TicksPerMillisecond, 2),
-                    GC.CollectionCount(0) - collectionsAtBegin, GC.GetAllocatedBytesForCurrentThread() - bytesAtBegin));
+            WorkMs.Add(ms);
+            if (drawStart >= 0) { DrawMs.Add(drawMs); countSwap = true; }
+            if (ms > SmoothMs) NoteSlow(ms, updateMs, drawMs);
         }
         loadFrame = false;
         Frames++;
         if (FirstFrameSeconds < 0) FirstFrameSeconds = WallSeconds;
     }
 
+    void NoteSlow(double ms, double updateMs, double drawMs)
+    {
+        var used = ThreadUsage.Now().Since(usageAtBegin);
+        double pauseMs = (GC.GetTotalPauseDuration() - pauseAtBegin).TotalMilliseconds;
+        double compileMs = (System.Runtime.JitInfo.GetCompilationTime().Ticks - compileTicksAtBegin) / (double)TimeSpan.TicksPerMillisecond;
+        var cause = SlowCauses.Of(ms, updateMs, drawMs, used, pauseMs, compileMs);
+        SlowByCause[(int)cause]++;
+        if (SlowFrames++ >= 20) return;
+        FirstSlow.Add(new Slow(Frames, Math.Round(ms, 2), Math.Round(updateMs, 2), Math.Round(drawMs, 2),
+            System.Runtime.JitInfo.GetCompiledMethodCount() - compiledAtBegin, Math.Round(compileMs, 2),
+            GC.CollectionCount(0) - collectionsAtBegin, Math.Round(pauseMs, 2), GC.GetAllocatedBytesForCurrentThread() - bytesAtBegin,
+            Math.Round(used.CpuMicros / 1000.0, 2), used.Voluntary, used.Involuntary, used.MinorFaults, cause));
+    }
+
     /// <summary>The frame has been shown (after the display wait).</summary>
     public void FrameShown()
     {
         long now = clock.ElapsedTicks;
+        if (countSwap) DisplayWaitMs.Add((now - workEnd) * 1000.0 / Stopwatch.Frequency);
         if (lastFrameEnd >= 0)
         {
             double ms = (now - lastFrameEnd) * 1000.0 / Stopwatch.Frequency;

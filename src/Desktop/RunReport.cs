@@ -58,13 +58,26 @@ public sealed partial class RunReport
                 w.WriteNumber("frame", slow.Frame);
                 w.WriteNumber("ms", slow.Ms);
                 w.WriteNumber("updateMs", slow.UpdateMs);
+                w.WriteNumber("drawMs", slow.DrawMs);
+                w.WriteNumber("cpuMs", slow.CpuMs);
+                w.WriteNumber("gaveUpCore", slow.Voluntary);
+                w.WriteNumber("preemptions", slow.Involuntary);
+                w.WriteNumber("minorFaults", slow.MinorFaults);
                 w.WriteNumber("methodsCompiled", slow.Compiled);
                 w.WriteNumber("compileMs", slow.CompileMs);
                 w.WriteNumber("collections", slow.Collections);
+                w.WriteNumber("collectionPauseMs", slow.PauseMs);
                 w.WriteNumber("bytes", slow.Bytes);
+                w.WriteString("cause", SlowCauses.Name(slow.Cause));
                 w.WriteEndObject();
             }
             w.WriteEndArray();
+            w.WriteStartObject("framesOver4MsByCause");
+            for (int c = 0; c < (int)SlowCause.Count; c++) w.WriteNumber(SlowCauses.Name((SlowCause)c), Frames.SlowByCause[c]);
+            w.WriteEndObject();
+            WriteSpread(w, "workMs", Frames.WorkMs);
+            WriteSpread(w, "drawMs", Frames.DrawMs);
+            WriteSpread(w, "displayWaitMs", Frames.DisplayWaitMs);
             w.WriteNumber("sceneLoadFrames", Frames.LoadFrames);
             if (Frames.FirstFrameUtc != default) w.WriteString("firstFrameUtc", Frames.FirstFrameUtc.ToString("O"));
             w.WriteNumber("meanFrameIntervalMs", Math.Round(Frames.MeanIntervalMs, 4));
@@ -121,6 +134,17 @@ public sealed partial class RunReport
             try { File.Delete(tmp); } catch (Exception) { /* nothing was left, or it cannot be removed either */ }
             return $"'{full}' could not be written: {IoWords.Explain(ex)}";
         }
+    }
+
+    // Frames after the first, loads left out.
+    static void WriteSpread(Utf8JsonWriter w, string name, DurationHistogram h)
+    {
+        w.WriteStartObject(name);
+        w.WriteNumber("frames", h.Count);
+        w.WriteNumber("p50", Math.Round(h.Percentile(0.5), 4));
+        w.WriteNumber("p99", Math.Round(h.Percentile(0.99), 4));
+        w.WriteNumber("max", Math.Round(h.Max, 4));
+        w.WriteEndObject();
     }
 
     static void WritePoint(Utf8JsonWriter w, string name, System.Numerics.Vector2? p)

@@ -157,6 +157,7 @@ public static class WindowRunner
                 GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             }
             else fonts.PrepareIfResized(world, box);
+            report.Frames.DrawBegins();
             BeginDrawing();
             drawer.Draw(world, box);
             window.DrawOverlay();

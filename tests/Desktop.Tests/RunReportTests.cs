@@ -10,7 +10,7 @@ public class RunReportTests
     static readonly HashSet<string> MachineFields = new()
     {
         "wallSeconds", "startupSeconds", "meanFrameMs", "worstFrameMs", "worstPlayFrameMs", "framesOver4Ms", "firstFramesOver4Ms", "firstFrameUtc", "meanFrameIntervalMs", "worstFrameIntervalMs",
-        "allocatedBytesPerFrame", "update", "allocation", "gcCollections", "peakWorkingSetBytes", "gcHeapBytes", "gcCommittedBytes", "thinkP99Ms", "dataDir",
+        "framesOver4MsByCause", "workMs", "drawMs", "displayWaitMs", "allocatedBytesPerFrame", "update", "allocation", "gcCollections", "peakWorkingSetBytes", "gcHeapBytes", "gcCommittedBytes", "thinkP99Ms", "dataDir",
     };
 
     static JsonElement Run(string dir, params string[] args)
