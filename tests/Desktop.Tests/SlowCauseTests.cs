@@ -25,6 +25,8 @@ public class SlowCauseTests
         Assert.Equal(expected, SlowCauses.Of(ms, update, draw, used, pause, compile));
     }
 
+    // Under any load: a sleep uses (almost) no CPU and gives the core up; work is counted as CPU
+    // time, never more than the wall-clock time it took.
     [Fact]
     public void The_threads_usage_counts_its_own_work_and_not_its_sleep()
     {
@@ -32,13 +34,17 @@ public class SlowCauseTests
         var before = ThreadUsage.Now();
         Thread.Sleep(30);
         var slept = ThreadUsage.Now().Since(before);
-        var sw = System.Diagnostics.Stopwatch.StartNew();
-        double x = 0;
-        while (sw.ElapsedMilliseconds < 30) x += Math.Sqrt(x + 1);
-        var worked = ThreadUsage.Now().Since(before);
-        Assert.True(x > 0);
         Assert.True(slept.CpuMicros < 10_000, $"{slept.CpuMicros} µs of CPU over a 30 ms sleep");
         Assert.True(slept.Voluntary >= 1, "a sleep gives the core up");
-        Assert.True(worked.CpuMicros - slept.CpuMicros >= 15_000, $"{worked.CpuMicros - slept.CpuMicros} µs of CPU over 30 ms of work");
+
+        var start = ThreadUsage.Now();
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        double x = 0;
+        while (ThreadUsage.Now().Since(start).CpuMicros < 20_000 && wall.ElapsedMilliseconds < 10_000)
+            for (int i = 0; i < 10_000; i++) x += Math.Sqrt(x + i);
+        var worked = ThreadUsage.Now().Since(start);
+        Assert.True(x > 0);
+        Assert.True(worked.CpuMicros >= 20_000, $"{worked.CpuMicros} µs of CPU in {wall.ElapsedMilliseconds} ms of work");
+        Assert.True(worked.CpuMicros <= wall.Elapsed.TotalMicroseconds + 5_000, $"{worked.CpuMicros} µs of CPU in {wall.Elapsed.TotalMicroseconds:0} µs");
     }
 }
