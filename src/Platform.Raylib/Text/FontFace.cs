@@ -42,15 +42,18 @@ public sealed class FontFace : IGlyphMetrics, IDisposable
     /// <inheritdoc cref="TextureWidth"/>
     public int TextureHeight => Texture.Height;
 
-    /// <summary>Characters every face is made with: Latin (with the Central European letters), Cyrillic, common punctuation.</summary>
+    /// <summary>
+    /// Characters every face is made with: Latin with the Western European letters (the shipped
+    /// languages' own), common punctuation, the arrows, the minus and a few symbols. Each glyph
+    /// costs texture memory in every face, so the set holds what the texts can show.
+    /// </summary>
     public static int[] Codepoints()
     {
         var list = new List<int>();
         for (int c = 32; c <= 126; c++) list.Add(c);
-        for (int c = 160; c <= 383; c++) list.Add(c);
-        for (int c = 0x401; c <= 0x451; c++) list.Add(c);
+        for (int c = 160; c <= 255; c++) list.Add(c);
         for (int c = 0x2010; c <= 0x2027; c++) list.Add(c);
-        list.AddRange(new[] { 0x20AC, 0x2122, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2606, 0x2713, 0x2715 });
+        list.AddRange(new[] { 0x20AC, 0x2122, 0x2190, 0x2191, 0x2192, 0x2193, 0x2212, 0x2605, 0x2606, 0x2713, 0x2715 });
         return list.ToArray();
     }
 
@@ -108,7 +111,9 @@ public sealed class FontFace : IGlyphMetrics, IDisposable
     /// <summary>
     /// The glyph pictures of a TTF at a pixel size, made on the processor only (any thread): the
     /// glyph table and one grey-and-alpha picture whose grey is the alpha, which the card samples
-    /// as premultiplied white. Null when the font cannot be used.
+    /// as premultiplied white. The glyphs are packed in rows, tallest first, on the narrowest
+    /// picture that holds them in the fewest pixels (<see cref="GlyphPacking"/>). Null when the
+    /// font cannot be used.
     /// </summary>
     public static unsafe FontRaster Rasterize(byte[] ttf, int pixelSize)
     {
@@ -118,34 +123,42 @@ public sealed class FontFace : IGlyphMetrics, IDisposable
         fixed (int* cp = cps)
             glyphs = LoadFontData(data, ttf.Length, pixelSize, cp, cps.Length, FontType.Default);
         if (glyphs == null) return null;
-        const int padding = 4;   // as raylib's own TTF loading
-        Rectangle* recs = null;
-        var atlas = GenImageFontAtlas(glyphs, &recs, cps.Length, pixelSize, padding, 0);
         try
         {
-            if (atlas.Data == null || recs == null || atlas.Format != PixelFormat.UncompressedGrayAlpha) { UnloadImage(atlas); return null; }
+            var sizes = new (int w, int h)[cps.Length];
+            for (int i = 0; i < cps.Length; i++) sizes[i] = (Math.Max(0, glyphs[i].Image.Width), Math.Max(0, glyphs[i].Image.Height));
+            var places = GlyphPacking.Plan(sizes, GlyphPadding, out int width, out int height);
+            var atlas = new Raylib_cs.Image { Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            atlas.Data = MemAlloc((uint)(width * height * 2));
+            if (atlas.Data == null) return null;
             byte* px = (byte*)atlas.Data;
-            for (long i = 0, n = (long)atlas.Width * atlas.Height * 2; i < n; i += 2) px[i] = px[i + 1];
             var raster = new FontRaster { PixelSize = pixelSize, Image = atlas, Codepoints = new int[cps.Length], Glyphs = new Glyph[cps.Length] };
             bool haveFallback = false;
             for (int i = 0; i < cps.Length; i++)
             {
                 var info = glyphs[i];
-                var rec = recs[i];
+                var (x, y) = places[i];
+                var (w, h) = sizes[i];
+                var src = (byte*)info.Image.Data;
+                if (src != null && info.Image.Format == PixelFormat.UncompressedGrayscale)
+                    for (int row = 0; row < h; row++)
+                    {
+                        byte* from = src + row * w, to = px + ((y + row) * width + x) * 2;
+                        for (int col = 0; col < w; col++) { byte a = from[col]; to[2 * col] = a; to[2 * col + 1] = a; }
+                    }
                 raster.Codepoints[i] = info.Value;
-                raster.Glyphs[i] = new Glyph(rec.X - padding, rec.Y - padding, rec.Width + 2 * padding, rec.Height + 2 * padding,
-                    info.OffsetX - padding, info.OffsetY - padding, info.AdvanceX != 0 ? info.AdvanceX : rec.Width);
+                raster.Glyphs[i] = new Glyph(x - GlyphPadding, y - GlyphPadding, w + 2 * GlyphPadding, h + 2 * GlyphPadding,
+                    info.OffsetX - GlyphPadding, info.OffsetY - GlyphPadding, info.AdvanceX != 0 ? info.AdvanceX : w);
                 if (info.Value == '?') { raster.Fallback = raster.Glyphs[i]; haveFallback = true; }
                 if (info.Value == ' ' && !haveFallback) raster.Fallback = raster.Glyphs[i];
             }
             return raster;
         }
-        finally
-        {
-            UnloadFontData(glyphs, cps.Length);
-            if (recs != null) MemFree(recs);
-        }
+        finally { UnloadFontData(glyphs, cps.Length); }
     }
+
+    /// <summary>Clear pixels around each glyph, as raylib's own TTF loading leaves (bilinear filtering never reaches a neighbour).</summary>
+    public const int GlyphPadding = 4;
 
     /// <summary>Uploads a face made by <see cref="Rasterize"/> (needs the window) and frees its picture.</summary>
     public static FontFace Upload(FontRaster raster)

@@ -57,20 +57,43 @@ public sealed class FontSet : IDisposable
         return i;
     }
 
-    /// <summary>Makes the faces for these pixel sizes that are not made yet: on worker threads, then uploaded (needs the window).</summary>
+    /// <summary>
+    /// Makes the faces for these pixel sizes that are not made yet: on worker threads, then
+    /// uploaded (needs the window). Faces none of the sizes uses are freed first, so a scene holds
+    /// only its own on the card and its faces never add to the last scene's.
+    /// </summary>
     public void Prepare(IEnumerable<float> pixelSizes)
     {
         if (path == null) return;
-        var wanted = new SortedSet<int>();
-        foreach (var px in pixelSizes) if (px >= 1f) { int i = IndexOf(px); if (faces[i] == null) wanted.Add(i); }
-        if (wanted.Count == 0) return;
-        var work = new List<(int index, Task<FontRaster> task)>();
-        foreach (int i in wanted)
+        var needed = new bool[Sizes.Length];
+        foreach (var px in pixelSizes) if (px >= 1f) needed[IndexOf(px)] = true;
+        for (int i = 0; i < faces.Length; i++)
         {
+            if (needed[i] || faces[i] == null || ReferenceEquals(faces[i], builtIn)) continue;
+            faces[i].Dispose();
+            faces[i] = null;
+            log?.Info($"font: {Sizes[i]} px face freed");
+        }
+        var work = new List<(int index, Task<FontRaster> task)>();
+        for (int i = 0; i < faces.Length; i++)
+        {
+            if (!needed[i] || faces[i] != null) continue;
             int size = Sizes[i];
             work.Add((i, Task.Run(() => FontFace.Rasterize(ttf, size))));
         }
         foreach (var (i, task) in work) Install(i, task.Result, "ahead");
+    }
+
+    /// <summary>Pixels of the faces on the card.</summary>
+    public long PixelCount
+    {
+        get
+        {
+            long n = 0;
+            var seen = new HashSet<FontFace>();
+            foreach (var f in faces) if (f != null && seen.Add(f)) n += (long)f.TextureWidth * f.TextureHeight;
+            return n;
+        }
     }
 
     void Install(int i, FontRaster raster, string when)
