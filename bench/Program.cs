@@ -25,6 +25,7 @@ public static class Program
             {
                 case "--render": render = true; break;
                 case "--startup": startup = true; break;
+                case "--floor" when i + 1 < args.Length: return Floor.Child(args[i + 1], Console.Out);
                 case "--published" when i + 1 < args.Length: published = Path.GetFullPath(args[++i]); break;
                 case "--starts" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out starts) && starts > 0: i++; break;
                 case "--allocations": allocations = true; break;

@@ -126,6 +126,30 @@ public class AtlasTests
         Assert.Null(AtlasCache.Load(path, "another key"));
     }
 
+    [Fact]
+    public void The_cache_is_written_from_its_compressed_copy_after_the_pages_are_given_back()
+    {
+        // The loader compresses a built atlas, frees its pages once they are on the card, and only then writes the file.
+        string dir = TempDir.Make();
+        var sources = Fixtures();
+        string key = AtlasCache.KeyOf(sources), path = AtlasCache.PathOf(dir, "bosses");
+        byte[] pixels;
+        Dictionary<string, AtlasRegion> regions;
+        AtlasCache.Packed packed;
+        using (var atlas = AtlasBuilder.Build(sources))
+        {
+            pixels = atlas.Pages[0].Pixels.ToArray();
+            regions = new Dictionary<string, AtlasRegion>(atlas.Regions);
+            packed = AtlasCache.Pack(atlas);
+        }
+        Assert.True(packed.Bytes > 0 && packed.Bytes < pixels.Length, $"{packed.Bytes} compressed bytes for {pixels.Length} of pixels");
+        Assert.True(AtlasCache.Save(path, key, packed, out string error), error);
+        using var back = AtlasCache.Load(path, key);
+        Assert.NotNull(back);
+        Assert.Equal(regions.OrderBy(k => k.Key), back.Regions.OrderBy(k => k.Key));
+        Assert.Equal(pixels, back.Pages[0].Pixels.ToArray());
+    }
+
     [Theory]
     [InlineData("truncated")]
     [InlineData("garbage")]

@@ -42,6 +42,26 @@ public class AudioTests
     }
 
     [Fact]
+    public void AClipKeepsSixteenBitSamplesThatReadBackWithinOneStep()
+    {
+        // In [-1, 1] a sample comes back within half a step; beyond it is clamped; NaN is silence.
+        float[] given = { 0f, 1f, -1f, 0.5f, -0.25f, 1e-6f, 0.123456f, 1.8f, -3f, float.NaN, float.PositiveInfinity };
+        float[] meant = { 0f, 1f, -1f, 0.5f, -0.25f, 0f, 0.123456f, 1f, -1f, 0f, 1f };
+        var clip = new AudioClip("steps", given, 22050);
+        Assert.Equal(given.Length, clip.samples);
+        Assert.Equal(given.Length, clip.Pcm.Length);
+        var back = clip.Data;
+        for (int i = 0; i < given.Length; i++)
+            Assert.True(Math.Abs(back[i] - meant[i]) <= 0.5f / AudioClip.FullScale, $"sample {i}: {given[i]} came back as {back[i]}");
+        Assert.Equal(short.MaxValue, clip.Pcm.Span[1]);
+        Assert.Equal(-short.MaxValue, clip.Pcm.Span[2]);
+        var part = new float[3];
+        Assert.Equal(3, clip.GetData(part, 1));
+        Assert.Equal(new[] { back[1], back[2], back[3] }, part);
+        Assert.Equal(0, clip.GetData(part, given.Length));
+    }
+
+    [Fact]
     public void PlayRestartsAPlayingSourceFromTheBeginning()
     {
         var w = TestWorld.New();

@@ -44,29 +44,57 @@ public static class AtlasCache
         return Convert.ToHexString(hash.GetHashAndReset());
     }
 
+    /// <summary>
+    /// An atlas compressed for its cache file: everything the file holds, without the pixels'
+    /// pages (a few per cent of their size), so the pages can be given back before it is written.
+    /// </summary>
+    public sealed class Packed
+    {
+        internal readonly List<(int w, int h)> Pages = new();
+        internal readonly List<(string name, AtlasRegion region)> Regions = new();
+        internal readonly List<(string name, string reason)> Failed = new();
+        internal byte[][] Bands;
+
+        /// <summary>Bytes of the compressed pixels.</summary>
+        public long Bytes { get { long n = 0; foreach (var b in Bands) n += b.Length; return n; } }
+    }
+
+    /// <summary>Compresses an atlas's pages in bands of rows, on every core (the atlas is only read).</summary>
+    public static Packed Pack(AtlasImage atlas)
+    {
+        var packed = new Packed();
+        var bands = new List<(int page, int row, int rows)>();
+        for (int p = 0; p < atlas.Pages.Count; p++)
+        {
+            packed.Pages.Add((atlas.Pages[p].Width, atlas.Pages[p].Height));
+            for (int row = 0; row < atlas.Pages[p].Height; row += BandRows)
+                bands.Add((p, row, Math.Min(BandRows, atlas.Pages[p].Height - row)));
+        }
+        foreach (var (name, r) in atlas.Regions) packed.Regions.Add((name, r));
+        packed.Failed.AddRange(atlas.Failed);
+        packed.Bands = new byte[bands.Count][];
+        Parallel.For(0, bands.Count, i =>
+        {
+            var (p, row, rows) = bands[i];
+            var page = atlas.Pages[p];
+            using var ms = new MemoryStream();
+            using (var z = new ZLibStream(ms, CompressionLevel.Fastest, leaveOpen: true))
+                z.Write(page.Pixels.Slice(row * page.Width * 4, rows * page.Width * 4));
+            packed.Bands[i] = ms.ToArray();
+        });
+        return packed;
+    }
+
     /// <summary>Writes an atlas under a key to a file, atomically. False (nothing changed) when it cannot.</summary>
-    public static bool Save(string path, string key, AtlasImage atlas, out string error)
+    public static bool Save(string path, string key, AtlasImage atlas, out string error) => Save(path, key, Pack(atlas), out error);
+
+    /// <summary>Writes a packed atlas under a key to a file, atomically. False (nothing changed) when it cannot.</summary>
+    public static bool Save(string path, string key, Packed atlas, out string error)
     {
         error = null;
         string tmp = path + ".tmp";
         try
         {
-            // Compressed first, on every core; then written in one go.
-            var bands = new List<(int page, int row, int rows)>();
-            for (int p = 0; p < atlas.Pages.Count; p++)
-                for (int row = 0; row < atlas.Pages[p].Height; row += BandRows)
-                    bands.Add((p, row, Math.Min(BandRows, atlas.Pages[p].Height - row)));
-            var packed = new byte[bands.Count][];
-            Parallel.For(0, bands.Count, i =>
-            {
-                var (p, row, rows) = bands[i];
-                var page = atlas.Pages[p];
-                using var ms = new MemoryStream();
-                using (var z = new ZLibStream(ms, CompressionLevel.Fastest, leaveOpen: true))
-                    z.Write(page.Pixels.Slice(row * page.Width * 4, rows * page.Width * 4));
-                packed[i] = ms.ToArray();
-            });
-
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path)));
             using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
@@ -75,7 +103,7 @@ public static class AtlasCache
                     w.Write(Magic);
                     w.Write(key);
                     w.Write(atlas.Pages.Count);
-                    foreach (var p in atlas.Pages) { w.Write(p.Width); w.Write(p.Height); }
+                    foreach (var (pw, ph) in atlas.Pages) { w.Write(pw); w.Write(ph); }
                     w.Write(atlas.Regions.Count);
                     foreach (var (name, r) in atlas.Regions)
                     {
@@ -83,15 +111,15 @@ public static class AtlasCache
                     }
                     w.Write(atlas.Failed.Count);
                     foreach (var (name, reason) in atlas.Failed) { w.Write(name); w.Write(reason); }
-                    foreach (var b in packed) w.Write(b.Length);
-                    foreach (var b in packed) w.Write(b);
+                    foreach (var b in atlas.Bands) w.Write(b.Length);
+                    foreach (var b in atlas.Bands) w.Write(b);
                 }
                 fs.Flush(true);
             }
             File.Move(tmp, path, overwrite: true);
             return true;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             error = ex.Message;
             try { File.Delete(tmp); } catch { /* nothing more to do */ }

@@ -47,16 +47,6 @@ public sealed class AtlasImage : IDisposable
         return (px[i], px[i + 1], px[i + 2], px[i + 3]);
     }
 
-    /// <summary>Work still reading the pixels (the cache being written): disposing waits for it.</summary>
-    public Task InUseBy;
-
-    /// <summary>Gives every page's pixels back, at once or when <see cref="InUseBy"/> is done.</summary>
-    public void Dispose()
-    {
-        var busy = InUseBy;
-        if (busy != null && !busy.IsCompleted) { busy.ContinueWith(_ => Free(), TaskScheduler.Default); return; }
-        Free();
-    }
-
-    void Free() { foreach (var p in Pages) p.Dispose(); }
+    /// <summary>Gives every page's pixels back.</summary>
+    public void Dispose() { foreach (var p in Pages) p.Dispose(); }
 }

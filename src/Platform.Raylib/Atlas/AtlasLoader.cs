@@ -14,9 +14,9 @@ public readonly record struct AtlasLoadInfo(string Group, int Sprites, int Pages
 
 /// <summary>
 /// Gets the atlas of one art group: from its cache file when the key matches, else by rasterizing,
-/// and then the cache is written (in the background, so the first frame does not wait for the
-/// disk). A damaged or stale cache file is rebuilt and replaced. Each source that failed is logged
-/// once.
+/// and then the cache is written: compressed at once, so the pixels need not stay for it, and
+/// written in the background, so the first frame does not wait for the disk. A damaged or stale
+/// cache file is rebuilt and replaced. Each source that failed is logged once.
 /// </summary>
 public static class AtlasLoader
 {
@@ -39,14 +39,15 @@ public static class AtlasLoader
             atlas = AtlasBuilder.Build(sources);
             if (path != null)
             {
-                var built = atlas;
+                // Compressed here, so the pages can go as soon as they are on the card; the disk
+                // write follows in the background with the compressed bands only.
+                var packed = AtlasCache.Pack(atlas);
                 save = Task.Run(() =>
                 {
-                    bool ok = AtlasCache.Save(path, key, built, out string error);
+                    bool ok = AtlasCache.Save(path, key, packed, out string error);
                     if (!ok) log?.Warn($"atlas: cache of '{group}' not written to {path}: {error}");
                     return ok;
                 });
-                built.InUseBy = save;
             }
         }
         foreach (var (name, reason) in atlas.Failed) log?.Warn($"atlas: sprite '{name}' could not be rasterized ({reason}); it draws as a magenta placeholder");

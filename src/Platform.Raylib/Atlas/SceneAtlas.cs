@@ -6,7 +6,7 @@ namespace PandaSky.Platform.Raylib;
 /// Keeps the atlas on the graphics card to what the loaded scene shows: when the scene's art groups
 /// change, the units it needs are loaded (each from its cache or by rasterizing, several at once on
 /// worker threads) and uploaded, the units it does not need are released, and every pixel buffer
-/// is given back once it is on the card and in the cache. <see cref="Prefetch"/> starts loading
+/// is given back as soon as it is on the card (a cache being written has its own compressed copy). <see cref="Prefetch"/> starts loading
 /// ahead (while the window opens) what a scene is known to show.
 /// </summary>
 public sealed class SceneAtlas : IDisposable
@@ -115,13 +115,23 @@ public sealed class SceneAtlas : IDisposable
         foreach (var g in new List<string>(Texture.Groups))
             if (!wanted.Contains(g)) { Texture.Release(g); log?.Info($"atlas: '{g}' released"); }
         Prefetch(shared, groups);
+        // Rasterizing leaves the parsed pictures behind (tens of MB on the collector and in the C
+        // heaps): they go before the pages are uploaded, so the upload's copy never adds to them.
+        bool rasterized = false;
+        foreach (var u in units)
+            if (loading.TryGetValue(u.Name, out var pending)) rasterized |= !pending.Result.info.FromCache;
+        if (rasterized)
+        {
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            NativeHeap.Trim();
+        }
         foreach (var u in units)
         {
             if (Texture.HasGroup(u.Name) || !loading.Remove(u.Name, out var task)) continue;
             var (image, info) = task.Result;
             Texture.Add(u.Name, image);
             Loads.Add(info);
-            // The pixels go once they are on the card and, when a cache is being written, in it.
+            // The pixels go once they are on the card.
             if (info.CacheSave != null) saves.Add(info.CacheSave);
             image.Dispose();
         }

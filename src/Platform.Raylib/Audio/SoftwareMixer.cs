@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace PandaSky.Platform.Raylib;
 
 /// <summary>
-/// Mixes the audio model's voices into one mono float stream: per voice a main clip (looping or
+/// Mixes the audio model's voices (16-bit clips) into one mono float stream: per voice a main clip (looping or
 /// not) and any number of overlapping one-shots, each at its own volume and pitch (resampled
 /// with linear interpolation). Volume changes ramp over one buffer so they never click. The
 /// game thread sends commands and the sound thread calls <see cref="Mix"/>; one lock keeps them
@@ -16,7 +16,7 @@ public sealed class SoftwareMixer : IAudioBackend
 
     struct Playback
     {
-        public float[] data;
+        public short[] data;
         public double position, step, rate;
         public float volume, gain;
         public bool loop, active;
@@ -31,7 +31,7 @@ public sealed class SoftwareMixer : IAudioBackend
     }
 
     readonly object gate = new();
-    readonly Dictionary<AudioClip, float[]> clips = new();
+    readonly Dictionary<AudioClip, short[]> clips = new();
     readonly Dictionary<int, Voice> voices = new();
     readonly int outputRate;
 
@@ -73,14 +73,14 @@ public sealed class SoftwareMixer : IAudioBackend
     }
 
     // Clips are immutable: their own array is used as it is (long music loops are not copied).
-    static float[] SamplesOf(AudioClip clip)
+    static short[] SamplesOf(AudioClip clip)
     {
-        if (MemoryMarshal.TryGetArray(clip.Memory, out ArraySegment<float> seg) && seg.Offset == 0 && seg.Count == seg.Array.Length)
+        if (MemoryMarshal.TryGetArray(clip.Pcm, out ArraySegment<short> seg) && seg.Offset == 0 && seg.Count == seg.Array.Length)
             return seg.Array;
-        return clip.Data.ToArray();
+        return clip.Pcm.ToArray();
     }
 
-    float[] DataOf(AudioClip clip)
+    short[] DataOf(AudioClip clip)
     {
         if (clip == null) return null;
         if (!clips.TryGetValue(clip, out var d)) clips[clip] = d = SamplesOf(clip);
@@ -191,6 +191,9 @@ public sealed class SoftwareMixer : IAudioBackend
         MixedSamples += output.Length;
     }
 
+    // 16-bit samples to [-1, 1].
+    const float Unit = 1f / AudioClip.FullScale;
+
     static void MixInto(ref Playback p, Span<float> output)
     {
         if (!p.active) return;
@@ -212,7 +215,7 @@ public sealed class SoftwareMixer : IAudioBackend
             float a = data[k];
             float b = k + 1 < n ? data[k + 1] : p.loop ? data[0] : 0f;
             gain += ramp;
-            output[i] += (a + (b - a) * frac) * gain;
+            output[i] += (a + (b - a) * frac) * (gain * Unit);
             pos += step;
         }
         p.position = pos;
