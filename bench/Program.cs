@@ -83,5 +83,7 @@ public static class Scenarios
         yield return new StagePeak { Stage = 10, Boss = true, WarmUpFrames = 480 };
         yield return new StagePeak { Stage = 11, Boss = true, WarmUpFrames = 480 };
         yield return new StagePeak { Stage = 12, Boss = true, WarmUpFrames = 480 };
+        // The secret weapon falls from 11 s and bursts at 12.6 s; the tutorial plane is destroyed in the burst.
+        yield return new StagePeak { Scripted = PandaSky.Game.Content.TutorialBossPreviewScenes.Prefix + "Strike", ScriptedName = "tutorial boss, secret weapon", WarmUpFrames = 560 };
     }
 }

@@ -43,7 +43,8 @@ public sealed class ResultTable
             F(100 * u.Percentile(0.99) / FrameBudgetMs, "0.0") + " %",
             run.Exceptions.ToString(CultureInfo.InvariantCulture),
         });
-        if (run.Scenario.Boss) notes.Add($"{run.Scenario.Name}: {run.Scenario.FightNote}");
+        if (run.Scenario.Scripted != null) notes.Add($"{run.Scenario.Name}: the scene \"{run.Scenario.Scripted}\" left to play itself");
+        else if (run.Scenario.Boss) notes.Add($"{run.Scenario.Name}: {run.Scenario.FightNote}");
         else notes.Add($"{run.Scenario.Name}: waves sent in turn {string.Join(", ", run.Scenario.WaveTemplates.Select(p => p[(p.LastIndexOf('/') + 1)..]))}");
     }
 

@@ -19,7 +19,11 @@ namespace PandaSky.Bench;
 public sealed class StagePeak
 {
     /// <summary>Name in the table.</summary>
-    public string Name => Boss ? $"stage {Stage} boss, all weapons" : $"stage {Stage} peak, {Waves} waves";
+    public string Name => Scripted != null ? ScriptedName : Boss ? $"stage {Stage} boss, all weapons" : $"stage {Stage} peak, {Waves} waves";
+    /// <summary>A preview scene that plays a moment by itself (the tutorial boss's secret weapon): loaded and left alone.</summary>
+    public string Scripted;
+    /// <summary>The table's name of a scripted moment.</summary>
+    public string ScriptedName;
     /// <summary>
     /// A boss fight instead of waves: the stage's boss (level 3 from stage 7) in the boss preview
     /// scene, every wave opened at once so every part fires, the parts kept alive, and a special
@@ -29,7 +33,7 @@ public sealed class StagePeak
     /// <summary>Frames between two special weapons launched in a boss fight.</summary>
     public int SpecialGapFrames = 45;
     /// <summary>Frames of the lead-in after the warm-up (waves arriving, or the boss's weapons filling the sky).</summary>
-    public int FillFrames => Boss ? 7 * SpecialGapFrames + 120 : Waves * WaveGapFrames;
+    public int FillFrames => Scripted != null ? 0 : Boss ? 7 * SpecialGapFrames + 120 : Waves * WaveGapFrames;
     /// <summary>The stage played (waves and foe strength follow it).</summary>
     public int Stage = 9;
     /// <summary>Stage scene played in.</summary>
@@ -60,6 +64,11 @@ public sealed class StagePeak
         SavedProgress.WriteMaxStageWithShadows(Stage);
         LevelGenerator.currentStage = Stage;
         LevelGenerator.checkpoint = true;
+        if (Scripted != null)
+        {
+            session.World.Scenes.Load(Scripted);
+            return;
+        }
         if (Boss)
         {
             var (plane, ship, tank) = CheckpointRules.PaidBossLevels(Stage);
@@ -104,6 +113,7 @@ public sealed class StagePeak
     /// <summary>Runs between frames (outside the measured update): keeps the plane alive; at the end of the warm-up holds the scroll and starts the waves.</summary>
     public void BetweenFrames(GameSession session, int frame)
     {
+        if (Scripted != null) return;
         if (Ardvane.health > 0 && Ardvane.health < Ardvane.healthStart) Ardvane.health = Ardvane.healthStart;
         if (frame > WarmUpFrames && frame % 30 == 0) TakeAwayOldStars(session.World, frame);
         if (Boss) { BossFrame(frame); return; }

@@ -171,6 +171,23 @@ public class TutorialBossTests
         Assert.Empty(fight.w.Exceptions);
     }
 
+    [Fact]
+    public void TheStrikePreviewShowsTheFightAndTheStrikeAndEndsInTheComic()
+    {
+        var w = Level.LevelWorld.New(3);
+        GameContent.RegisterAll(w);
+        w.Scenes.Load(TutorialBossPreviewScenes.Prefix + "Strike");
+        w.Step(60 * 10);
+        var boss = World.Current.FindObjectOfType<Tut_BossPlane>();
+        Assert.Equal(1, boss.OpenedWaves);
+        Assert.True(Tut_Ardvane.health > 0);
+        w.Step(60 * 4);
+        Assert.Equal(0, Tut_Ardvane.health);
+        w.Step(60 * 8);
+        Assert.Equal("ComicScene", SceneManager.CurrentSceneName);
+        Assert.Empty(w.Exceptions);
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(9f)]

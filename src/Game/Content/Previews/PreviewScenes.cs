@@ -24,11 +24,14 @@ static class PreviewScenes
     }
 
     /// <summary>Play begins as after a tap on the start circle: the pop-ups resume, the circle goes, the plane starts.</summary>
-    public static void BeginPlay()
+    public static void BeginPlay() => BeginPlay<MainPlay>();
+
+    /// <summary>The same in a scene of a mode's classes.</summary>
+    public static void BeginPlay<TMode>() where TMode : PlayMode
     {
-        var popups = PopUpHandler.Instance;
+        var popups = PopUpHandlerCore<TMode>.Instance;
         if (popups != null) popups.StartCoroutine(popups.Resume());
         SceneObject.Find("StartCircleHolder")?.SetActive(false);
-        PlaneManager.Instance.StartPlaying();
+        PlaneManagerCore<TMode>.Instance.StartPlaying();
     }
 }

@@ -25,6 +25,8 @@ public static class TutorialBoss
     public const float FallFrom = 13f, BurstAt = -1f;
     /// <summary>Reach of the falling bomb, and of its cloud (which covers the whole view).</summary>
     public const float BombReach = 1.1f, CloudReach = 20f;
+    /// <summary>Depth of the secret weapon: nearer than the boss, its shots, the stars and the plane.</summary>
+    public const float StrikeDepth = -60f;
     /// <summary>Draw order of the secret weapon, over the boss and the plane.</summary>
     public const int StrikeOrder = 70;
 
@@ -80,7 +82,7 @@ public static class TutorialBoss
     {
         var root = new SceneObject(SecretWeaponTag);
         if (camera != null) root.transform.SetParent(camera.transform, false);
-        root.transform.localPosition = new Vector3(0f, FallFrom, -GameSceneFrame.CameraDepth + BossKinds.Depth(BossKind.Plane) - 25f);
+        root.transform.localPosition = new Vector3(0f, FallFrom, StrikeDepth - GameSceneFrame.CameraDepth);
         Strikes(root, BombReach);
         var weapon = Child(root, "Weapon");
         Decor(weapon, "Glow", "wizmaz_bomb_glow", 0f, 0.2f, 0.1f, StrikeOrder - 1);
