@@ -9,7 +9,7 @@ namespace PandaSky.Game;
 /// the icons and the selection marker are drawn on the pause screen: this slides the interface
 /// menu in while the pause screen is up, and keeps the drawn marker over the chosen mode.
 /// </summary>
-public class ControlsChoiceView : Behaviour
+public abstract class ControlsChoiceView : Behaviour
 {
     /// <summary>The interface-world marker that the plane moves ("MenuHolder/Menu/ControlsSelection").</summary>
     public Transform marker;
@@ -25,8 +25,7 @@ public class ControlsChoiceView : Behaviour
 
     public override void LateUpdate()
     {
-        // Not under the quit confirmation: a tap on its buttons must not also switch the steering.
-        bool paused = PopUpHandler.popupType == PopUpType.Pause;
+        bool paused = PauseScreenUp;
         if (paused != shown)
         {
             shown = paused;
@@ -38,4 +37,16 @@ public class ControlsChoiceView : Behaviour
             drawnMarker.localPosition = new Vector3(marker.localPosition.X * canvasPerMenuUnit, p.Y, p.Z);
         }
     }
+
+    /// <summary>
+    /// The pause screen is up, and not under the quit confirmation: a tap on its buttons must not
+    /// also switch the steering.
+    /// </summary>
+    protected abstract bool PauseScreenUp { get; }
+}
+
+/// <summary>The steering choice of the pause menu of a mode's play (it follows that play's back-key state).</summary>
+public sealed class ControlsChoiceView<TMode> : ControlsChoiceView where TMode : PlayMode
+{
+    protected override bool PauseScreenUp => PopUpHandlerCore<TMode>.popupType == PopUpType.Pause;
 }

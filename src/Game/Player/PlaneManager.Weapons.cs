@@ -56,7 +56,7 @@ public partial class PlaneManagerCore<TMode>
     {
         Launch(weaponBlades, stopGuns: false, time);
         // Told directly, not by a message by name (whose first use builds a call mid-play).
-        if (weaponBlades != null && weaponBlades.activeInHierarchy) weaponBlades.GetComponent<Blades>()?.Activate();
+        if (weaponBlades != null && weaponBlades.activeInHierarchy) weaponBlades.GetComponent<Blades>()?.Activate(ArdvaneCore<TMode>.bladesDuration);
     }
 
     void LaunchBomb()

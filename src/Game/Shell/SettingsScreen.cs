@@ -17,6 +17,12 @@ public class SettingsScreen : Behaviour
 
     public override void Start() => Refresh();
 
+    /// <summary>The back-key state of the play the screen opens over (the stages' unless the screen is a mode's).</summary>
+    protected virtual int PopUpKind { get => PopUpHandler.popupType; set => PopUpHandler.popupType = value; }
+
+    /// <summary>The steering mode of the plane the screen sets.</summary>
+    protected virtual int Steering { get => PlaneManager.controlType; set => PlaneManager.controlType = value; }
+
     PlayerSettings Settings => PlayerSettings.Of(World.Current);
 
     /// <summary>Shows the screen in play, over the pause panel (the back key then closes it).</summary>
@@ -24,7 +30,7 @@ public class SettingsScreen : Behaviour
     {
         SoundManager.Instance?.Play_ButtonClick();
         gameObject.SetActive(true);
-        if (PopUpHandler.popupType == PopUpType.Pause) PopUpHandler.popupType = PopUpType.Settings;
+        if (PopUpKind == PopUpType.Pause) PopUpKind = PopUpType.Settings;
         Refresh();
     }
 
@@ -33,7 +39,7 @@ public class SettingsScreen : Behaviour
     {
         SoundManager.Instance?.Play_ButtonClick();
         gameObject.SetActive(false);
-        if (PopUpHandler.popupType == PopUpType.Settings) PopUpHandler.popupType = PopUpType.Pause;
+        if (PopUpKind == PopUpType.Settings) PopUpKind = PopUpType.Pause;
     }
 
     public void MusicDown() => Change(s => s.MusicVolume = Step(s.MusicVolume, -1));
@@ -66,8 +72,8 @@ public class SettingsScreen : Behaviour
     /// <summary>The other steering mode, stored as the main menu stores it.</summary>
     public void NextSteering()
     {
-        PlaneManager.controlType = PlaneManager.controlType == ControlType.Finger ? ControlType.Parallel : ControlType.Finger;
-        Store.SetInt(StoreKeys.ControlType, PlaneManager.controlType);
+        Steering = Steering == ControlType.Finger ? ControlType.Parallel : ControlType.Finger;
+        Store.SetInt(StoreKeys.ControlType, Steering);
         Store.Save();
         Clicked();
     }
@@ -143,7 +149,7 @@ public class SettingsScreen : Behaviour
         Set(scaleValue, s.WindowScale == 0 ? Texts.Get(TextKey.ScaleAuto) : $"{s.WindowScale} %");
         Set(focusValue, OnOff(s.PauseOnFocusLoss));
         Set(languageValue, ShippedLanguages.DisplayName(LanguageManager.chosenLanguage));
-        Set(steeringValue, Texts.Get(PlaneManager.controlType == ControlType.Parallel ? TextKey.SteeringParallel : TextKey.SteeringFinger));
+        Set(steeringValue, Texts.Get(Steering == ControlType.Parallel ? TextKey.SteeringParallel : TextKey.SteeringFinger));
         Set(shakeValue, OnOff(s.ScreenShake));
         Set(contrastValue, OnOff(s.HighContrastBullets));
         Set(fpsValue, OnOff(s.ShowFrameRate));
@@ -157,4 +163,12 @@ public class SettingsScreen : Behaviour
     {
         if (t != null) t.text = value;
     }
+}
+
+/// <summary>The settings screen over the pause panel of a mode's play: its back-key state and its plane's steering.</summary>
+public sealed class SettingsScreen<TMode> : SettingsScreen where TMode : PlayMode
+{
+    protected override int PopUpKind { get => PopUpHandlerCore<TMode>.popupType; set => PopUpHandlerCore<TMode>.popupType = value; }
+
+    protected override int Steering { get => PlaneManagerCore<TMode>.controlType; set => PlaneManagerCore<TMode>.controlType = value; }
 }

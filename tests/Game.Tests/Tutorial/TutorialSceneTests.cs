@@ -68,4 +68,29 @@ public class TutorialSceneTests
         Assert.Equal(new[] { 2, 1, 3, 4, 5, 6, 7, 8 }, sent.Select(s => s.wave));
         for (int i = 0; i < sent.Count; i++) Assert.InRange(sent[i].seconds, TutorialTerrain.WaveSeconds[i] - 0.5f, TutorialTerrain.WaveSeconds[i] + 0.5f);
     }
+
+    [Fact]
+    public void TheTutorialsPauseShowsTheSteeringChoiceAndItsSettingsSteerTheTutorialsPlane()
+    {
+        var w = Loaded();
+        var popups = (Tut_PopUpHandler)Tut_PopUpHandler.Instance;
+        int stagesKind = PopUpHandler.popupType;
+        var menu = SceneObject.Find("Interface").transform.Find("MenuHolder/Menu").GetComponent<Animator>();
+        Time.timeScale = 0f;
+        popups.ShowPauseScreen();
+        w.Step(2);
+        Assert.Equal(PopUpType.Pause, Tut_PopUpHandler.popupType);
+        Assert.Equal("PauseGame", menu.GetCurrentAnimatorStateInfo().name);   // the choice slides in
+
+        var settings = SceneObject.Find("Canvas").transform.Find("SettingsPopUp").GetComponent<SettingsScreen>();
+        settings.Open();
+        Assert.Equal(PopUpType.Settings, Tut_PopUpHandler.popupType);       // the back key closes the settings first
+        w.Step(2);
+        Assert.Equal("UnPauseGame", menu.GetCurrentAnimatorStateInfo().name);
+        settings.NextSteering();
+        Assert.Equal((ControlType.Parallel, ControlType.Finger), (Tut_PlaneManager.controlType, PlaneManager.controlType));
+        settings.Close();
+        Assert.Equal(PopUpType.Pause, Tut_PopUpHandler.popupType);
+        Assert.Equal(stagesKind, PopUpHandler.popupType);                   // the stages' state is not touched
+    }
 }

@@ -27,7 +27,7 @@ public static class InGamePanels
         handler.keepPlayingMenu = KeepPlayingPanel.Build(t, handler);
         handler.gameOverMenu = GameOverPanel.Build(t, handler);
         handler.pauseMenu = PausePanel.Build(t, handler);
-        SettingsPanel.BuildInGame(t, handler.pauseMenu);
+        SettingsPanel.BuildInGame<TMode>(t, handler.pauseMenu);
 
         // The two looks of a buy button, kept as hidden references.
         var looks = Node(t, "ButtonLooks");

@@ -26,14 +26,14 @@ public static class SettingsPanel
         return menu;
     }
 
-    /// <summary>The settings over the pause panel, hidden until the pause panel's gear button shows it.</summary>
-    public static SettingsScreen BuildInGame(Transform canvas, Menu pauseMenu)
+    /// <summary>The settings over the pause panel of a mode's play, hidden until the pause panel's gear button shows it.</summary>
+    public static SettingsScreen BuildInGame<TMode>(Transform canvas, Menu pauseMenu) where TMode : PlayMode
     {
         var panel = Cover(canvas, "SettingsPopUp");
         Dim(panel.transform, "Shade", 0.7f);
         var card = Picture(panel.transform, "Card", "ui_panel", 0, 0, 900, 1240).transform;
         Label(card, "Title", TextKey.Settings, 0, 552, 800, 110, 72);
-        var screen = panel.AddComponent<SettingsScreen>();
+        var screen = panel.AddComponent<SettingsScreen<TMode>>();
         var close = Press(card, "ButtonBack", "ui_button_round", -360, 552, 120, 120, screen, nameof(SettingsScreen.Close));
         Decal(close.transform, "Icon", "icon_close", 0, 4, 80, 80);
         Rows(card, screen);

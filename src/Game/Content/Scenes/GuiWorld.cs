@@ -46,7 +46,7 @@ public static class GuiWorld
         root.transform.localPosition = Origin;
         var ui = PlayTypes.Add<InterfaceCore<TMode>>(root, PlayTypes.Of<TMode>().ui);
         StartCircle(root);
-        var controls = PauseMenu(root, PlaneManagerCore<TMode>.controlType);
+        var controls = PauseMenu<TMode>(root);
         return (cam, ui, controls);
     }
 
@@ -59,7 +59,7 @@ public static class GuiWorld
         ObjectKit.Clips(circle, true, PlaneClips.StartCircleIdle(), PlaneClips.StartCircleDisappear());
     }
 
-    static ControlsChoiceView PauseMenu(SceneObject root, int steering)
+    static ControlsChoiceView PauseMenu<TMode>(SceneObject root) where TMode : PlayMode
     {
         float shownY = ControlsCanvasY / CanvasPerUnit;
         var holder = ObjectKit.Child(root, "MenuHolder");
@@ -76,8 +76,8 @@ public static class GuiWorld
         ControlTarget(menu, "ControlsType1", PlaneManager.ControlMarkerPosition(ControlType.Finger).X, target);
         ControlTarget(menu, "ControlsType2", PlaneManager.ControlMarkerPosition(ControlType.Parallel).X, target);
         var marker = ObjectKit.Child(menu, "ControlsSelection");
-        marker.transform.localPosition = PlaneManager.ControlMarkerPosition(steering);
-        var view = menu.AddComponent<ControlsChoiceView>();
+        marker.transform.localPosition = PlaneManager.ControlMarkerPosition(PlaneManagerCore<TMode>.controlType);
+        var view = menu.AddComponent<ControlsChoiceView<TMode>>();
         view.marker = marker.transform;
         view.canvasPerMenuUnit = MenuScale * CanvasPerUnit;
         return view;

@@ -25,6 +25,7 @@ public class Blades : Behaviour
     Phase phase;
     float phaseTime;
     double circlingEnds;
+    float circlingSeconds;
     int launchFrame = -1;
     Action firstSpreadStep;
 
@@ -35,12 +36,17 @@ public class Blades : Behaviour
 
     public override void Start() => NumberOfChildren = transform.childCount;
 
+    /// <summary>The launch message: the blades spread out and circle for the stages' plane's blades time.</summary>
+    public void Activate() => Activate(Ardvane.bladesDuration);
+
     /// <summary>
-    /// The launch message: the blades spread out. The first step is at once; the next one comes in the
-    /// same frame, after the per-frame calls (the blades may not have started yet), then one per frame.
+    /// The launch by the plane: the blades spread out, circle for <paramref name="seconds"/> (its plane's
+    /// blades time) and pull back. The first step is at once; the next one comes in the same frame,
+    /// after the per-frame calls (the blades may not have started yet), then one per frame.
     /// </summary>
-    public void Activate()
+    public void Activate(float seconds)
     {
+        circlingSeconds = seconds;
         phase = Phase.Spreading;
         phaseTime = 0f;
         Spread();
@@ -71,7 +77,7 @@ public class Blades : Behaviour
                 if (phaseTime < duration) { Spread(); return; }
                 rotationActive = true;
                 phase = Phase.Circling;
-                circlingEnds = Time.timeAsDouble + Ardvane.bladesDuration;
+                circlingEnds = Time.timeAsDouble + circlingSeconds;
                 return;
             case Phase.Circling:
                 if (!Time.Reached(circlingEnds)) return;
