@@ -9,7 +9,7 @@ public class ReplayWindowTests
     public void A_run_played_in_the_window_is_kept_and_plays_back_headless_and_in_the_window_to_the_same_end()
     {
         using var x = new Xvfb();
-        string dir = TempDir.Make(), data = Path.Combine(dir, "data");
+        string dir = TempDir.MakeAfterTutorial(), data = Path.Combine(dir, "data");
         var (code, _, err) = GameProcess.Run(new[] { "--autoplay", "--seed", "5", "--frames", "900", "--mute", "--data-dir", data }, x.Env, seconds: 120);
         Assert.True(code == 0, err);
         // The bot is in stage 1 when the window closes: the run is kept as it stands.

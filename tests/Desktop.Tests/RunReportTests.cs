@@ -45,7 +45,7 @@ public class RunReportTests
     [Fact]
     public void An_autoplay_report_holds_every_figure_reaches_boss_time_in_stage_1_and_a_seed_repeats_it()
     {
-        var a = Run(TempDir.Make(), "--autoplay", "--seed", "21", "--frames", "1500");
+        var a = Run(TempDir.MakeAfterTutorial(), "--autoplay", "--seed", "21", "--frames", "1500");
         foreach (var field in new[] { "frames", "simulatedSeconds", "wallSeconds", "scenesVisited", "stageReached", "terrainPassed",
                                       "score", "starsCollected", "deaths", "bossTimeReached", "peakWorkingSetBytes" })
             Assert.True(a.TryGetProperty(field, out _), $"no '{field}' in the report");
@@ -63,7 +63,7 @@ public class RunReportTests
         Assert.True(a.GetProperty("gcCollections").TryGetProperty("gen2", out _));
         Assert.True(a.GetProperty("bot").TryGetProperty("actions", out _));
 
-        var b = Run(TempDir.Make(), "--autoplay", "--seed", "21", "--frames", "1500");
+        var b = Run(TempDir.MakeAfterTutorial(), "--autoplay", "--seed", "21", "--frames", "1500");
         Assert.Equal(WithoutMachineFields(a), WithoutMachineFields(b));
     }
 

@@ -6,12 +6,14 @@ namespace PandaSky.Desktop.Tests;
 public class SplashWindowTests
 {
     [WindowFact]
-    public void A_fresh_start_shows_the_splash_with_its_bar_then_the_main_menu_and_the_next_start_counts_again()
+    public void A_fresh_start_shows_the_splash_with_its_bar_then_the_tutorial_and_after_it_the_main_menu_and_each_start_counts()
     {
         using var x = new Xvfb();
         string dir = TempDir.Make(), data = Path.Combine(dir, "data"), shot = Path.Combine(dir, "s.png");
         for (int launch = 1; launch <= 2; launch++)
         {
+            // The second start is that of a player who has flown the tutorial (the main scene marks it done).
+            if (launch == 2) MarkTutorialDone(Path.Combine(data, "store.json"));
             var (code, _, err) = GameProcess.Run(new[]
             {
                 "--frames", "30", "--mute", "--data-dir", data, "--screenshot", shot, "--screenshot-frame", "1",
@@ -19,8 +21,9 @@ public class SplashWindowTests
             Assert.True(code == 0, err);
             string log = File.ReadAllText(Path.Combine(data, "game.log"));
             int splash = log.LastIndexOf("scene SplashScene on screen", StringComparison.Ordinal);
-            int menu = log.LastIndexOf("scene MainScene on screen", StringComparison.Ordinal);
-            Assert.True(splash >= 0 && menu > splash, "the splash is not on screen before the main menu");
+            string next = launch == 1 ? "TutorialLevel" : "MainScene";
+            int menu = log.LastIndexOf($"scene {next} on screen", StringComparison.Ordinal);
+            Assert.True(splash >= 0 && menu > splash, $"the splash is not on screen before {next}");
             Assert.Matches($"\"appStartedNumber\"[^0-9]*{launch}", File.ReadAllText(Path.Combine(data, "store.json")));
 
             // The first frame is the splash: its sky at the top, the bar low down (its orange fill, or
@@ -32,5 +35,12 @@ public class SplashWindowTests
             bool fill = bar.Red > 200 && bar.Green > 80 && bar.Blue < 90, track = bar.Red < 60 && bar.Green < 60 && bar.Blue < 80;
             Assert.True(fill || track, $"bar {bar}");
         }
+    }
+
+    static void MarkTutorialDone(string store)
+    {
+        var doc = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(store))!;
+        doc["ints"]!["TutorialCompleted"] = 1;
+        File.WriteAllText(store, doc.ToJsonString());
     }
 }

@@ -9,4 +9,16 @@ static class TempDir
         Directory.CreateDirectory(dir);
         return dir;
     }
+
+    /// <summary>
+    /// A fresh folder whose "data" holds the store of a player who has flown the tutorial and seen the
+    /// hangar (the splash goes to the main scene), for runs that are about the stages.
+    /// </summary>
+    public static string MakeAfterTutorial()
+    {
+        string dir = Make(), data = Path.Combine(dir, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "store.json"), "{ \"version\": 1, \"ints\": { \"TutorialCompleted\": 2 }, \"strings\": {} }");
+        return dir;
+    }
 }

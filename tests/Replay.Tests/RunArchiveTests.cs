@@ -52,6 +52,8 @@ public class RunArchiveTests
         {
             GameStatics.ResetAll();
             string data = Temp();
+            // A player past the tutorial: the splash goes to the main scene and the bot into stage 1.
+            File.WriteAllText(Path.Combine(data, "store.json"), "{ \"version\": 1, \"ints\": { \"TutorialCompleted\": 2 }, \"strings\": {} }");
             if (blocked) File.WriteAllText(Path.Combine(data, RunArchive.FolderName), "a file where the folder goes");
             var options = new LaunchOptions { Headless = true, Seed = 5, Autoplay = true, Record = "in-process" };
             var session = new GameSession(options, data);

@@ -12,7 +12,7 @@ public class SplashTests
     }
 
     [Fact]
-    public void EachLaunchCountsOnceAndTheSplashLeadsToTheMainSceneUntilTheTutorialExists()
+    public void EachLaunchCountsOnceAndTheSplashLeadsToTheTutorialUntilTheMainSceneHasBeenReached()
     {
         string dir = Directory.CreateTempSubdirectory("splash").FullName;
         try
@@ -22,10 +22,15 @@ public class SplashTests
                 var s = new ShellWorld(dir);
                 s.Load(SceneFlow.Splash);
                 Assert.True(s.UntilSceneChanges() > 0);
-                Assert.Equal(SceneFlow.Main, s.Scene);
+                // The first launch flies the tutorial; a player who quits it there flies it again.
+                // The main scene's shop marks it done, so from then on the splash goes to the main scene.
+                Assert.Equal(launch <= 2 ? SceneFlow.Tutorial : SceneFlow.Main, s.Scene);
                 Assert.Equal(launch, s.W.Store.GetInt(StoreKeys.AppStartedNumber));
-                // The first visit to the hangar marks the tutorial done, so only the first launch looks for it.
-                Assert.Equal(launch == 1, s.W.Log.Saw("there is no TutorialLevel"));
+                if (launch == 2)
+                {
+                    s.Load(SceneFlow.Main);
+                    s.W.Step();
+                }
                 s.W.NotifyQuit();
                 s.W.Store.Save();
             }
@@ -73,7 +78,7 @@ public class SplashTests
         for (int i = 0; i < 20; i++) sum += 0.05f;
         Assert.Equal(sum, splash.progress);       // 1.0000001: no 21st step is due
         Assert.True(splash.progress > 1f);
-        Assert.Equal(SceneFlow.Main, s.Scene);
+        Assert.Equal(SceneFlow.Tutorial, s.Scene);
     }
 
     [Fact]

@@ -42,12 +42,12 @@ public class TutorialSceneTests
     }
 
     [Fact]
-    public void TheSplashDoesNotGoThroughTheTutorialYet()
+    public void TheWayFromTheSplashGoesThroughTheTutorial()
     {
         var w = GameWorld.New();
         GameContent.RegisterAll(w);
         Assert.True(w.Scenes.Has(SceneFlow.Tutorial));
-        Assert.Equal(SceneFlow.Main, SceneFlow.Resolve(SceneFlow.Tutorial));
+        Assert.Equal(SceneFlow.Tutorial, SceneFlow.Resolve(SceneFlow.Tutorial));
     }
 
     [Fact]

@@ -44,7 +44,7 @@ public static class TutorialScene
         LoadingDoors.Build(frame.guiCamera.gameObject);
         TutorialHints.Build(frame);
         CheckpointHolder(frame);
-        ScriptAndBoss(frame);
+        ScriptAndBoss(frame, generator.GetComponent<Tut_LevelGenerator>());
         return frame;
     }
 
@@ -55,10 +55,10 @@ public static class TutorialScene
     /// The script and the boss: "Tutorial" (the clock) and its dialogue boxes, and the tutorial boss
     /// "BossPlaneHOLDER_Ultimate" (inactive until the clock brings it). Their builders lay them out here.
     /// </summary>
-    static void ScriptAndBoss(GameSceneFrame frame)
+    static void ScriptAndBoss(GameSceneFrame frame, Tut_LevelGenerator generator)
     {
-        var boss = new SceneObject("BossPlaneHOLDER_Ultimate");
-        boss.SetActive(false);
-        TutorialScript.Build(boss);
+        var script = TutorialScript.Build(null);
+        // After the script: the clock puts the boss away when the scene starts and calls it in at 43 s.
+        script.boss = TutorialBoss.Build(frame.mainCamera, generator).gameObject;
     }
 }

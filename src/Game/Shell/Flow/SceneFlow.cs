@@ -22,17 +22,11 @@ public static class SceneFlow
     /// <summary>Build index of the first stage (the stand-in for a missing main scene).</summary>
     public const int FirstStageIndex = 1;
 
-    /// <summary>
-    /// Whether the way from the splash goes through the tutorial. Until the tutorial plays through to
-    /// the comic it stays off: the scene loads with <c>--scene TutorialLevel</c> only.
-    /// </summary>
-    public const bool TutorialOnTheWay = false;
-
     /// <summary>The scene that stands for <paramref name="name"/> in this build (the name itself when it exists).</summary>
     public static string Resolve(string name)
     {
         var scenes = World.Current.Scenes;
-        if (scenes.Has(name) && (name != Tutorial || TutorialOnTheWay)) return name;
+        if (scenes.Has(name)) return name;
         if (name == Tutorial)
         {
             World.Current.Log.Info($"scene flow: there is no {Tutorial} in this build; going to {Main}");
