@@ -15,6 +15,8 @@ public sealed partial class GameSession
     public RunArchive Runs { get; private set; }
     /// <summary>The playback, when a replay plays instead of a player.</summary>
     public ReplayPlayback Playback { get; private set; }
+    /// <summary>The kept replays as the main menu's list sees them.</summary>
+    public KeptRunsShelf Shelf { get; private set; }
 
     bool keepRuns;
 
@@ -36,6 +38,7 @@ public sealed partial class GameSession
             ScreenWidth = new WorldOptions().ScreenWidth,
             ScreenHeight = new WorldOptions().ScreenHeight,
             FixedStep = new WorldOptions().FixedStep,
+            StartPanel = options.OpenReplays ? ReplayList.PanelName : null,
         };
         foreach (var name in ReplayedFiles)
         {
@@ -68,8 +71,13 @@ public sealed partial class GameSession
 
     void BeforeFrame() => connectivity?.Pump();
 
-    void AttachReplay()
+    void AttachReplay(LaunchOptions options, ReplayFile replay)
     {
+        // Watching needs the window and a player at it; a replay's own list (in its temporary data
+        // directory) is empty and opens where the recording's did.
+        bool canWatch = !options.Headless && replay == null && !options.Autoplay && !options.Fuzz;
+        bool openAtStart = replay != null ? replay.StartPanel == ReplayList.PanelName : options.OpenReplays;
+        World.Services.Set<IReplayShelf>(Shelf = new KeptRunsShelf(Path.Combine(DataDir, RunArchive.FolderName), Program.Version, canWatch, openAtStart, World.Log));
         PinConnectivity();
         if (keepRuns) Runs = new RunArchive(Recorder, DataDir, World.Log);
         Recorder?.Attach(World);

@@ -38,7 +38,8 @@ public sealed partial class GameSession
     public static int PlayerSeed(int seed) => seed ^ 0x5EED_B07;
 
     /// <summary>Makes the world and registers the game's content.</summary>
-    public GameSession(LaunchOptions options, string dataDir, ReplayFile replay = null)
+    /// <param name="log">The log to write to (null: a new one in the data directory); a window's later sessions share the first one's.</param>
+    public GameSession(LaunchOptions options, string dataDir, ReplayFile replay = null, Logger log = null)
     {
         // The sound bank is synthesized on a worker thread while everything else starts (and the splash shows).
         var sounds = SoundBank.Prewarm();
@@ -57,19 +58,20 @@ public sealed partial class GameSession
             Seed = Seed,
             Input = Input,
             Clock = clock,
-            Log = new Logger(dataDir),
+            Log = log ?? new Logger(dataDir),
         });
         World.Log.Info($"Panda Sky Patrol {Program.Version} starting; seed {Seed}; data in {dataDir}");
         // Sprite sizes come from the art, in every mode, before any scene asks for a sprite.
         int sprites = SpriteCatalog.LoadSvgDirectory(ArtDir, World.Log);
         World.Log.Info($"{sprites} sprites in {ArtDir}");
         DesktopServices.Install(World, dataDir);
-        LinkServices.Install(World, dataDir, interactive: !options.Headless && !options.Autoplay && !options.Fuzz);
+        // A replay opens no page and asks no network: what the recording got back is played back.
+        LinkServices.Install(World, dataDir, interactive: !options.Headless && !options.Autoplay && !options.Fuzz && replay == null);
         World.Services.Set(LoadingSeen());
         GameContent.RegisterAll(World);
         if (options.Autoplay) World.Input.Source = Bot = new Autopilot(World, PlayerSeed(Seed));
         else if (options.Fuzz) World.Input.Source = Fuzz = new FuzzInput(World, PlayerSeed(Seed));
-        AttachReplay();
+        AttachReplay(options, replay);
     }
 
     /// <summary>"autoplay", "fuzz" or "pointer" (the window's mouse, or nothing when headless).</summary>
@@ -152,13 +154,27 @@ public sealed partial class GameSession
         return null;
     }
 
-    /// <summary>Ends the run as the app does when it is closed: quit notification, then the store is saved.</summary>
+    bool quit;
+
+    /// <summary>Ends the run as the app does when it is closed: quit notification, then the store is saved (once; later calls do nothing).</summary>
     public void Quit()
     {
+        if (quit) return;
+        quit = true;
         World.MakeCurrent();
         Runs?.Close(World);
         World.NotifyQuit();
         World.Store.Save();
         World.Log.Info($"quit after {World.Time.frameCount} frames");
+    }
+
+    /// <summary>
+    /// Lets go of what the session holds outside its world, so another session can take the window:
+    /// its voices on the sound device, its open files (the analytics file). The log stays (it is shared).
+    /// </summary>
+    public void Retire()
+    {
+        World.Audio.Detach();
+        (World.Services.Get<IAnalytics>() as IDisposable)?.Dispose();
     }
 }

@@ -3,6 +3,9 @@ namespace PandaSky.Desktop;
 /// <summary>What the command line asked for.</summary>
 public sealed class LaunchOptions
 {
+    /// <summary>A copy, to start another session of the same run with.</summary>
+    public LaunchOptions Copy() => (LaunchOptions)MemberwiseClone();
+
     /// <summary>No window and no audio device; frames run as fast as they can.</summary>
     public bool Headless;
     /// <summary>Exit after this many frames (0: run until the window closes).</summary>
@@ -39,6 +42,8 @@ public sealed class LaunchOptions
     public string Record;
     /// <summary>Replay file to play back instead of playing (null: none).</summary>
     public string Replay;
+    /// <summary>The main scene opens on the replay list (the window comes back from watching a replay; not a command-line option).</summary>
+    public bool OpenReplays;
     /// <summary>Print the usage and exit.</summary>
     public bool Help;
     /// <summary>Print the version and exit.</summary>

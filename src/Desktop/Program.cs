@@ -78,7 +78,7 @@ public static class Program
                 HeadlessRunner.Run(session, options, report, stop);
                 code = ExitOk;
             }
-            else code = WindowRunner.Run(session, options, scene, report, stop);
+            else code = WindowRunner.Run(ref session, options, scene, report, stop);
             if (code == ExitUsage) return code;
             if (report.Crashed == null) code = ReplayRun.Finish(session, options, report, code);
             // A crash shown in the window has saved what it safely could already.

@@ -1,6 +1,7 @@
 using PandaSky.Game;
 using PandaSky.Platform;
 using PandaSky.Platform.Raylib;
+using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace PandaSky.Desktop;
@@ -19,8 +20,12 @@ public static class WindowRunner
     /// <summary>Logged once the first frame is on screen (scripts and tests wait for it before sending input).</summary>
     public const string FirstFrameLine = "first frame shown";
 
-    /// <summary>Runs until the end; returns the exit code (the caller saves and reports).</summary>
-    public static int Run(GameSession session, LaunchOptions options, string scene, RunReport report, StopSignal stop)
+    /// <summary>
+    /// Runs until the end; returns the exit code (the caller saves and reports). A replay watched from
+    /// the main menu's list replaces the session for a while (<see cref="ListWatching"/>);
+    /// <paramref name="session"/> is the one running at the end.
+    /// </summary>
+    public static int Run(ref GameSession session, LaunchOptions options, string scene, RunReport report, StopSignal stop)
     {
         var world = session.World;
         var log = world.Log;
@@ -46,16 +51,17 @@ public static class WindowRunner
         using var windowLifetime = window;
         window.Toggled += on => log.Info($"fullscreen {(on ? "on" : "off")}: {window.Size.width}x{window.Size.height}");
         // A replay passes on the pauses it recorded; the window's own focus does not pause it.
-        var focusPause = new FocusPause(world, () => session.Playback == null && PlayerSettings.Of(world).PauseOnFocusLoss);
+        var current = session;
+        FocusPause focusPause = null;
         window.FocusChanged += lost =>
         {
-            if (!focusPause.FocusChanged(lost)) { log.Info(lost ? "focus lost: playing on (pause on focus loss is off)" : "focus back"); return; }
+            if (focusPause == null || !focusPause.FocusChanged(lost)) { log.Info(lost ? "focus lost: playing on (pause on focus loss is off)" : "focus back"); return; }
             log.Info(lost ? "focus lost: pausing" : "focus back: resuming");
             if (lost) facts.Pauses++; else facts.Resumes++;
         };
-        world.Services.Set<IDisplaySettings>(window);
 
         RaylibAudioDevice audio = null;
+        WindowSide windowSide = null;
         try
         {
             if (!options.Mute)
@@ -69,18 +75,34 @@ public static class WindowRunner
             // The icon is rasterized on a worker (the first frame does not wait for the rasterizer to start up) and set once it is ready.
             var icon = Task.Run(() => WindowIcon.Rasterize(sources, IconSprite));
 
-            world.Services.Set<IAppWindow>(new WindowTitle());
+            var ahead = new FontsAhead(fonts);
+            // Each session the window runs gets the window, the sound device, the art of its scene and the fonts.
+            void Attach(GameSession s)
+            {
+                current = s;
+                var w = s.World;
+                w.Services.Set<IDisplaySettings>(window);
+                w.Services.Set<IAppWindow>(new WindowTitle());
+                if (audio != null) w.Audio.Backend = audio.Mixer;
+                focusPause = new FocusPause(w, () => current.Playback == null && PlayerSettings.Of(w).PauseOnFocusLoss);
+            }
+            void Started(GameSession s, bool keepWindowSize)
+            {
+                PlayerSettings.Of(s.World).ApplyDisplay(s.World, keepWindowSize);
+                FitArtToPicture(art, window);
+                art.Update(s.World.Scenes.Art);
+                ahead.Prepare(s.World, window.Letterbox);
+            }
+            Attach(session);
             string error = session.Start(options, scene);
             if (error != null) return Program.Fail(Program.ExitUsage, error);
-            PlayerSettings.Of(world).ApplyDisplay(world, keepWindowSize: options.WindowWidth > 0 || options.Fullscreen);
-            FitArtToPicture(art, window);
-            art.Update(world.Scenes.Art);
-            var ahead = new FontsAhead(fonts);
-            ahead.Prepare(world, window.Letterbox);
+            Started(session, options.WindowWidth > 0 || options.Fullscreen);
             string shotError;
-            try { shotError = Loop(session, options, report, stop, window, art, ahead, new FrameDrawer(art.Texture, fonts), icon); }
+            windowSide = new WindowSide(Attach, s => Started(s, true));
+            try { shotError = Loop(session, options, report, stop, window, art, ahead, new FrameDrawer(art.Texture, fonts), fonts, icon, windowSide); }
             catch (Exception ex) when (ex is not OutOfMemoryException)
             {
+                session = current;
                 // The window stays to say what happened instead of vanishing.
                 var crash = Crash.Handle(ex, session, session.DataDir);
                 report.Exit = "crash";
@@ -89,6 +111,8 @@ public static class WindowRunner
                 CrashScreen.Show(CrashMessage(crash), () => stop.Requested, options.Frames > 0 ? ScriptedCrashSeconds : double.MaxValue);
                 return Program.ExitFailure;
             }
+            // Closed while a replay from the list played: the player's session (it has quit already) is the one that ends.
+            session = windowSide.Watching?.Left ?? current;
             facts.AddTo(report, window, art, fonts, audio);
             if (shotError == null) return Program.ExitOk;
             // A screenshot that was asked for and not written is a failure, not a quiet success.
@@ -96,8 +120,9 @@ public static class WindowRunner
         }
         finally
         {
+            windowSide?.Watching?.Dispose();
             art.Dispose();   // the textures go while the window's context is still there
-            world.Audio.Backend = null;
+            current.World.Audio.Backend = null;
             audio?.Dispose();
         }
     }
@@ -115,8 +140,16 @@ public static class WindowRunner
         Texts.Get(TextKey.CrashDismiss),
     };
 
+    // What the loop needs of the window's side to switch sessions: hand a session the window, then
+    // ready its first scene; and the watching under way, if any.
+    sealed class WindowSide(Action<GameSession> attach, Action<GameSession> started)
+    {
+        public readonly Action<GameSession> Attach = attach, Started = started;
+        public ListWatching Watching;
+    }
+
     // Returns null, or why the screenshot asked for was not written.
-    static string Loop(GameSession session, LaunchOptions options, RunReport report, StopSignal stop, DesktopWindow window, SceneAtlas art, FontsAhead fonts, FrameDrawer drawer, Task<WindowIcon.Picture> icon)
+    static string Loop(GameSession session, LaunchOptions options, RunReport report, StopSignal stop, DesktopWindow window, SceneAtlas art, FontsAhead fonts, FrameDrawer drawer, FontSet fontSet, Task<WindowIcon.Picture> icon, WindowSide side)
     {
         var world = session.World;
         string shownScene = null;
@@ -124,14 +157,31 @@ public static class WindowRunner
         var input = new RaylibInput(session.Input);
         var keys = new KeyPresses();
         var watch = session.Playback != null ? new ReplayWatch(session.Playback, world.Log) : null;
+        var bar = new PlaybackOverlay { Warning = session.Playback != null && session.Playback.File.GameVersion != Program.Version };
+        var stepReport = report;
         int shotFrame = options.Screenshot == null ? -1 : options.ScreenshotFrame > 0 ? options.ScreenshotFrame : LaunchOptions.DefaultScreenshotFrame;
         string shotError = options.Screenshot == null ? null : $"the run ended before frame {shotFrame}";
+        bool shotTaken = false;
         while (true)
         {
             if (options.Frames > 0 && world.Time.frameCount >= options.Frames) { report.Exit = "frames"; break; }
             if (stop.Requested) { report.Exit = "signal"; break; }
             if (window.CloseRequested) { report.Exit = "closed"; break; }
-            if (session.Playback?.Done == true) { report.Exit = "replay"; break; }
+            if (watch?.Finished == true)
+            {
+                if (side.Watching == null) { report.Exit = "replay"; break; }
+                // Back from a replay picked in the list: the player's session again, the list open.
+                session = side.Watching.Back(out string backError) ?? throw new InvalidOperationException($"the main menu could not start again after the replay: {backError}");
+                side.Watching = null;
+                side.Attach(session);
+                side.Started(session);
+                world = session.World;
+                input = new RaylibInput(session.Input);
+                watch = null;
+                report.Play = new Autoplay.RunFigures(world);
+                stepReport = report;
+                shownScene = null;
+            }
             report.Frames.BeginFrame();
             keys.Poll();
             window.Poll(keys);
@@ -144,7 +194,7 @@ public static class WindowRunner
                 world.NotifyPause(true);
                 world.NotifyPause(false);
             }
-            for (int steps = watch?.Steps(keys) ?? 1, i = 0; i < steps; i++) session.Step(report);
+            for (int steps = watch?.Steps(WatchKeys(keys, session.Input)) ?? 1, i = 0; i < steps; i++) session.Step(stepReport);
             if (icon != null && icon.IsCompleted) { WindowIcon.Set(icon.Result); icon = null; }
             FitArtToPicture(art, window);
             // A scene that loaded in this frame gets its art before its first frame is drawn.
@@ -160,18 +210,25 @@ public static class WindowRunner
             report.Frames.DrawBegins();
             BeginDrawing();
             drawer.Draw(world, box);
+            if (watch != null) PlaybackBar.Draw(box, fontSet, bar.Of(watch));
             window.DrawOverlay();
-            if (world.Time.frameCount == shotFrame) shotError = TakeScreenshot(options.Screenshot, report, world.Log, shotFrame);
-            report.Frames.EndWork(report.Meter.LastMs);
+            // (A replay watched at speed steps over frames: the first one drawn at or past the frame asked for.)
+            if (shotFrame > 0 && !shotTaken && world.Time.frameCount >= shotFrame)
+            {
+                shotTaken = true;
+                shotError = TakeScreenshot(options.Screenshot, report, world.Log, world.Time.frameCount);
+            }
+            report.Frames.EndWork(stepReport.Meter.LastMs);
             EndDrawing();
             report.Frames.FrameShown();
-            if (world.Time.frameCount == 1)
+            if (world.Time.frameCount == 1 && warmUp == null)
             {
                 world.Log.Info($"{FirstFrameLine} after {report.Frames.WallSeconds:0.000} s");
                 // Once the first frame is up, the rest of the game's code is made ready while the splash and the menus show.
                 double from = report.Frames.WallSeconds;
                 warmUp = CodeWarmUp.Start(CodeWarmUp.GameAssemblies());
-                warmUp.ContinueWith(t => world.Log.Info(t.IsFaulted ? $"code warm-up stopped: {t.Exception.InnerException.Message}"
+                var log = world.Log;
+                warmUp.ContinueWith(t => log.Info(t.IsFaulted ? $"code warm-up stopped: {t.Exception.InnerException.Message}"
                     : $"code warm-up: {t.Result} methods ready after {report.Frames.WallSeconds - from:0.000} s"), TaskScheduler.Default);
             }
             if (!ReferenceEquals(shownScene, world.Scenes.CurrentName))
@@ -179,9 +236,39 @@ public static class WindowRunner
                 shownScene = world.Scenes.CurrentName;
                 world.Log.Info($"scene {shownScene} on screen after {report.Frames.WallSeconds:0.000} s");
             }
+            // A replay picked in the main menu's list plays once this frame is on screen.
+            if (side.Watching == null && watch == null && session.Shelf?.TakeRequest() is { } asked)
+            {
+                var watching = ListWatching.Begin(session, options, asked.file, asked.name, out string why);
+                if (watching == null)
+                {
+                    world.Log.Warn($"replays: {asked.name} cannot be watched: {why}");
+                    continue;
+                }
+                side.Watching = watching;
+                session = watching.Watched;
+                side.Attach(session);
+                side.Started(session);
+                world = session.World;
+                input = new RaylibInput(session.Input);
+                watch = new ReplayWatch(session.Playback, world.Log);
+                bar.Warning = asked.file.GameVersion != Program.Version;
+                stepReport = new RunReport { Frames = report.Frames, Pointer = new PointerStats(), Play = new Autoplay.RunFigures(world) };
+                shownScene = null;
+            }
         }
         report.Frames.LoopEnded();
         return shotError;
+    }
+
+    // The watcher's keys: 1, 2, 4 for the speed, Space or P to pause, the back key (Escape,
+    // Backspace, the pad's B) to leave. The back key comes through the window's live input, which
+    // a playback does not read.
+    static ReplayWatch.Keys WatchKeys(KeyPresses keys, LiveInput live)
+    {
+        int speed = keys.WasPressed(KeyboardKey.One) ? 1 : keys.WasPressed(KeyboardKey.Two) ? 2 : keys.WasPressed(KeyboardKey.Four) ? 4 : 0;
+        bool back = live.Sample(0).backReleased;
+        return new ReplayWatch.Keys(keys.WasPressed(KeyboardKey.Space) || keys.WasPressed(KeyboardKey.P), speed, back);
     }
 
     // The art's pixels for the window asked for (a full screen's size is not known before it opens: full size).

@@ -18,6 +18,7 @@ public sealed class SceneAtlas : IDisposable
     readonly Dictionary<string, Task<(AtlasImage image, AtlasLoadInfo info)>> loading = new(StringComparer.Ordinal);
     readonly List<Task<bool>> saves = new();
     int version = -1;
+    SceneArt seen;
 
     /// <summary>The textures drawn from (made by <see cref="Open"/>).</summary>
     public AtlasTexture Texture { get; private set; }
@@ -98,6 +99,7 @@ public sealed class SceneAtlas : IDisposable
     /// <summary>Brings the textures to the scene's groups when they changed; true when they did.</summary>
     public bool Update(SceneArt art)
     {
+        if (!ReferenceEquals(art, seen)) { seen = art; version = -1; }   // another world's scenes (a replay watched in the window)
         if (art.Version == version) return false;
         version = art.Version;
         Show(art.CurrentShared, art.Current);

@@ -34,6 +34,14 @@ public sealed class AudioSystem
     public void SetBusVolume(AudioBus bus, float level)
         => busLevels[(int)bus] = level > 0f ? (level < 1f ? level : 1f) : 0f;
 
+    /// <summary>Silences every voice of this world on the backend and lets go of it (another world takes the device).</summary>
+    public void Detach()
+    {
+        if (backend == null) return;
+        for (int i = 0; i < sources.Count; i++) backend.ReleaseVoice(sources[i].voice);
+        backend = null;
+    }
+
     /// <summary>Number of live audio sources.</summary>
     public int SourceCount => sources.Count;
 

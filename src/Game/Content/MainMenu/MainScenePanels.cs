@@ -29,6 +29,7 @@ public static class MainScenePanels
         FreeCoinsPanel.Build(parts);
         SettingsPanel.BuildForMainScene(parts);
         PracticePanel.Build(parts);
+        ReplayPanel.Build(parts);
     }
 
     /// <summary>

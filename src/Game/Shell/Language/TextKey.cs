@@ -241,6 +241,31 @@ public readonly record struct TextKey(string Name)
     public static readonly TextKey CrashNoDetails = new("CrashNoDetails");
     public static readonly TextKey CrashDismiss = new("CrashDismiss");
 
+    // The replay list and watching a replay
+    public static readonly TextKey ReplaysButton = new("ReplaysButton");
+    public static readonly TextKey ReplaysTitle = new("ReplaysTitle");
+    public static readonly TextKey ReplaysReading = new("ReplaysReading");
+    public static readonly TextKey ReplaysEmpty = new("ReplaysEmpty");
+    /// <summary>Followed by the reason follows.</summary>
+    public static readonly TextKey ReplaysUnreadable = new("ReplaysUnreadable");
+    public static readonly TextKey ReplaysHint = new("ReplaysHint");
+    /// <summary>Followed by the stage follows.</summary>
+    public static readonly TextKey ReplayStageNumber = new("ReplayStageNumber");
+    public static readonly TextKey ReplayBest = new("ReplayBest");
+    public static readonly TextKey ReplayDamaged = new("ReplayDamaged");
+    /// <summary>Followed by the version follows.</summary>
+    public static readonly TextKey ReplayOtherVersionNumber = new("ReplayOtherVersionNumber");
+    /// <summary>Followed by the reason follows.</summary>
+    public static readonly TextKey ReplayCannotWatch = new("ReplayCannotWatch");
+    public static readonly TextKey PlaybackTag = new("PlaybackTag");
+    public static readonly TextKey PlaybackPaused = new("PlaybackPaused");
+    public static readonly TextKey PlaybackToStart = new("PlaybackToStart");
+    public static readonly TextKey PlaybackKeys = new("PlaybackKeys");
+    public static readonly TextKey PlaybackOtherVersion = new("PlaybackOtherVersion");
+    public static readonly TextKey PlaybackEnded = new("PlaybackEnded");
+    /// <summary>Followed by the frame follows.</summary>
+    public static readonly TextKey PlaybackOutOfStepNumber = new("PlaybackOutOfStepNumber");
+
     /// <inheritdoc/>
     public override string ToString() => Name;
 }
