@@ -64,6 +64,37 @@ public static class ReplayCheck
         finally { session.World.Log.Dispose(); }
     }
 
+    /// <summary>
+    /// Watches a replay as the window does, headless: each drawn frame asks a <see cref="ReplayWatch"/>
+    /// how many frames to step, given the keys <paramref name="keys"/> says were pressed on that drawn
+    /// frame (counted from 0), until the watching is finished or <paramref name="maxDrawn"/> frames are drawn.
+    /// <paramref name="onDrawn"/> sees each drawn frame's number and the frames played so far.
+    /// </summary>
+    public static Outcome Watch(ReplayFile file, Func<int, ReplayWatch.Keys> keys, int maxDrawn, Action<int, int> onDrawn = null)
+    {
+        GameStatics.ResetAll();
+        using var folder = ReplayRun.PlayFolder.Make(file, out string error) ?? throw new IOException(error);
+        var options = new LaunchOptions { Headless = true, Scene = file.StartScene, Stage = file.StartStage };
+        var session = new GameSession(options, folder.DataDir, file);
+        try
+        {
+            session.World.Log.ToConsole = false;
+            string scene = session.FirstScene(options.Scene, out error) ?? throw new InvalidOperationException(error);
+            error = session.Start(options, scene);
+            if (error != null) throw new InvalidOperationException(error);
+            var report = new RunReport { Frames = new FrameStats(), Pointer = new PointerStats(), Play = new RunFigures(session.World) };
+            var watch = new ReplayWatch(session.Playback, session.World.Log);
+            for (int drawn = 0; drawn < maxDrawn && !watch.Finished; drawn++)
+            {
+                for (int steps = watch.Steps(keys(drawn)), i = 0; i < steps; i++) session.Step(report);
+                onDrawn?.Invoke(drawn, session.Playback.Frame);
+            }
+            var p = session.Playback;
+            return new Outcome(p.Frame, report.Play.Score, report.Play.StageReached, StateChecksum.Of(session.World), p.Desync, p.DesyncFrame, p.ChecksMatched, p.Warnings);
+        }
+        finally { session.World.Log.Dispose(); }
+    }
+
     static RunReport Run(GameSession session, LaunchOptions options, int frames, Func<World, bool> until)
     {
         string scene = session.FirstScene(options.Scene, out string error) ?? throw new InvalidOperationException(error);
