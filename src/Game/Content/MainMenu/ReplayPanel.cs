@@ -30,10 +30,10 @@ public static class ReplayPanel
         list.status = Label(card, "Status", TextKey.ReplaysReading, 0, -530, 800, 110, 36, Ink);
 
         var holder = parts.mainMenu.transform.Find("AnimationHolder") ?? parts.mainMenu.transform;
-        // Right of the play button, across from the practice button on its left.
+        // Right of the play button, across from the practice button on its left; the caption may shrink (the button is near the picture's edge).
         var button = Press(holder, "ButtonReplays", "ui_button_round", ButtonX, ButtonY, 140, 140, null, null);
         Decal(button.transform, "Icon", "icon_replay", 0, 4, 90, 90);
-        Label(button.transform, "Caption", TextKey.ReplaysButton, 0, -104, 200, 56, 40, Color.white);
+        Label(button.transform, "Caption", TextKey.ReplaysButton, 0, -100, 184, 56, 40, Color.white).resizeTextMinSize = 26;
         MainScenePanels.Opens(button, parts, menu);
         return menu;
     }
