@@ -7,7 +7,7 @@ namespace PandaSky.Autoplay.Tests;
 /// <summary>The bot in the real main scene: it shops in the hangar when the badge says it can, then plays.</summary>
 public class MainMenuBotTests
 {
-    static World RealMainScene(int stars)
+    static World RealMainScene(int stars, int maxStage = 0, AutopilotOptions options = null)
     {
         GameStatics.ResetAll();
         var world = new World(new WorldOptions { Seed = 5, Log = new Logger(null) { ToConsole = false } });
@@ -18,7 +18,8 @@ public class MainMenuBotTests
         SavedProgress.WriteWallet(stars, 0, 0, 0, 0, 0);
         Store.SetInt(StoreKeys.Stars, stars);
         Store.SetInt(StoreKeys.TutorialCompleted, 1);     // the commander's line shows on the first visit
-        world.Input.Source = new Autopilot(world, 2);
+        if (maxStage > 0) SavedProgress.WriteMaxStageWithShadows(maxStage);
+        world.Input.Source = new Autopilot(world, 2, options);
         world.Scenes.Load(PopUpHandler.MainSceneName);
         return world;
     }
@@ -52,5 +53,28 @@ public class MainMenuBotTests
         Assert.Equal("Woods", world.Scenes.CurrentName);
         Assert.Equal(0, bot.Bot.Tally["open-hangar"]);
         Assert.Equal(1, bot.Bot.Tally["play-from-menu"]);
+    }
+
+    // The bot reaches a practice run through the screen as a player does: the main menu's button,
+    // a boss on the panel, the start circle; the warp brings the boss; afterwards it is home again.
+    [Fact]
+    public void Set_to_practise_it_practises_a_boss_it_has_met_and_comes_home()
+    {
+        var world = RealMainScene(0, maxStage: 3, new AutopilotOptions { PracticeEvery = 1, BuyUpgrades = false });
+        var bot = (Autopilot)world.Input.Source;
+        for (int i = 0; i < 1200 && world.Scenes.CurrentName == PopUpHandler.MainSceneName; i++) world.Step();
+        Assert.True(PracticeRun.Active);
+        Assert.True(PracticeRun.Target.AtBoss);
+        Assert.True(PracticeRun.Target.Stage is 1 or 2, $"stage {PracticeRun.Target.Stage}");   // the plane or the ship of level 1
+        Assert.Equal(1, bot.Bot.Tally["open-practice"]);
+        Assert.Equal(1, bot.Bot.Tally["practise-boss"]);
+        for (int i = 0; i < 60 * 20 && !PlaneManager.Instance.bossTimePart; i++) world.Step();
+        Assert.True(PlaneManager.Instance.bossTimePart);
+        for (int i = 0; i < 60 * 240 && world.Scenes.CurrentName != PopUpHandler.MainSceneName; i++) world.Step();
+        Assert.Equal(PopUpHandler.MainSceneName, world.Scenes.CurrentName);
+        Assert.False(PracticeRun.Active);
+        Assert.Equal(3, Store.GetInt(StoreKeys.MaxStage));
+        Assert.Equal(0, Store.GetInt(StoreKeys.Stars));
+        Assert.True(bot.Bot.Tally["main-menu-after-game-over"] == 1, "it came home from the practice's last panel");
     }
 }

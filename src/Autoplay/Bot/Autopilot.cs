@@ -38,6 +38,7 @@ public sealed class Autopilot : IInputSource
         Tactics.Add(new Fly());
         Tactics.Add(new HangarShopping());
         Tactics.Add(new CheckpointChoice());
+        Tactics.Add(new PracticeChoice());
         Tactics.Add(new PlayFromMainMenu());
         Tactics.Add(new WatchOrSkipComic());
     }

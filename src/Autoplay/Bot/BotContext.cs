@@ -60,6 +60,8 @@ public sealed class AutopilotOptions
     public bool BuyUpgrades = true;
     /// <summary>Every how many runs from the main menu the bot starts from the checkpoint menu instead (0: never).</summary>
     public int CheckpointEvery = 2;
+    /// <summary>Every how many runs from the main menu the bot plays a practice run instead (0: never; it comes before a checkpoint start).</summary>
+    public int PracticeEvery;
     /// <summary>Frames with nothing to do after which the bot tries the back key.</summary>
     public int StuckFrames = 900;
 }

@@ -68,6 +68,17 @@ public static class ScreenNames
     /// <summary>The checkpoint menu's holder (its star count lives under it).</summary>
     public const string CheckpointHolder = "CheckpointHolder";
 
+    /// <summary>The main menu's button to the practice panel.</summary>
+    public const string PracticeButton = "ButtonPractice";
+    /// <summary>The practice panel.</summary>
+    public const string PracticeMenu = "PracticeMenu";
+    /// <summary>A stage's entry of the practice panel, without its stage.</summary>
+    public const string PracticeStage = "PracticeStage";
+    /// <summary>A boss's entry of the practice panel, without the stage that brings it first.</summary>
+    public const string PracticeBoss = "PracticeBoss";
+    /// <summary>The panel after a practised stage's boss (play again, or home).</summary>
+    public const string PracticeCleared = "PracticeClearedPopUp";
+
     /// <summary>The hangar's panel.</summary>
     public const string Hangar = "ShopMenu";
     /// <summary>The hangar's header (its back button and star count).</summary>

@@ -6,6 +6,7 @@ namespace PandaSky.Autoplay;
 /// <summary>
 /// The main menu: after a moment to look, visits the hangar when its badge says something is
 /// affordable (once per visit of the menu), otherwise starts a run: every
+/// <see cref="AutopilotOptions.PracticeEvery"/>th run a practice run, every
 /// <see cref="AutopilotOptions.CheckpointEvery"/>th run through the checkpoint menu, else with the
 /// play button.
 /// </summary>
@@ -38,6 +39,9 @@ public sealed class PlayFromMainMenu : ITactic
         }
         shopped = false;
         runs++;
+        int practice = bot.Options.PracticeEvery;
+        if (practice > 0 && runs % practice == 0 && taps.TryGet(ScreenNames.PracticeButton, out var practise))
+            return bot.Tap(practise, "open-practice");
         int every = bot.Options.CheckpointEvery;
         if (every > 0 && runs % every == 0 && taps.TryGet(ScreenNames.CheckpointsButton, out var checkpoints))
             return bot.Tap(checkpoints, "open-checkpoints");
@@ -203,4 +207,57 @@ public sealed class CheckpointChoice : ITactic
         }
         return bestStage > 1;
     }
+}
+
+/// <summary>
+/// The practice panel: practises one of the bosses it offers, drawn from the bot's own random
+/// source, or when none is offered the highest stage it can see; leaves when there is nothing.
+/// </summary>
+public sealed class PracticeChoice : ITactic
+{
+    /// <summary>Frames the bot looks at the panel before choosing.</summary>
+    public const int ReadFrames = 30;
+    /// <summary>Frames the bot leaves the panel alone after its choice (the doors close first).</summary>
+    public const int PatienceFrames = 300;
+    int seenFor, choseAt = -PatienceFrames;
+
+    /// <inheritdoc/>
+    public string Name => "practice";
+
+    /// <inheritdoc/>
+    public bool Act(BotContext bot)
+    {
+        var taps = bot.View.Taps;
+        if (!taps.TryGet(ScreenNames.Back, ScreenNames.PracticeMenu, out var back)) { seenFor = 0; return false; }
+        bot.Finger.Lift();
+        if (++seenFor < ReadFrames || bot.View.Frame - choseAt < PatienceFrames) return true;
+        seenFor = 0;
+        choseAt = bot.View.Frame;
+        int bosses = Count(taps, ScreenNames.PracticeBoss);
+        if (bosses > 0 && Pick(taps, ScreenNames.PracticeBoss, bot.Random.Range(0, bosses), out var boss)) return bot.Tap(boss, "practise-boss");
+        int stages = Count(taps, ScreenNames.PracticeStage);
+        if (stages > 0 && Pick(taps, ScreenNames.PracticeStage, stages - 1, out var stage)) return bot.Tap(stage, "practise-stage");
+        return bot.Tap(back, "leave-practice");
+    }
+
+    // Entries named prefix + a number, in the order the screen lists them.
+    static int Count(TapTargets taps, string prefix)
+    {
+        int n = 0;
+        var found = taps.Found;
+        for (int i = 0; i < found.Count; i++) if (IsEntry(found[i], prefix)) n++;
+        return n;
+    }
+
+    static bool Pick(TapTargets taps, string prefix, int k, out TapTargets.Target target)
+    {
+        var found = taps.Found;
+        for (int i = 0; i < found.Count; i++)
+            if (IsEntry(found[i], prefix) && k-- == 0) { target = found[i]; return true; }
+        target = default;
+        return false;
+    }
+
+    static bool IsEntry(in TapTargets.Target t, string prefix)
+        => t.button is not null && t.name.Length > prefix.Length && t.name.StartsWith(prefix, StringComparison.Ordinal) && char.IsDigit(t.name[prefix.Length]);
 }

@@ -1,7 +1,7 @@
 namespace PandaSky.Autoplay;
 
 /// <summary>
-/// Game over: after a moment to read the score, goes back to the main menu (where the hangar
+/// Game over (or the end of a practised stage): after a moment to read the score, goes back to the main menu (where the hangar
 /// sells upgrades for the stars brought home) or, when the bot is set to stay or the screen has no
 /// way home, plays the stage again; then waits for the doors to close rather than tapping again.
 /// </summary>
@@ -21,12 +21,17 @@ public sealed class RestartAfterGameOver : ITactic
     /// <inheritdoc/>
     public bool Act(BotContext bot)
     {
-        if (!bot.View.Taps.TryGet(ScreenNames.Restart, ScreenNames.GameOver, out var restart)) { seenFor = 0; return false; }
+        string panel = ScreenNames.GameOver;
+        if (!bot.View.Taps.TryGet(ScreenNames.Restart, panel, out var restart))
+        {
+            panel = ScreenNames.PracticeCleared;
+            if (!bot.View.Taps.TryGet(ScreenNames.Restart, panel, out restart)) { seenFor = 0; return false; }
+        }
         bot.Finger.Lift();
         if (++seenFor < ReadFrames || bot.View.Frame - tappedAt < patience) return true;
         seenFor = 0;
         tappedAt = bot.View.Frame;
-        if (bot.Options.ReturnToMenu && bot.View.Taps.TryGet(ScreenNames.Home, ScreenNames.GameOver, out var home))
+        if (bot.Options.ReturnToMenu && bot.View.Taps.TryGet(ScreenNames.Home, panel, out var home))
         {
             patience = HomePatienceFrames;
             return bot.Tap(home, "main-menu-after-game-over");
