@@ -82,4 +82,45 @@ public class RunArchiveTests
             Assert.Equal(file.FinalChecksum, played.Checksum);
         }
     }
+
+    // A practice run is not kept among the runs; the session that holds it still plays back to the
+    // same end (the practice's store session and its restore are part of the run), and the saves are untouched.
+    [Fact]
+    public void A_practice_run_is_not_kept_and_its_session_plays_back_the_same()
+    {
+        GameStatics.ResetAll();
+        string data = Temp();
+        File.WriteAllText(Path.Combine(data, KeyValueStore.FileName),
+            "{\"version\":1,\"ints\":{\"MaxStage\":3,\"Stars\":900,\"TutorialCompleted\":2},\"strings\":{}}");
+        var options = new LaunchOptions { Headless = true, Seed = 9, Autoplay = true, Record = "in-process", Scene = PopUpHandler.MainSceneName };
+        var session = new GameSession(options, data);
+        session.World.Log.ToConsole = false;
+        session.Bot.Bot.Options.PracticeEvery = 1;
+        session.Bot.Bot.Options.BuyUpgrades = false;
+        var archive = new RunArchive(session.Recorder, data, session.World.Log);
+        var report = new RunReport { Frames = new FrameStats(), Pointer = new PointerStats(), Play = new Autoplay.RunFigures(session.World) };
+        Assert.Null(session.Start(options, session.FirstScene(options.Scene, out _)));
+        bool practised = false;
+        int frames = 0;
+        for (; frames < 60 * 60 && !(practised && session.World.Scenes.CurrentName == PopUpHandler.MainSceneName); frames++)
+        {
+            session.Step(report);
+            archive.Observe(session.World);
+            practised |= PracticeRun.Active;
+            Assert.False(archive.InRun);
+        }
+        Assert.True(practised, "the bot practised");
+        Assert.Equal(PopUpHandler.MainSceneName, session.World.Scenes.CurrentName);
+        session.World.Store.Save();
+        byte[] store = File.ReadAllBytes(Path.Combine(data, KeyValueStore.FileName));
+        var file = session.Recorder.Snapshot(1, Ardvane.score, LevelGenerator.currentStage);
+        archive.Close(session.World);
+        session.World.Log.Dispose();
+        Assert.False(Directory.Exists(Path.Combine(data, RunArchive.FolderName)) && Directory.GetFiles(Path.Combine(data, RunArchive.FolderName)).Length > 0);
+        Assert.Contains("\"MaxStage\": 3", System.Text.Encoding.UTF8.GetString(store));
+        Assert.Contains("\"Stars\": 900", System.Text.Encoding.UTF8.GetString(store));
+        var played = ReplayCheck.Play(file);
+        Assert.Null(played.Desync);
+        Assert.Equal(file.FinalChecksum, played.Checksum);
+    }
 }
