@@ -23,6 +23,7 @@ public class PracticeRunTests
         Assert.True(PracticeRun.Active);
         Assert.Equal("Woods", p.w.Scenes.CurrentName);
         Assert.True(SceneObject.Find("PracticeBadge").activeInHierarchy);
+        Assert.Equal(Texts.Get(TextKey.PracticeNothingKept), SceneObject.Find("Canvas").transform.Find(PracticeRunView.LeaveNote).gameObject.GetComponent<Text>().text);
         Assert.Equal(3400, Ardvane.stars);   // the current upgrades and wallet
         Assert.Equal(3, Ardvane.mainGunLvl);
         p.TapStartCircle();

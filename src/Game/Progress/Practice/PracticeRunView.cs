@@ -35,10 +35,20 @@ public class PracticeRunView : Behaviour
 
     public override void Awake() => instance = this;
 
+    /// <summary>The pause panel's question before leaving, whose note says what leaving keeps.</summary>
+    public const string LeaveNote = "PausePopUp/AnimationHolder/PopUpHolderConfirmationMessage/AnimationHolder/Content/Card/Note";
+
     public override void Start()
     {
         badge?.SetActive(PracticeRun.Active);
         enabled = PracticeRun.Active;
+        if (!PracticeRun.Active) return;
+        // Leaving a practice keeps nothing, not even the stars it collected.
+        var note = SceneObject.Find("Canvas")?.transform.Find(LeaveNote);
+        var text = note?.gameObject.GetComponent<Text>();
+        if (text != null) text.text = Texts.Get(TextKey.PracticeNothingKept);
+        var keyed = note?.gameObject.GetComponent<KeyedText>();
+        if (keyed != null) keyed.key = TextKey.PracticeNothingKept;
     }
 
     public override void OnDestroy()
