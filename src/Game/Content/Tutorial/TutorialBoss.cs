@@ -47,9 +47,9 @@ public static class TutorialBoss
     /// <summary>
     /// Builds the tutorial boss into the scene being built, with what its fight needs (the warp zone
     /// on the tutorial's level generator, its bullets made ahead, the star dropper) and its secret
-    /// weapon under <paramref name="mainCamera"/>. The boss is left active, out of view: the script
-    /// finds it by name and puts it away at start (build it after the script's object, so that its
-    /// start-up waits for the script to call it in).
+    /// weapon under <paramref name="mainCamera"/>. The boss is left active, out of view: the scene
+    /// hands it to the script (<see cref="TutorialEvents.boss"/>), whose clock puts it away when the
+    /// scene starts and calls it in at 43 s; its start-up runs then.
     /// </summary>
     public static Tut_BossPlane Build(Camera mainCamera, LevelGeneratorCore<TutorialPlay> generator = null)
     {
