@@ -37,7 +37,7 @@ public static class TutorialScene
         var pool = EngineObject.Instantiate(Resources.Load(EnemyBulletPoolTemplate.TutorialPath));
         pool.name = EnemyBulletPoolTemplate.Path;   // where the foes look for it
         StageScenes.WaveColours();
-        Tut_Enemy.WarmDrops(Tut_Enemy.StarTemplatePath);
+        Tut_Enemy.WarmStars(Tut_Enemy.StarTemplatePath);
         TutorialWaves.Warm();
 
         StageOverlay.StageClear();

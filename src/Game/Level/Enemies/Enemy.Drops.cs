@@ -22,15 +22,21 @@ public partial class EnemyCore<TMode>
     /// Makes the drops' copies when a stage scene is built (they stay parked across scenes), so kills
     /// do not make them during play. About 330 KB.
     /// </summary>
-    public static void WarmDrops(string starPath = StarTemplatePath)
+    public static void WarmDrops()
     {
-        var star = Resources.Load(starPath);
-        if (star != null) Pool.Warm(star, StarsWarmed);
+        WarmStars(StarTemplatePath);
         for (int kind = PowerUpKind.Health; kind <= PowerUpKind.Armor; kind++)
         {
             var powerUp = Resources.Load(PowerUpKind.TemplatePath(kind));
             if (powerUp != null) Pool.Warm(powerUp, PowerUpsWarmed);
         }
+    }
+
+    /// <summary>Makes the copies of a star template ahead of play (the tutorial's foes drop stars only).</summary>
+    public static void WarmStars(string starPath)
+    {
+        var star = Resources.Load(starPath);
+        if (star != null) Pool.Warm(star, StarsWarmed);
     }
 
     /// <summary>Scatters 0 to 4 stars around the enemy.</summary>
