@@ -85,5 +85,7 @@ public static class Scenarios
         yield return new StagePeak { Stage = 12, Boss = true, WarmUpFrames = 480 };
         // The secret weapon falls from 11 s and bursts at 12.6 s; the tutorial plane is destroyed in the burst.
         yield return new StagePeak { Scripted = PandaSky.Game.Content.TutorialBossPreviewScenes.Prefix + "Strike", ScriptedName = "tutorial boss, secret weapon", WarmUpFrames = 560 };
+        // The tutorial itself, the bot flying it: "This ends now!" at 95 s, the secret weapon from 98 s.
+        yield return new StagePeak { Scripted = "TutorialLevel", ScriptedName = "tutorial, its secret weapon", WarmUpFrames = 6160 };
     }
 }
