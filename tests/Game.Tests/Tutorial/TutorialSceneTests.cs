@@ -50,21 +50,27 @@ public class TutorialSceneTests
         Assert.Equal(SceneFlow.Tutorial, SceneFlow.Resolve(SceneFlow.Tutorial));
     }
 
-    [Fact]
-    public void TheFlightSendsTheEightWavesInTheirOrderAtTheirSeconds()
+    // The waves a flight of `seconds` sends, with when.
+    static List<(int wave, float seconds)> Fly(World w, float seconds)
     {
-        var w = Loaded();
         Tut_GameManager.canMove = true;
-        var spawn = SceneObject.FindWithTag("SpawnHolder").transform;
         var sent = new List<(int wave, float seconds)>();
         int counted = 0;
-        for (int frame = 1; frame <= 62 * 60; frame++)
+        for (int frame = 1; frame <= seconds * 60; frame++)
         {
             w.Step();
             if (Tut_SetEnemyWave.waveCounter == counted) continue;
             counted = Tut_SetEnemyWave.waveCounter;
             sent.Add((Tut_SetEnemyWave.waveNumber, frame / 60f));
         }
+        return sent;
+    }
+
+    [Fact]
+    public void TheFlightSendsTheEightWavesInTheirOrderAtTheirSeconds()
+    {
+        var w = Loaded();
+        var sent = Fly(w, 62f);
         Assert.Equal(new[] { 2, 1, 3, 4, 5, 6, 7, 8 }, sent.Select(s => s.wave));
         for (int i = 0; i < sent.Count; i++) Assert.InRange(sent[i].seconds, TutorialTerrain.WaveSeconds[i] - 0.5f, TutorialTerrain.WaveSeconds[i] + 0.5f);
     }
@@ -92,5 +98,16 @@ public class TutorialSceneTests
         settings.Close();
         Assert.Equal(PopUpType.Pause, Tut_PopUpHandler.popupType);
         Assert.Equal(stagesKind, PopUpHandler.popupType);                   // the stages' state is not touched
+    }
+
+    [Fact]
+    public void ARestartedTutorialFliesItsWavesFromTheFirstAgain()
+    {
+        var w = Loaded();
+        Assert.Equal(4, Fly(w, 20f).Count);
+        ((Tut_PopUpHandler)Tut_PopUpHandler.Instance).RestartGame();
+        w.Step(3 * 60);
+        Assert.Equal(TutorialScene.Name, SceneManager.CurrentSceneName);
+        Assert.Equal(new[] { 2, 1, 3, 4, 5, 6, 7, 8 }, Fly(w, 62f).Select(s => s.wave));
     }
 }
