@@ -48,17 +48,8 @@ public static class CheckpointList
         var number = Node(counterAnim.transform, "StarsNumber", 40, 2, 240, 90).transform;
         play.moneyText = Label(number, "StarsNumberCheckpointText", "0", 0, 0, 240, 90, 56, Color.white, TextAnchor.MiddleLeft);
 
-        var view = Node(holder, "CheckpointScroll", 0, 0, ViewWidth, ViewHeight);
-        var list = view.AddComponent<ScrollList>();
-        Picture(view.transform, "DragArea", null, 0, 0, ViewWidth, ViewHeight, new Color(0, 0, 0, 0));
-        var grid = Node(view.transform, "Checkpoints", 0, 0, ViewWidth - 20f, 100f);
-        var layout = grid.AddComponent<GridLayout>();
-        layout.cellSize = Cell;
-        layout.spacing = Spacing;
-        layout.columns = Columns;
-        layout.childAlignment = TextAnchor.UpperCenter;
-        layout.paddingTop = 14f;
-        list.content = grid.GetComponent<UiRect>();
+        var layout = ScrollGrid(holder, "CheckpointScroll", "Checkpoints", 0, 0, ViewWidth, ViewHeight, Cell, Spacing, Columns, 14f, 100f, out var list);
+        var grid = layout.gameObject;
         play.gridLayout = layout;
         play.scrollContent = list.content;
         play.scrollRect = list;

@@ -47,17 +47,8 @@ public static class PracticePanel
 
     static void StageList(Transform card, PracticePicker picker)
     {
-        var view = Node(card, "PracticeStageScroll", 0, ScrollY, ScrollW, ScrollH);
-        var list = view.AddComponent<ScrollList>();
-        Picture(view.transform, "DragArea", null, 0, 0, ScrollW, ScrollH, new Color(0, 0, 0, 0));
-        var grid = Node(view.transform, "PracticeStages", 0, 0, ScrollW - 20f, ScrollH);
-        var layout = grid.AddComponent<GridLayout>();
-        layout.cellSize = new System.Numerics.Vector2(StageW, StageH);
-        layout.spacing = new System.Numerics.Vector2(StageGap, StageGap);
-        layout.columns = StageColumns;
-        layout.childAlignment = TextAnchor.UpperCenter;
-        layout.paddingTop = 10f;
-        list.content = grid.GetComponent<UiRect>();
+        var layout = ScrollGrid(card, "PracticeStageScroll", "PracticeStages", 0, ScrollY, ScrollW, ScrollH,
+            new System.Numerics.Vector2(StageW, StageH), new System.Numerics.Vector2(StageGap, StageGap), StageColumns, 10f, ScrollH, out var list);
         picker.stageGrid = layout;
         picker.stageContent = list.content;
 

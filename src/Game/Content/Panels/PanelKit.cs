@@ -50,6 +50,29 @@ public static class PanelKit
         return img;
     }
 
+    /// <summary>
+    /// A scrolling grid: the view <paramref name="viewName"/> (a <see cref="ScrollList"/> with a clear
+    /// area to drag on) and its content <paramref name="gridName"/>, a grid of cells of
+    /// <paramref name="cell"/> with <paramref name="spacing"/>, <paramref name="columns"/> to a row,
+    /// centred at the top below <paramref name="paddingTop"/>. The caller sizes the content for its cells.
+    /// </summary>
+    public static GridLayout ScrollGrid(Transform parent, string viewName, string gridName, float x, float y, float w, float h,
+        Vector2 cell, Vector2 spacing, int columns, float paddingTop, float contentHeight, out ScrollList list)
+    {
+        var view = Node(parent, viewName, x, y, w, h);
+        list = view.AddComponent<ScrollList>();
+        Picture(view.transform, "DragArea", null, 0, 0, w, h, new Color(0, 0, 0, 0));
+        var grid = Node(view.transform, gridName, 0, 0, w - 20f, contentHeight);
+        var layout = grid.AddComponent<GridLayout>();
+        layout.cellSize = cell;
+        layout.spacing = spacing;
+        layout.columns = columns;
+        layout.childAlignment = TextAnchor.UpperCenter;
+        layout.paddingTop = paddingTop;
+        list.content = grid.GetComponent<UiRect>();
+        return layout;
+    }
+
     /// <summary>A full-screen flat colour that also keeps the pointer from what lies below.</summary>
     public static Image Dim(Transform parent, string name, float alpha)
     {
