@@ -57,6 +57,7 @@ public sealed partial class RunReport
         w.WriteNumber("stageScenesLoaded", p?.StageScenesLoaded ?? 0);
         w.WriteNumber("upgradesBought", p?.UpgradesBought ?? 0);
         w.WriteNumber("checkpointStarts", p?.CheckpointStarts ?? 0);
+        w.WriteNumber("practiceStarts", p?.PracticeStarts ?? 0);
     }
 
     void WriteMeter(Utf8JsonWriter w)

@@ -20,7 +20,7 @@ public sealed class RunFigures
 
     readonly long[] killsAtStart = new long[RunTally.killsByFamily.Length];
     readonly long bossesAtStart = RunTally.bossesDefeated, clearsAtStart = RunTally.stagesCleared;
-    readonly long upgradesAtStart, checkpointsAtStart;
+    readonly long upgradesAtStart, checkpointsAtStart, practicesAtStart;
     int lastTerrains, lastStars, lastHealth;
     int framesSinceLoad;
     bool sceneChanged = true;
@@ -59,6 +59,7 @@ public sealed class RunFigures
         Array.Copy(RunTally.killsByFamily, killsAtStart, killsAtStart.Length);
         upgradesAtStart = RunTally.upgradesBought;
         checkpointsAtStart = RunTally.checkpointStarts;
+        practicesAtStart = RunTally.practiceStarts;
         world.Scenes.Loaded += _ => sceneChanged = true;
         lastStars = Ardvane.stars;
         lastHealth = Ardvane.health;
@@ -78,6 +79,9 @@ public sealed class RunFigures
 
     /// <summary>Runs started from a checkpoint since the figures began.</summary>
     public long CheckpointStarts => RunTally.checkpointStarts - checkpointsAtStart;
+
+    /// <summary>Practice runs started since the figures began.</summary>
+    public long PracticeStarts => RunTally.practiceStarts - practicesAtStart;
 
     /// <summary>Reads the game's state after a frame.</summary>
     public void Observe(World world)
