@@ -133,6 +133,20 @@ public class TutorialScriptTests
     }
 
     [Fact]
+    public void TheClockBetweenItsMarksAndTheTypingOfALineMakeNoGarbage()
+    {
+        var s = new Scene();
+        TutorialEvents.timeCountStarted = true;
+        // Past the first line's mark and its re-arm (a scene built by hand binds its calls by name on first use).
+        s.RunTo(3.6f);
+        Assert.True(s.dialog.Typing);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        s.w.Step(80);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(s.dialog.Typing);                                // still letters to go
+    }
+
+    [Fact]
     public void LiftingTheFingerBeforeThirtySecondsGivesTheLessonAndTheMildReminder()
     {
         var s = new Scene();
