@@ -98,7 +98,16 @@ public class Tut_DialogBossAndSensei : Behaviour
     {
         if (TutorialEvents.expectingRelease == TutorialEvents.LessonAwaitsWeapon)
         {
-            typingInto = SceneObject.Find(ReminderTextName)?.GetComponent<Text>();
+            var own = transform.FindDeep(ReminderTextName);
+            if (own == null)
+            {
+                // A line due while the lesson waits (the clock creeps on at a low time scale): the
+                // reminder box comes back and says it again, and this box makes way.
+                SceneObject.Find(ReminderBoxPath)?.GetComponent<Animator>()?.Play("DialogArrivalBoss");
+                GetComponent<Animation>()?.Play(Departing);
+                return;
+            }
+            typingInto = own.gameObject.GetComponent<Text>();
             message = ReminderText;
             Begin(After.LeaveReminder, realTime: true, HoldAfterReminder);
             return;

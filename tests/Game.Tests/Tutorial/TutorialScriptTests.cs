@@ -210,6 +210,26 @@ public class TutorialScriptTests
     }
 
     [Fact]
+    public void ALineDueWhileTheLessonStillWaitsBringsTheReminderBackInsteadOfAnEmptyBox()
+    {
+        var s = new Scene();
+        TutorialEvents.timeCountStarted = true;
+        s.RunTo(25f);
+        s.LiftFinger();
+        s.SitThroughReminder();
+        var reminder = SceneObject.Find(Tut_DialogBossAndSensei.ReminderBoxPath).GetComponent<Animator>();
+        Assert.True(reminder.GetCurrentAnimatorStateInfo(0).IsName(Tut_DialogBossAndSensei.Departing));
+        Time.timeScale = 0.1f;                                       // as after a pause left back into slow time
+        s.RunTo(37f);
+        for (int i = 0; i < 600 && !reminder.GetCurrentAnimatorStateInfo(0).IsName("DialogArrivalBoss"); i++) s.w.Step();
+        Assert.True(reminder.GetCurrentAnimatorStateInfo(0).IsName("DialogArrivalBoss"), "the reminder did not come back");
+        Assert.True(s.dialog.GetComponent<Animation>().IsPlaying(Tut_DialogBossAndSensei.Departing));
+        s.w.Step(60 * 2);
+        Assert.StartsWith("Click on", s.Reminder);
+        Assert.Equal(TutorialEvents.LessonAwaitsWeapon, TutorialEvents.expectingRelease);
+    }
+
+    [Fact]
     public void AfterTheLessonTheLinesTheBossAndTheSecretWeaponComeAtTheirMarks()
     {
         var s = new Scene();
