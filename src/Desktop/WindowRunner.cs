@@ -37,11 +37,11 @@ public static class WindowRunner
         art.Prefetch(world.Scenes.Art.SharedOf(scene), world.Scenes.Art.Of(scene));
         if (scene == SceneFlow.Splash)
         {
-            // The splash shows its own small group at once; the art of the scene it leads to is
-            // read or rasterized while it shows, and the splash waits for it (and the sounds).
-            var next = world.Scenes.Art.Of(SceneFlow.Main);
+            // The splash shows its own small group at once; the art of the scene it leads to (and
+            // only that: a prefetched page waits in memory until a scene shows it) is read or
+            // rasterized while it shows, and the splash waits for it (and the sounds).
+            var next = world.Scenes.Art.Of(SceneFlow.StandIn(SplashScene.SceneAfter()));
             art.Prefetch(world.Scenes.Art.Shared, next);
-            art.Prefetch(world.Scenes.Art.Shared, world.Scenes.Art.Of(SceneFlow.Tutorial));
             session.Loading.Add("sprites", 0.7f, () => art.IsLoaded(world.Scenes.Art.Shared, next));
         }
 
@@ -72,8 +72,8 @@ public static class WindowRunner
             }
 
             using var fonts = FontSet.Open(options.Font ?? FontLocator.Find(), log);
-            // The icon is rasterized on a worker (the first frame does not wait for the rasterizer to start up) and set once it is ready.
-            var icon = Task.Run(() => WindowIcon.Rasterize(sources, IconSprite));
+            // The icon is read from its cache (or rasterized) on a worker and set once it is ready: the first frame does not wait for it.
+            var icon = Task.Run(() => WindowIcon.Load(sources, IconSprite, Path.Combine(session.DataDir, "cache")));
 
             var ahead = new FontsAhead(fonts);
             // Each session the window runs gets the window, the sound device, the art of its scene and the fonts.
@@ -197,14 +197,16 @@ public static class WindowRunner
             for (int steps = watch?.Steps(WatchKeys(keys, session.Input)) ?? 1, i = 0; i < steps; i++) session.Step(stepReport);
             if (icon != null && icon.IsCompleted) { WindowIcon.Set(icon.Result); icon = null; }
             FitArtToPicture(art, window);
-            // A scene that loaded in this frame gets its art before its first frame is drawn.
-            if (art.Update(world.Scenes.Art))
+            // A scene that loaded in this frame gets its art before its first frame is drawn. What
+            // building it (and the scene before) left behind goes first, in the frame that loads
+            // anyway: the new pages then never add to it, and the collector does not keep it
+            // committed for good.
+            if (!art.IsCurrent(world.Scenes.Art))
             {
+                GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                art.Update(world.Scenes.Art);
                 world.Log.Info($"atlas: scene {world.Scenes.CurrentName} has {art.Texture.Groups.Count} group(s), {art.Texture.PixelCount / 1e6:0.0} Mpx, after {art.LastChangeSeconds:0.000} s");
                 fonts.Prepare(world, box);
-                // What building the scene and loading its art left behind goes now, in the frame
-                // that loads anyway, rather than staying committed to the collector for good.
-                GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             }
             else fonts.PrepareIfResized(world, box);
             report.Frames.DrawBegins();

@@ -1,5 +1,5 @@
 using System.IO.Compression;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 
 namespace PandaSky.Platform.Raylib;
@@ -14,7 +14,7 @@ namespace PandaSky.Platform.Raylib;
 public static class AtlasCache
 {
     // Part of the key too: a new one whenever the layout or format changes, so older caches are rebuilt.
-    static readonly byte[] Magic = Encoding.ASCII.GetBytes("PSATLAS5");
+    static readonly byte[] Magic = Encoding.ASCII.GetBytes("PSATLAS6");
     const int MaxRegions = 1 << 16, MaxPages = 64;
     /// <summary>Rows of a page compressed together.</summary>
     public const int BandRows = 256;
@@ -27,21 +27,25 @@ public static class AtlasCache
         return Path.Combine(directory, name.Append(".cache").ToString());
     }
 
-    /// <summary>The key of a set of sources (hex SHA-256).</summary>
+    /// <summary>
+    /// The key of a set of sources (hex, 128 bits of XXH3 over the layout version and every
+    /// source's name, size and file bytes): a cache check, not a guard against forgery, and fast
+    /// enough to run over the art at every start.
+    /// </summary>
     public static string KeyOf(IReadOnlyList<SpriteSource> sources)
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        hash.AppendData(Magic);
+        var hash = new XxHash128();
+        hash.Append(Magic);
         Span<byte> num = stackalloc byte[4];
         foreach (var s in sources)
         {
-            hash.AppendData(Encoding.UTF8.GetBytes(s.Name));
-            BitConverter.TryWriteBytes(num, s.PixelWidth); hash.AppendData(num);
-            BitConverter.TryWriteBytes(num, s.PixelHeight); hash.AppendData(num);
-            try { hash.AppendData(File.ReadAllBytes(s.Path)); }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { hash.AppendData(Encoding.UTF8.GetBytes("unreadable")); }
+            hash.Append(Encoding.UTF8.GetBytes(s.Name));
+            BitConverter.TryWriteBytes(num, s.PixelWidth); hash.Append(num);
+            BitConverter.TryWriteBytes(num, s.PixelHeight); hash.Append(num);
+            try { hash.Append(File.ReadAllBytes(s.Path)); }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { hash.Append(Encoding.UTF8.GetBytes("unreadable")); }
         }
-        return Convert.ToHexString(hash.GetHashAndReset());
+        return Convert.ToHexString(hash.GetCurrentHash());
     }
 
     /// <summary>

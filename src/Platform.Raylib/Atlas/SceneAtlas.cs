@@ -96,6 +96,9 @@ public sealed class SceneAtlas : IDisposable
         return map;
     }
 
+    /// <summary>True when the textures hold the scene's groups as they are now (nothing for <see cref="Update"/> to do).</summary>
+    public bool IsCurrent(SceneArt art) => art.Version == version;
+
     /// <summary>Brings the textures to the scene's groups when they changed; true when they did.</summary>
     public bool Update(SceneArt art)
     {

@@ -22,19 +22,20 @@ public static class SceneFlow
     /// <summary>Build index of the first stage (the stand-in for a missing main scene).</summary>
     public const int FirstStageIndex = 1;
 
-    /// <summary>The scene that stands for <paramref name="name"/> in this build (the name itself when it exists).</summary>
+    /// <summary>The scene that stands for <paramref name="name"/> in this build (the name itself when it exists); logs a stand-in.</summary>
     public static string Resolve(string name)
+    {
+        string to = StandIn(name);
+        if (to != name) World.Current.Log.Info($"scene flow: there is no {name} in this build; going to {to ?? "nowhere"}");
+        return to;
+    }
+
+    /// <summary>The scene that stands for <paramref name="name"/> in this build, as <see cref="Resolve"/> finds it, without a word.</summary>
+    public static string StandIn(string name)
     {
         var scenes = World.Current.Scenes;
         if (scenes.Has(name)) return name;
-        if (name == Tutorial)
-        {
-            World.Current.Log.Info($"scene flow: there is no {Tutorial} in this build; going to {Main}");
-            return Resolve(Main);
-        }
-        var first = scenes.NameOf(FirstStageIndex);
-        World.Current.Log.Info($"scene flow: there is no {name} in this build; going to {first ?? "nowhere"}");
-        return first;
+        return name == Tutorial ? StandIn(Main) : scenes.NameOf(FirstStageIndex);
     }
 
     /// <summary>Loads the main scene (or what stands for it).</summary>

@@ -35,9 +35,12 @@ public class SplashScene : Behaviour
 
     ILoadingWork work;
 
+    /// <summary>The scene the splash leads to: the tutorial until it has been completed, then the main scene.</summary>
+    public static string SceneAfter() => Store.HasKey(StoreKeys.TutorialCompleted) ? SceneFlow.Main : SceneFlow.Tutorial;
+
     public override void Start()
     {
-        sceneToLoad = Store.HasKey(StoreKeys.TutorialCompleted) ? SceneFlow.Main : SceneFlow.Tutorial;
+        sceneToLoad = SceneAfter();
         progressBar = SceneObject.Find(ProgressBarName)?.GetComponent<Image>();
         appStartedNumber = Store.HasKey(StoreKeys.AppStartedNumber) ? Store.GetInt(StoreKeys.AppStartedNumber) + 1 : 1;
         Store.SetInt(StoreKeys.AppStartedNumber, appStartedNumber);
