@@ -7,9 +7,11 @@ namespace PandaSky.Bench;
 /// <summary>
 /// Start-up and memory of the published game, as a player meets them, each in its own process:
 /// cold starts (a new data directory: no atlas cache, the art rasterized) and warm ones (the same
-/// directory again), timed from the launch to the first frame on screen; then a window run of the
-/// bot (3000 frames, seed 7) for the peak working set, the update's p99 from the first frame on
-/// and how smooth the frames were. Needs a display, like <c>--render</c>.
+/// directory again), timed from the launch to the first frame on screen; then two window runs of
+/// the bot (3000 frames, seed 7) for the peak working set (the first meets Woods for the first
+/// time and rasterizes its art, the second finds every picture cached), the update's p99 from the
+/// first frame on and how smooth the frames were; and the floor under those peaks (see
+/// <see cref="Floor"/>). Needs a display, like <c>--render</c>.
 /// </summary>
 public static class StartupBench
 {
@@ -37,33 +39,41 @@ public static class StartupBench
             finally { Directory.Delete(dir, true); }
         }
         string playDir = Directory.CreateTempSubdirectory("pandasky-play-").FullName;
-        JsonElement play;
+        JsonElement play, again;
         try
         {
             ToFirstFrame(exe, playDir);   // the cache is there, as for a player's second start
+            // The first run reaches Woods for the first time (its art is rasterized); the second has every picture cached.
             play = Launch(exe, playDir, "--frames", PlayFrames.ToString(CultureInfo.InvariantCulture), "--autoplay", "--seed", "7", "--mute");
+            again = Launch(exe, playDir, "--frames", PlayFrames.ToString(CultureInfo.InvariantCulture), "--autoplay", "--seed", "7", "--mute");
         }
         finally { Directory.Delete(playDir, true); }
+        long runtimeFloor = Floor.Measure("runtime"), windowFloor = Floor.Measure("window");
 
         o.WriteLine($"start-up and memory of {publishDir} — {starts} cold and {2 * starts} warm starts to the first frame, then {PlayFrames} frames of the bot in a window");
         o.WriteLine();
         var update = play.GetProperty("update");
-        ResultTable.Write(o, new[] { "cold start s (median, all)", "warm start s (median, all)", "peak working set MiB", "update p50 / p99 ms (frames 1-3000)",
+        ResultTable.Write(o, new[] { "cold start s (median, all)", "warm start s (median, all)", "peak working set MiB (Woods rasterized · all cached)", "update p50 / p99 ms (frames 1-3000)",
                                      "worst frame of play ms", "frames over 4 ms", "scene loads" }, new List<string[]>
         {
             new[]
             {
                 $"{F(Median(cold))} ({string.Join(" ", cold.Select(v => F(v))) })",
                 $"{F(Median(warm))} ({string.Join(" ", warm.Select(v => F(v))) })",
-                F(play.GetProperty("peakWorkingSetBytes").GetInt64() / 1048576.0, "0"),
+                $"{MiB(play.GetProperty("peakWorkingSetBytes").GetInt64())} · {MiB(again.GetProperty("peakWorkingSetBytes").GetInt64())}",
                 $"{F(update.GetProperty("p50Ms").GetDouble())} / {F(update.GetProperty("p99Ms").GetDouble())}",
                 F(play.GetProperty("worstPlayFrameMs").GetDouble(), "0.0"),
                 play.GetProperty("framesOver4Ms").GetInt32().ToString(CultureInfo.InvariantCulture),
                 play.GetProperty("sceneLoadFrames").GetInt32().ToString(CultureInfo.InvariantCulture),
             },
         });
+        o.WriteLine();
+        o.WriteLine($"the floor on this machine: the .NET runtime alone peaks at {MiB(runtimeFloor)} MiB, a bare raylib window of 540x960 at {MiB(windowFloor)} MiB;");
+        o.WriteLine($"the game's own share of the peaks: {MiB(play.GetProperty("peakWorkingSetBytes").GetInt64() - windowFloor)} · {MiB(again.GetProperty("peakWorkingSetBytes").GetInt64() - windowFloor)} MiB");
         return 0;
     }
+
+    static string MiB(long bytes) => F(bytes / 1048576.0, "0");
 
     static string F(double v, string format = "0.000") => v.ToString(format, CultureInfo.InvariantCulture);
 
