@@ -62,12 +62,13 @@ public static class Program
         }
 
         GameSession session = null;
+        DesktopWindow window = null;
         var report = new RunReport { Frames = frames, Pointer = new PointerStats() };
         try
         {
-            session = new GameSession(options, dataDir, replay?.File);
+            session = MakeSession(options, dataDir, replay?.File, out window);
             string scene = session.FirstScene(options.Scene, out error);
-            if (scene == null) return Fail(ExitUsage, error);
+            if (scene == null) { window?.Dispose(); return Fail(ExitUsage, error); }
             report.Play = new RunFigures(session.World);
             session.World.Scenes.Loaded += _ => frames.MarkLoad();
             int code;
@@ -78,7 +79,7 @@ public static class Program
                 HeadlessRunner.Run(session, options, report, stop);
                 code = ExitOk;
             }
-            else code = WindowRunner.Run(ref session, options, scene, report, stop);
+            else { var opened = window; window = null; code = WindowRunner.Run(ref session, options, scene, report, stop, opened); }
             if (code == ExitUsage) return code;
             if (report.Crashed == null) code = ReplayRun.Finish(session, options, report, code);
             // A crash shown in the window has saved what it safely could already.
@@ -92,6 +93,7 @@ public static class Program
         }
         catch (Exception ex)
         {
+            window?.Dispose();
             var crash = Crash.Handle(ex, session, dataDir);
             string details = crash.File ?? Path.Combine(dataDir, "game.log");
             string reportNote = "";
@@ -106,6 +108,31 @@ public static class Program
             string saved = crash.Saved ? "progress saved; " : "";
             return Fail(ExitFailure, $"fatal error: {ex.Message} ({saved}details in {details}{reportNote})");
         }
+    }
+
+    /// <summary>
+    /// Makes the session; for a window, the window opens on this thread meanwhile and the session
+    /// (the sounds, the content, the art's sizes) is made on a worker, so the first frame waits for
+    /// the slower of the two instead of both. The session's world is current on this thread after.
+    /// </summary>
+    static GameSession MakeSession(LaunchOptions options, string dataDir, PandaSky.Platform.ReplayFile replay, out DesktopWindow window)
+    {
+        window = null;
+        if (options.Headless) return new GameSession(options, dataDir, replay);
+        var making = Task.Run(() => new GameSession(options, dataDir, replay));
+        var size = new PandaSky.Platform.WorldOptions();
+        try { window = WindowRunner.Open(options, size.ScreenWidth, size.ScreenHeight); }
+        catch
+        {
+            // The session's own failure (if any) is the one to tell; else the window's.
+            try { making.GetAwaiter().GetResult(); } catch (Exception) { window = null; throw; }
+            throw;
+        }
+        GameSession session;
+        try { session = making.GetAwaiter().GetResult(); }
+        catch { window.Dispose(); window = null; throw; }
+        session.World.MakeCurrent();
+        return session;
     }
 
     // What reaches the terminal never throws: a closed or full stdout/stderr only loses the text.

@@ -25,14 +25,14 @@ public static class WindowRunner
     /// the main menu's list replaces the session for a while (<see cref="ListWatching"/>);
     /// <paramref name="session"/> is the one running at the end.
     /// </summary>
-    public static int Run(ref GameSession session, LaunchOptions options, string scene, RunReport report, StopSignal stop)
+    public static int Run(ref GameSession session, LaunchOptions options, string scene, RunReport report, StopSignal stop, DesktopWindow opened = null)
     {
         var world = session.World;
         var log = world.Log;
         report.Mode = "window";
         var facts = new WindowReport();
         var sources = ArtSources.Read(session.ArtDir, log);
-        // The art the first scene is known to show is read or rasterized while the window opens.
+        // The art the first scene is known to show is read or rasterized while the window opens (or its first frame is made).
         var art = new SceneAtlas(sources, Path.Combine(session.DataDir, "cache"), log, ExpectedScale(options, world));
         art.Prefetch(world.Scenes.Art.SharedOf(scene), world.Scenes.Art.Of(scene));
         if (scene == SceneFlow.Splash)
@@ -45,8 +45,8 @@ public static class WindowRunner
             session.Loading.Add("sprites", 0.7f, () => art.IsLoaded(world.Scenes.Art.Shared, next));
         }
 
-        DesktopWindow window;
-        try { window = DesktopWindow.Open(Title, world.Input.screenWidth, world.Input.screenHeight, options.WindowWidth, options.WindowHeight, options.Fullscreen); }
+        DesktopWindow window = opened;
+        try { window ??= Open(options, world.Input.screenWidth, world.Input.screenHeight); }
         catch { art.Dispose(); throw; }
         using var windowLifetime = window;
         window.Toggled += on => log.Info($"fullscreen {(on ? "on" : "off")}: {window.Size.width}x{window.Size.height}");
@@ -73,7 +73,8 @@ public static class WindowRunner
 
             using var fonts = FontSet.Open(options.Font ?? FontLocator.Find(), log);
             // The icon is read from its cache (or rasterized) on a worker and set once it is ready: the first frame does not wait for it.
-            var icon = Task.Run(() => WindowIcon.Load(sources, IconSprite, Path.Combine(session.DataDir, "cache")));
+            string iconCache = Path.Combine(session.DataDir, "cache");
+            var icon = Task.Run(() => WindowIcon.Load(sources, IconSprite, iconCache));
 
             var ahead = new FontsAhead(fonts);
             // Each session the window runs gets the window, the sound device, the art of its scene and the fonts.
@@ -126,6 +127,10 @@ public static class WindowRunner
             audio?.Dispose();
         }
     }
+
+    /// <summary>Opens the game's window (the calling thread becomes the window's) for a picture of a logical size.</summary>
+    public static DesktopWindow Open(LaunchOptions options, int logicalWidth, int logicalHeight)
+        => DesktopWindow.Open(Title, logicalWidth, logicalHeight, options.WindowWidth, options.WindowHeight, options.Fullscreen);
 
     /// <summary>How long the crash message stays in a run with a frame limit (a script waits for the exit).</summary>
     public const double ScriptedCrashSeconds = 3;
