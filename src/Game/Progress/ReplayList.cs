@@ -84,6 +84,7 @@ public class ReplayList : Behaviour
         else SetStatus(shown.Count == 0 ? Texts.Get(TextKey.ReplaysEmpty) : Texts.Get(TextKey.ReplaysHint));
         if (rows != null) rows.size = new System.Numerics.Vector2(rows.size.X, RowPitch * shown.Count + 20f);
         for (int i = 0; i < shown.Count; i++) made.Add(Row(i, shown[i]));
+        Debug.Log("replays: the list shows " + shown.Count + " replay(s)");
         if (scroll != null) scroll.verticalNormalizedPosition = 1f;
     }
 

@@ -30,10 +30,12 @@ public static class ReplayPanel
         list.status = Label(card, "Status", TextKey.ReplaysReading, 0, -530, 800, 110, 36, Ink);
 
         var holder = parts.mainMenu.transform.Find("AnimationHolder") ?? parts.mainMenu.transform;
-        // Right of the play button, across from the practice button on its left; the caption may shrink (the button is near the picture's edge).
+        // Right of the play button, across from the practice button on its left.
         var button = Press(holder, "ButtonReplays", "ui_button_round", ButtonX, ButtonY, 140, 140, null, null);
         Decal(button.transform, "Icon", "icon_replay", 0, 4, 90, 90);
-        Label(button.transform, "Caption", TextKey.ReplaysButton, 0, -100, 184, 56, 40, Color.white).resizeTextMinSize = 26;
+        // The caption sits on a dark plate: the sky's clouds drift behind it, and white on a cloud does not read.
+        var plate = Decal(button.transform, "CaptionPlate", "hud_score_plate", 0, -98, 196, 54).transform;
+        Label(plate, "Caption", TextKey.ReplaysButton, 0, 1, 176, 48, 36, Color.white).resizeTextMinSize = 24;
         MainScenePanels.Opens(button, parts, menu);
         return menu;
     }
