@@ -31,10 +31,14 @@ public abstract partial class BossVehicle : Behaviour
     public float bgMovingSpeed = 3f;
     public int health = 400;
     public int bossLevel = 1;
+    /// <summary>Not read (the templates carry it).</summary>
+    public int levelOfDestruction = 1;
     public List<Transform> TurretsLevel1 = new(), TurretsLevel2 = new(), TurretsLevel3 = new();
     public int turretsFirstWave, turretsSecondWave, turretsThirdWave;
     public int currentWave;
     public int leftWingCount, rightWingCount;
+    /// <summary>Not read.</summary>
+    public int eventCounter;
     public int cameraOffsetY;
     public bool bossCanMove;
     public Transform camera;

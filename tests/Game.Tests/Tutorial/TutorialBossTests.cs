@@ -160,8 +160,11 @@ public class TutorialBossTests
         Assert.False(PopUpHandlerCore<TutorialPlay>.Instance.bossDestroyed);
         Assert.Equal(2, PlaneManagerCore<TutorialPlay>.Instance.dontSlowTime);
         Assert.True(boss.transform.GetChild(0).GetComponent<Animation>().IsPlaying("DeathAnimation"));
+        // The script's 95 s order may still come while the wreck flies on: it launches nothing.
+        boss.gameObject.SendMessage("LaunchSecretWeapon");
         int score = Tut_Ardvane.score;
         fight.w.Step((int)(60 * 9.5f));
+        Assert.False(boss.bossSecretWeapon.activeSelf);
         var cam = fight.frame.mainCamera.transform;
         Assert.Contains(Enumerable.Range(0, cam.childCount), i => cam.GetChild(i).gameObject.name.StartsWith(BossScenery.WarpZonePath));
         Assert.Equal(score + 200, Tut_Ardvane.score);                 // the tutorial's stage clear, at its stage 1

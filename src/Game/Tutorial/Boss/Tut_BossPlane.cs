@@ -54,13 +54,16 @@ public class Tut_BossPlane : BossPlaneCore<TutorialPlay>
         if (opening) SceneObject.Find(MainGunHolder)?.BroadcastMessage("MainGunFireStart");
     }
 
-    /// <summary>Message from the script: the secret weapon goes off 3 s later.</summary>
-    public void LaunchSecretWeapon() => Invoke("LaunchSecretWeaponWithDelay", SecretWeaponDelay);
+    /// <summary>Message from the script: the secret weapon goes off 3 s later (a destroyed boss launches nothing).</summary>
+    public void LaunchSecretWeapon()
+    {
+        if (!destroyed) Invoke("LaunchSecretWeaponWithDelay", SecretWeaponDelay);
+    }
 
     /// <summary>The secret weapon goes off, falling where the player's plane is across the view.</summary>
     public void LaunchSecretWeaponWithDelay()
     {
-        if (bossSecretWeapon == null) return;
+        if (bossSecretWeapon == null || destroyed) return;
         var weapon = bossSecretWeapon.transform;
         var plane = PlayerPlane;
         if (plane != null && weapon.parent != null)
