@@ -197,7 +197,9 @@ public class LevelGenerator : LevelGeneratorCore<MainPlay>
 
     protected override void LeaveStage()
     {
-        if (PracticeRun.Active) PracticeRunView.Instance?.ShowCleared();
-        else base.LeaveStage();
+        if (!PracticeRun.Active) { base.LeaveStage(); return; }
+        var view = PracticeRunView.Instance;
+        if (view != null) view.ShowCleared();
+        else PopUpHandler.Instance?.LoadMainScene();   // a scene without the practice's panel: home
     }
 }
