@@ -53,11 +53,13 @@ public class ReplayList : Behaviour
 
     public override void Update()
     {
-        // A session that comes back from watching a replay opens on the list (after the scene's own first panel).
+        // A session that comes back from watching a replay opens on the list, after the scene's own
+        // first panel, unless the scene opened another one over the main menu (a daily reward due).
         if (!startChecked)
         {
             startChecked = true;
-            if (Shelf?.OpenAtStart == true && menus != null && menu != null) menus.ShowMenu(menu);
+            if (Shelf?.OpenAtStart == true && menus != null && menu != null
+                && (menus.CurrentMenu == null || menus.CurrentMenu.name == MenuManager.MainMenuName)) menus.ShowMenu(menu);
         }
         bool open = menu != null && menu.IsOpen;
         if (open && !wasOpen) Refresh();

@@ -139,6 +139,37 @@ public class ReplayListTests
     }
 
     [Fact]
+    public void Back_from_watching_leaves_a_daily_reward_that_is_due_in_front()
+    {
+        var s = new MainSceneWorld().Player(100).Saves(() => QuitStamp.Write(DateTime.Now.AddDays(-1)));
+        var shelf = new Shelf { OpenAtStart = true };
+        s.w.Services.Set<IReplayShelf>(shelf);
+        s.Load();
+        Step(s, shelf, 20);
+        Assert.Equal("DailyRewardMenu", s.Menus.CurrentMenu.name);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_keys_or_the_pad_reach_a_row_down_the_list_and_watch_it(bool pad)
+    {
+        var shelf = new Shelf { FramesToRead = 1 };
+        for (int i = 0; i < 8; i++) shelf.Replays.Add(Kept($"run-{i}.replay", 1, 100 * i, 600, hoursBack: i));
+        var (s, _) = Scene(shelf);
+        var keys = new KeyWalker(s.w, s.input, pad);
+        keys.Press("ButtonReplays");
+        Step(s, shelf, 30);
+        var list = s.Get<ScrollList>("ReplayScroll");
+        keys.FocusOn("Replay6");
+        Assert.True(list.verticalNormalizedPosition < 1f, "the list did not scroll to the row");
+        keys.Confirm();
+        Assert.Equal(new[] { "run-6.replay" }, shelf.Watched);
+        keys.Back();
+        Assert.Equal("MainMenu", s.Menus.CurrentMenu.name);
+    }
+
+    [Fact]
     public void The_open_list_allocates_nothing_per_frame()
     {
         var (s, shelf) = Scene(new Shelf { Replays = { Kept("run-a.replay", 1, 500, 600), Kept("run-b.replay", 2, 900, 600) } });
