@@ -11,11 +11,12 @@ namespace PandaSky.Bench;
 public static class Program
 {
     const string Usage = "usage: dotnet run -c Release --project bench -- [--render] [--frames N] [--seed N] [--only TEXT] [--allocations]\n" +
-                         "       dotnet run -c Release --project bench -- --startup [--published DIR] [--starts N]   (start-up and memory of the published game; needs a display)";
+                         "       dotnet run -c Release --project bench -- --startup [--published DIR] [--starts N]   (start-up and memory of the published game; needs a display)\n" +
+                         "       dotnet run -c Release --project bench -- --smooth-floor [--published DIR]   (slow frames of a plain raylib loop beside the game's; needs a display)";
 
     public static int Main(string[] args)
     {
-        bool render = false, allocations = false, startup = false;
+        bool render = false, allocations = false, startup = false, floor = false;
         string only = null, published = null;
         int starts = 5;
         int frames = 1200, seed = 7;
@@ -26,6 +27,7 @@ public static class Program
                 case "--render": render = true; break;
                 case "--startup": startup = true; break;
                 case "--floor" when i + 1 < args.Length: return Floor.Child(args[i + 1], Console.Out);
+                case "--smooth-floor": floor = true; break;
                 case "--published" when i + 1 < args.Length: published = Path.GetFullPath(args[++i]); break;
                 case "--starts" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out starts) && starts > 0: i++; break;
                 case "--allocations": allocations = true; break;
@@ -36,8 +38,9 @@ public static class Program
                 default: Console.Error.WriteLine($"bench: unknown or malformed argument '{args[i]}'\n{Usage}"); return 2;
             }
         }
-        if ((render || startup) && DisplayProbe.WhyNoDisplay() is { } why) { Console.Error.WriteLine($"bench: {(startup ? "--startup" : "--render")} needs a display ({why}); try xvfb-run -a"); return 3; }
+        if ((render || startup || floor) && DisplayProbe.WhyNoDisplay() is { } why) { Console.Error.WriteLine($"bench: {(startup ? "--startup" : floor ? "--smooth-floor" : "--render")} needs a display ({why}); try xvfb-run -a"); return 3; }
         if (startup) return StartupBench.Run(published, starts, Console.Out);
+        if (floor) return SmoothFloor.Run(published, seed, Console.Out);
 
         // One unmeasured pass first, so that the measured runs see compiled, optimised code.
         var scenarios = Scenarios.All().Where(s => only == null || s.Name.Contains(only, StringComparison.OrdinalIgnoreCase)).ToList();

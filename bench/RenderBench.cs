@@ -91,6 +91,15 @@ public static class RenderBench
     /// <summary>A plain raylib frame: clear, then one sprite call per recorded quad, premultiplied. Returns when the swap began.</summary>
     static long DrawPlain(List<QuadRecording.Sprite> sprites)
     {
+        DrawPlainQuads(sprites);
+        long swap = Stopwatch.GetTimestamp();
+        EndDrawing();
+        return swap;
+    }
+
+    /// <summary>A plain raylib frame up to its swap: clear, then one sprite call per quad, premultiplied.</summary>
+    internal static void DrawPlainQuads(IReadOnlyList<QuadRecording.Sprite> sprites)
+    {
         BeginDrawing();
         ClearBackground(Raylib_cs.Color.Black);
         BeginBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
@@ -100,8 +109,5 @@ public static class RenderBench
             DrawTexturePro(s.texture, s.source, new Raylib_cs.Rectangle(s.centre.X, s.centre.Y, s.size.X, s.size.Y), s.size * 0.5f, s.degrees, s.color);
         }
         EndBlendMode();
-        long swap = Stopwatch.GetTimestamp();
-        EndDrawing();
-        return swap;
     }
 }

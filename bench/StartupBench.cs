@@ -84,14 +84,14 @@ public static class StartupBench
     }
 
     // Seconds from the launch to the first frame on screen (the game stops after two frames).
-    static double ToFirstFrame(string exe, string dataDir)
+    internal static double ToFirstFrame(string exe, string dataDir)
     {
         var launched = DateTime.UtcNow;
         var r = Launch(exe, dataDir, "--frames", "2", "--mute");
         return (DateTime.Parse(r.GetProperty("firstFrameUtc").GetString(), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind) - launched).TotalSeconds;
     }
 
-    static JsonElement Launch(string exe, string dataDir, params string[] args)
+    internal static JsonElement Launch(string exe, string dataDir, params string[] args)
     {
         string report = Path.Combine(dataDir, "bench-report.json");
         var psi = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = Path.GetDirectoryName(exe) };
@@ -106,7 +106,7 @@ public static class StartupBench
     }
 
     // A Release publish of the game (ReadyToRun, as a player gets it) into the bench's own folder.
-    static string Publish(TextWriter o)
+    internal static string Publish(TextWriter o)
     {
         string root = FindRoot();
         string output = Path.Combine(root, "bench", "obj", "startup-publish");

@@ -69,6 +69,16 @@ public sealed partial class RunReport
         w.WriteNumber("p50Ms", Math.Round(m.UpdateMs.Percentile(0.5), 4));
         w.WriteNumber("p99Ms", Math.Round(m.UpdateMs.Percentile(0.99), 4));
         w.WriteNumber("maxMs", Math.Round(m.UpdateMs.Max, 4));
+        // Which frames make the top of the spread (scene loads among them): [frame, ms] pairs.
+        w.WriteStartArray("slowest");
+        foreach (var (frame, ms) in m.Slowest)
+        {
+            w.WriteStartArray();
+            w.WriteNumberValue(frame);
+            w.WriteNumberValue(Math.Round(ms, 3));
+            w.WriteEndArray();
+        }
+        w.WriteEndArray();
         w.WriteEndObject();
         w.WriteStartObject("allocation");
         w.WriteNumber("warmUpFrames", m.WarmUpFrames);

@@ -64,6 +64,32 @@ public class StepMeterTests
         Assert.True(meter.UpdateMs.Max > 0);
         Assert.True(StepMeter.PeakWorkingSet() > 1 << 20);
     }
+
+    sealed class Sleeper : Behaviour
+    {
+        public int ms;
+        public override void Update() { if (ms > 0) Thread.Sleep(ms); }
+    }
+
+    // The slowest updates are kept with their frame numbers, slowest first, however many frames follow.
+    [Fact]
+    public void It_keeps_the_slowest_updates_with_their_frames()
+    {
+        var world = new World(new WorldOptions { Log = new Logger(null) { ToConsole = false } });
+        var s = new SceneObject("S").AddComponent<Sleeper>();
+        var meter = new StepMeter();
+        var slow = new Dictionary<int, int> { [5] = 20, [150] = 40, [299] = 30 };
+        for (int frame = 1; frame <= 300; frame++)
+        {
+            s.ms = slow.GetValueOrDefault(frame);
+            meter.Step(world);
+        }
+        var kept = meter.Slowest.ToList();
+        Assert.Equal(StepMeter.SlowestKept, kept.Count);
+        Assert.Equal(new long[] { 150, 299, 5 }, kept.Take(3).Select(k => k.frame));
+        Assert.True(kept[0].ms >= 40 && kept[1].ms >= 30 && kept[2].ms >= 20);
+        for (int i = 1; i < kept.Count; i++) Assert.True(kept[i - 1].ms >= kept[i].ms);
+    }
 }
 
 public class FuzzInputTests

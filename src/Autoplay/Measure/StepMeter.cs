@@ -45,6 +45,14 @@ public sealed class StepMeter
     /// <summary>Most bytes one frame allocated after the warm-up.</summary>
     public long MaxAllocatedPerFrame => allocMax;
 
+    /// <summary>How many of the slowest updates <see cref="Slowest"/> keeps.</summary>
+    public const int SlowestKept = 40;
+    readonly (long frame, double ms)[] slowest = new (long, double)[SlowestKept];
+    int slowestCount;
+
+    /// <summary>The slowest updates so far (frame number from 1, ms), slowest first.</summary>
+    public IEnumerable<(long frame, double ms)> Slowest => slowest.Take(slowestCount).OrderByDescending(s => s.ms);
+
     /// <summary>Update time of the last measured frame (ms).</summary>
     public double LastMs { get; private set; }
 
@@ -77,11 +85,21 @@ public sealed class StepMeter
         UpdateMs.Add(LastMs);
         LastFrameBytes = bytes;
         Frames++;
+        KeepIfSlowest(Frames, LastMs);
         if (Frames <= WarmUpFrames) return;
         CountedFrames++;
         allocSum += bytes;
         if (bytes > allocMax) allocMax = bytes;
         if (bytes > 0) AllocatingFrames++;
+    }
+
+    // Replaces the fastest of the kept ones (a fixed array: nothing allocated).
+    void KeepIfSlowest(long frame, double ms)
+    {
+        if (slowestCount < SlowestKept) { slowest[slowestCount++] = (frame, ms); return; }
+        int least = 0;
+        for (int i = 1; i < SlowestKept; i++) if (slowest[i].ms < slowest[least].ms) least = i;
+        if (ms > slowest[least].ms) slowest[least] = (frame, ms);
     }
 
     /// <summary>Runs and measures one frame.</summary>
