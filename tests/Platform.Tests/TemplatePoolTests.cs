@@ -340,3 +340,45 @@ public class TemplatePoolAllocationTests
         Assert.Equal(4, w.Pool.MadeCount(template));
     }
 }
+
+[Collection("Allocation")]
+public class WarmedTemplateAllocationTests
+{
+    class FreshPart : Behaviour
+    {
+        public int hits = 3;
+        public float speed = 2.5f;
+        public List<int> marks = new() { 1, 2 };
+        public Transform inner;
+        public int steps;
+        public override void Update() => steps++;
+    }
+
+    // A template whose types never lived in the process: its restores are compiled and run, and its
+    // hooks found, when it is warmed, so the first take of a copy makes nothing.
+    [Fact]
+    public void The_first_take_of_a_copy_warmed_before_any_lived_allocates_nothing()
+    {
+        var w = TestWorld.New();
+        w.Templates.Register("Fresh", () =>
+        {
+            var root = new SceneObject("Fresh");
+            var part = root.AddComponent<FreshPart>();
+            part.inner = new SceneObject("Inner").transform;
+            part.inner.SetParent(root.transform, false);
+            return root;
+        });
+        var template = Resources.Load("Fresh");
+        w.Pool.Warm(template, 2);
+        w.Step();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var copy = Pool.Take(template, Vector3.Zero, Quaternion.Identity);
+        w.Step(2);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        var p = copy.GetComponent<FreshPart>();
+        Assert.Equal(2, p.steps);
+        Assert.Equal(new[] { 1, 2 }, p.marks);
+        Assert.Same(copy.transform.Find("Inner"), p.inner);
+        Assert.Equal(0, made);
+    }
+}

@@ -72,6 +72,25 @@ public sealed partial class World
         Pool.Park(copy);
     }
 
+    /// <summary>Writes the template's field values into a parked copy's components, leaving it parked (what a take restores).</summary>
+    internal void RestoreFieldsOf(PooledCopy copy)
+    {
+        var originals = copy.shelf.originals;
+        for (int k = 0; k < originals.Count; k++)
+        {
+            var o = originals[k];
+            var c = copy.objects[k];
+            int n = 0;
+            for (int i = 0; i < o.components.Count; i++)
+            {
+                var oc = o.components[i];
+                if (oc.destroyed) continue;
+                var cc = c.components[n++];
+                if (cc is not Transform) FieldRestorer.RestoreFields(cc, oc, copy.map);
+            }
+        }
+    }
+
     /// <summary>Puts a parked copy back into its template's state (dormant; <see cref="BringToLife"/> wakes it).</summary>
     internal void Restore(PooledCopy copy)
     {

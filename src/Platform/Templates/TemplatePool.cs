@@ -24,6 +24,7 @@ public sealed class TemplatePool
         public readonly List<SceneObject> originals = new();
         public readonly Stack<PooledCopy> parked = new(4);
         public int made;
+        public bool restoresRun;
         public Shelf(SceneObject template) { this.template = template; }
     }
 
@@ -61,11 +62,23 @@ public sealed class TemplatePool
         if (!template.isTemplate) throw new ArgumentException($"'{template.name}' is not a template", nameof(template));
         var shelf = ShelfOf(template);
         shelf.parked.EnsureCapacity(count);
-        // Restoring the copies later uses a per-type method, built on first use: build it now too.
+        // Restoring the copies later uses a per-type method, built on first use: build it now too, and
+        // find the per-frame hooks of each behaviour type (found when a copy first joins play otherwise).
         foreach (var o in shelf.originals)
             for (int i = 0; i < o.components.Count; i++)
-                if (o.components[i] is not Transform) FieldRestorer.Prepare(o.components[i].GetType());
+            {
+                var c = o.components[i];
+                if (c is not Transform) FieldRestorer.Prepare(c.GetType());
+                if (c is Behaviour) BehaviourHooks.For(c.GetType());
+            }
         while (shelf.made < count) world.ParkUnused(MakeCopy(shelf));
+        // The restores are compiled code, made ready by the JIT on their first call (about a
+        // millisecond and tens of KB each): make that call now, on a parked copy, not at the first take.
+        if (!shelf.restoresRun && shelf.parked.Count > 0)
+        {
+            world.RestoreFieldsOf(shelf.parked.Peek());
+            shelf.restoresRun = true;
+        }
     }
 
     PooledCopy MakeCopy(Shelf shelf)
