@@ -76,18 +76,25 @@ public sealed partial class World
     internal void RestoreFieldsOf(PooledCopy copy)
     {
         var originals = copy.shelf.originals;
-        for (int k = 0; k < originals.Count; k++)
+        for (int k = 0; k < originals.Count; k++) RestoreComponents(originals[k], copy.objects[k], copy.map, fieldsOnly: true);
+    }
+
+    // The copy's components from the original's (the live ones, in order): their fields, and unless
+    // only those, their life flags and run state.
+    static void RestoreComponents(SceneObject o, SceneObject c, CloneMap map, bool fieldsOnly)
+    {
+        int n = 0;
+        for (int i = 0; i < o.components.Count; i++)
         {
-            var o = originals[k];
-            var c = copy.objects[k];
-            int n = 0;
-            for (int i = 0; i < o.components.Count; i++)
-            {
-                var oc = o.components[i];
-                if (oc.destroyed) continue;
-                var cc = c.components[n++];
-                if (cc is not Transform) FieldRestorer.RestoreFields(cc, oc, copy.map);
-            }
+            var oc = o.components[i];
+            if (oc.destroyed) continue;
+            var cc = c.components[n++];
+            if (!fieldsOnly) { cc.destroyed = cc.destroyQueued = false; cc.awoken = false; }
+            if (cc is Transform) continue;
+            FieldRestorer.RestoreFields(cc, oc, map);
+            if (fieldsOnly) continue;
+            if (cc is Behaviour b) { b.started = false; b.startQueued = false; b.updateSlot = -1; b.lateSlot = -1; }
+            cc.RestoreRunState(oc, map);
         }
     }
 
@@ -115,19 +122,7 @@ public sealed partial class World
             int j = 0;
             for (int i = 0; i < ot.children.Count; i++)
                 if (!ot.children[i].owner.destroyed) t.children[j++] = map.Remap(ot.children[i]);
-            int n = 0;
-            for (int i = 0; i < o.components.Count; i++)
-            {
-                var oc = o.components[i];
-                if (oc.destroyed) continue;
-                var cc = c.components[n++];
-                cc.destroyed = cc.destroyQueued = false;
-                cc.awoken = false;
-                if (cc is Transform) continue;
-                FieldRestorer.RestoreFields(cc, oc, map);
-                if (cc is Behaviour b) { b.started = false; b.startQueued = false; b.updateSlot = -1; b.lateSlot = -1; }
-                cc.RestoreRunState(oc, map);
-            }
+            RestoreComponents(o, c, map, fieldsOnly: false);
         }
         copy.root.transform.parentT = null;
         copy.parked = false;
