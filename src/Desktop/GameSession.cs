@@ -86,7 +86,9 @@ public sealed partial class GameSession
         if (crashAt > 0 && World.Time.frameCount + 1 == crashAt)
             throw new InvalidOperationException($"the run was asked to fail at frame {crashAt} (--crash-at)");
         BeforeFrame();
+        var before = ThreadUsage.Now();
         report.Meter.Step(World);
+        report.UpdateCpuMs.Add(ThreadUsage.Now().Since(before).CpuMicros / 1000.0);
         report.Play?.Observe(World);
         report.Pointer.Observe(World.Input);
         if (World.Input.Source is IAppLifeEvents life && life.TakeAppPause(out bool paused))

@@ -69,6 +69,8 @@ public sealed partial class RunReport
         w.WriteNumber("p50Ms", Math.Round(m.UpdateMs.Percentile(0.5), 4));
         w.WriteNumber("p99Ms", Math.Round(m.UpdateMs.Percentile(0.99), 4));
         w.WriteNumber("maxMs", Math.Round(m.UpdateMs.Max, 4));
+        w.WriteNumber("cpuP50Ms", Math.Round(UpdateCpuMs.Percentile(0.5), 4));
+        w.WriteNumber("cpuP99Ms", Math.Round(UpdateCpuMs.Percentile(0.99), 4));
         // Which frames make the top of the spread (scene loads among them): [frame, ms] pairs.
         w.WriteStartArray("slowest");
         foreach (var (frame, ms) in m.Slowest)

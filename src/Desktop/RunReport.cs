@@ -14,6 +14,8 @@ public sealed partial class RunReport
     public string Exit;
     /// <summary>Update time, allocation and collections of every frame.</summary>
     public StepMeter Meter = new();
+    /// <summary>The game thread's CPU time in each frame's update: the update's own work, without the time the thread was off its core (ms).</summary>
+    public readonly DurationHistogram UpdateCpuMs = new();
     /// <summary>What the game reached (stage, kills, score…); null until a session exists.</summary>
     public RunFigures Play;
     /// <summary>The exception that ended the run, if one did.</summary>

@@ -19,11 +19,18 @@ public readonly record struct ThreadUsage(long CpuMicros, long Voluntary, long I
         public long maxrss, ixrss, idrss, isrss, minflt, majflt, nswap, inblock, oublock, msgsnd, msgrcv, nsignals, nvcsw, nivcsw;
     }
 
-    const int RusageThread = 1;
+    [StructLayout(LayoutKind.Sequential)]
+    struct Timespec { public long seconds, nanoseconds; }
+
+    const int RusageThread = 1, ThreadCpuClock = 3;
     static bool unavailable = !OperatingSystem.IsLinux() || IntPtr.Size != 8;
 
     [DllImport("libc", EntryPoint = "getrusage")]
     static extern int GetRusage(int who, out Rusage usage);
+
+    // The thread's CPU clock is exact; getrusage's times only advance at the scheduler's ticks.
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    static extern int ClockGetTime(int clock, out Timespec time);
 
     /// <summary>The calling thread's usage now.</summary>
     public static ThreadUsage Now()
@@ -32,7 +39,9 @@ public readonly record struct ThreadUsage(long CpuMicros, long Voluntary, long I
         try
         {
             if (GetRusage(RusageThread, out var u) != 0) return default;
-            return new ThreadUsage((u.userSec + u.systemSec) * 1_000_000 + u.userMicros + u.systemMicros, u.nvcsw, u.nivcsw, u.minflt);
+            long cpu = ClockGetTime(ThreadCpuClock, out var t) == 0 ? t.seconds * 1_000_000 + t.nanoseconds / 1000
+                : (u.userSec + u.systemSec) * 1_000_000 + u.userMicros + u.systemMicros;
+            return new ThreadUsage(cpu, u.nvcsw, u.nivcsw, u.minflt);
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException) { unavailable = true; return default; }
     }

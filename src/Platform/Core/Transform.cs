@@ -99,7 +99,7 @@ public sealed class Transform : Component
         return null;
     }
 
-    /// <summary>Alias of <see cref="Find"/>, for readability where a single child is meant.</summary>
+    /// <summary>Alias of <see cref="Find(string)"/>, for readability where a single child is meant.</summary>
     public Transform FindChild(string name) => Find(name);
 
     /// <summary>True when this transform is the other or lies under it.</summary>
