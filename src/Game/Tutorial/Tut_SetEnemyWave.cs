@@ -21,6 +21,19 @@ public class Tut_SetEnemyWave : SetEnemyWaveCore<TutorialPlay>
 
     /// <summary>The template path of a tutorial wave number: basic below 17, intermediate below 29, else advanced.</summary>
     public static string PathOf(int number)
+        => number >= 0 && number < paths.Length ? paths[number] : MakePath(number);
+
+    // Made once, so a trigger names its wave without building a string in play.
+    static readonly string[] paths = MakePaths(40);
+
+    static string[] MakePaths(int count)
+    {
+        var t = new string[count];
+        for (int n = 0; n < count; n++) t[n] = MakePath(n);
+        return t;
+    }
+
+    static string MakePath(int number)
         => Root + (number < 17 ? "Basic/EnemyWave" : number < 29 ? "Intermediate/EnemyWave" : "Advanced/EnemyWave") + number;
 
     protected override bool TriggeredBy(Collider2D other) => other.CompareTag("Spawn");

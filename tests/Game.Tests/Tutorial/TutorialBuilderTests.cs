@@ -1,3 +1,4 @@
+using System.Numerics;
 using PandaSky.Game.Content;
 using PandaSky.Platform;
 
@@ -89,5 +90,42 @@ public class TutorialBuilderTests
         Assert.Superset(new HashSet<string> { "Tut_EnemySpawn", "Tut_Enemy", "Tut_EnemyDamage", "Tut_TargetPlane" }, tut[typeof(TutorialPlay)]);
         var main = ClassesByMode(new[] { WaveBuilder.Build("Wave", wave) });
         Assert.Equal(new[] { typeof(MainPlay) }, main.Keys);
+    }
+}
+
+/// <summary>Every bullet of the tutorial's foe pool flies somewhere on screen: those that keep their given direction were given one.</summary>
+[Collection("Game")]
+public class TutorialFoePoolFlightTests
+{
+    [Theory]
+    [InlineData(0f, 0f, 0f, 0f, -1f)]            // no direction: down its own axis
+    [InlineData(float.NaN, 0f, 0f, 0f, -1f)]      // an aim at its own position
+    [InlineData(3f, -4f, 0f, 0.6f, -0.8f)]
+    public void ABulletFliesItsDirectionOrDownWithoutOne(float x, float y, float z, float ex, float ey)
+    {
+        var d = FoeBullet.FlightDirection(new Vector3(x, y, z));
+        Assert.Equal(ex, d.X, 4);
+        Assert.Equal(ey, d.Y, 4);
+    }
+
+    [Fact]
+    public void EveryBulletOfTheTutorialsPoolFliesDownTheScreen()
+    {
+        var w = GameWorld.New();
+        GameContent.RegisterAll(w);
+        new SceneObject("Plane").AddComponent<TutPlaneStandIn>();
+        var pool = EngineObject.Instantiate(Resources.Load(EnemyBulletPoolTemplate.TutorialPath));
+        pool.transform.position = Vector3.Zero;
+        var bullets = pool.GetComponentsInChildren<FoeBullet>(true);
+        w.Step();
+        foreach (var b in bullets) { b.enemyPosition = new Vector3(0f, 10f, 0f); b.initialized = true; }
+        w.Step(30);
+        foreach (var b in bullets)
+        {
+            var p = b.transform.position;
+            Assert.True(float.IsFinite(p.X) && float.IsFinite(p.Y), $"{b.name} at {p}");
+            Assert.InRange(p.Y, -5f, 6f);               // half a second down from 10
+            Assert.InRange(p.X, -3f, 3f);
+        }
     }
 }

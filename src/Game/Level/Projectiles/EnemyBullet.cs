@@ -35,6 +35,16 @@ public abstract class FoeBullet : Behaviour
         return new Vector3(u.X / distance, u.Y / distance, u.Z);
     }
 
+    /// <summary>
+    /// The unit direction a bullet flies for its direction vector; without a direction (none given,
+    /// or an aim at its own position) it flies down its own axis rather than to nowhere.
+    /// </summary>
+    public static Vector3 FlightDirection(Vector3 direction)
+    {
+        float length = direction.Length();
+        return length > 1e-6f ? direction / length : -Vector3.UnitY;
+    }
+
     /// <summary>Back to the pool (an idle bullet stays as it is).</summary>
     public void ResetBullet()
     {
@@ -58,7 +68,7 @@ public abstract class EnemyBulletCore<TMode> : FoeBullet where TMode : PlayMode
         {
             float step = speed * Time.deltaTime;
             if (FireStraight) transform.position += -transform.up * step;
-            else transform.TranslateLocal(Vector3.Normalize(directionVector) * step);
+            else transform.TranslateLocal(FlightDirection(directionVector) * step);
             if (mainCamera != null && Vector2.DistanceSquared(transform.position.XY(), mainCamera.position.XY()) > LostDistance * LostDistance)
                 ResetBullet();
         }
