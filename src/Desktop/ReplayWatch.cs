@@ -15,6 +15,8 @@ public sealed class ReplayWatch
     public const int SkipSpeed = 30;
     /// <summary>Drawn frames the end of a replay stays on screen before the watching is over.</summary>
     public const int EndHold = 120;
+    /// <summary>The same when it went out of step (the line saying so is longer to read).</summary>
+    public const int OutOfStepHold = 300;
 
     readonly ReplayPlayback playback;
     readonly Logger log;
@@ -60,7 +62,7 @@ public sealed class ReplayWatch
         if (Finished) return 0;
         if (playback.Done)
         {
-            if (++heldAtEnd >= EndHold) Finished = true;
+            if (++heldAtEnd >= (playback.Desync != null ? OutOfStepHold : EndHold)) Finished = true;
             return 0;
         }
         int toStart = playback.File.WatchFrom - playback.Frame;

@@ -75,3 +75,28 @@ public class WatchingTests
         Assert.True(left.Frames < file.Frames);
     }
 }
+
+public class BackOnTheListTests
+{
+    [Fact]
+    public void A_session_that_comes_back_on_the_list_records_it_and_plays_back_the_same()
+    {
+        string data = Path.Combine(Path.GetTempPath(), $"pandasky-back-tests-{Guid.NewGuid():N}");
+        try
+        {
+            var options = new LaunchOptions { Seed = 21, Autoplay = true, Scene = "MainScene", OpenReplays = true };
+            bool listSeen = false;
+            var file = ReplayCheck.Record(options, data, 2400, until: w =>
+            {
+                listSeen |= w.FindObjectOfType<Game.MenuManager>()?.CurrentMenu?.name == Game.ReplayList.PanelName;
+                return false;
+            });
+            Assert.True(listSeen, "the session did not open on the list");
+            Assert.Equal(Game.ReplayList.PanelName, file.StartPanel);
+            var played = ReplayCheck.Play(ReplayFile.FromBytes(file.ToBytes()));
+            Assert.Null(played.Desync);
+            Assert.Equal((file.Frames, file.FinalChecksum), (played.Frames, played.Checksum));
+        }
+        finally { try { Directory.Delete(data, true); } catch (IOException) { } }
+    }
+}
