@@ -19,14 +19,21 @@ public class TutorialBotTests
         world.Input.Source = bot;
         world.Scenes.Load(SceneFlow.Tutorial);
 
-        bool struck = false;
+        bool struck = false, adSeen = false, adOverLesson = false;
         for (int i = 0; i < 12000 && world.Scenes.CurrentName == SceneFlow.Tutorial; i++)
         {
             world.Step();
-            if (world.Scenes.CurrentName == SceneFlow.Tutorial) struck |= ArdvaneCore<TutorialPlay>.health <= 0;
+            if (world.Scenes.CurrentName != SceneFlow.Tutorial) break;
+            struck |= ArdvaneCore<TutorialPlay>.health <= 0;
+            adSeen |= AdsManager.FullScreenAdUp;
+            int lesson = TutorialEvents.expectingRelease;
+            adOverLesson |= AdsManager.FullScreenAdUp && (lesson == TutorialEvents.LessonAwaitsRelease || lesson == TutorialEvents.LessonAwaitsWeapon);
         }
 
         Assert.True(struck, "the secret weapon did not strike the plane down");
+        // The tutorial's interstitial comes, but never over the lesson (it would take the lifted finger).
+        Assert.True(adSeen, "no interstitial in the tutorial");
+        Assert.False(adOverLesson, "the interstitial covered the lesson");
         Assert.Equal(SceneFlow.Comic, world.Scenes.CurrentName);
         var t = bot.Bot.Tally;
         Assert.Equal(1, t["tutorial-release"]);

@@ -17,11 +17,17 @@ public class Tut_PlaneManager : PlaneManagerCore<TutorialPlay>
 
     protected override void PrepareStart() => StartCoroutine(InterstitialLater());
 
+    // The card takes every touch while it shows: over the lesson it would take the finger the
+    // instructor asked to lift, so an interstitial due then waits for the lesson to end.
     IEnumerator InterstitialLater()
     {
         yield return new WaitForSeconds(InterstitialAfter);
+        while (LessonWaits) yield return null;
         AdsManager.Instance?.ShowInterstitial();
     }
+
+    static bool LessonWaits => TutorialEvents.expectingRelease == TutorialEvents.LessonAwaitsRelease
+        || TutorialEvents.expectingRelease == TutorialEvents.LessonAwaitsWeapon;
 
     protected override void FitGuns()
     {
