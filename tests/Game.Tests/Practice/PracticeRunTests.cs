@@ -55,6 +55,7 @@ public class PracticeRunTests
         p.Until(() => PopUpHandler.popupType == PopUpType.GameOver, 60 * 5);
         Assert.False(SceneObject.Find("Canvas").transform.Find("KeepPlayingPopUp").GetComponent<Menu>().IsOpen);   // no continue for stars or a video
         Assert.False(SceneObject.Find("HighScoreStamp")?.activeSelf ?? false);   // a practice score is never a new best
+        Assert.True(SceneObject.Find("Canvas").transform.FindDeep("PracticeNote").gameObject.activeInHierarchy);
 
         Assert.Equal(store, File.ReadAllBytes(p.StorePath));
 

@@ -7,7 +7,8 @@ namespace PandaSky.Game.Content;
 /// What a stage scene shows in a practice run (<see cref="PracticeRunView"/>, hidden otherwise):
 /// the "PRACTICE" marker with the restart key's hint along the bottom edge, under the plane's
 /// field and above every panel, and "PracticeClearedPopUp", the panel after the practised boss
-/// (the stage or the boss, the score, play again, main menu).
+/// (the stage or the boss, the score, play again, main menu); and on the game-over panel a note
+/// that the practice keeps nothing.
 /// </summary>
 public static class PracticeOverlay
 {
@@ -42,6 +43,15 @@ public static class PracticeOverlay
         Wide(box, "ButtonRestart", "ui_button_blue", TextKey.PlayAgain, "icon_restart", 0, -190, handler, nameof(PopUpHandler.RestartGame));
         Wide(box, "ButtonHome", "ui_button_red", TextKey.MainMenu, "icon_home", 0, -360, handler, nameof(PopUpHandler.LoadMainScene));
         view.clearedMenu = menu;
+
+        // On the game-over panel, where a new best's stamp would be: the practice keeps nothing.
+        var gameOver = frame.canvas.transform.Find("GameOverPopUp/AnimationHolder/PopUpHolder");
+        if (gameOver != null)
+        {
+            var note = Label(gameOver, "PracticeNote", TextKey.PracticeNothingKept, 190, 290, 340, 200, 44, Ink);
+            note.gameObject.SetActive(false);
+            view.gameOverNote = note.gameObject;
+        }
         return view;
     }
 }

@@ -16,6 +16,8 @@ public class PracticeRunView : Behaviour
 
     /// <summary>The marker (and its restart hint), shown only in practice.</summary>
     public SceneObject badge;
+    /// <summary>The game-over panel's note that a practice keeps nothing, shown only in practice.</summary>
+    public SceneObject gameOverNote;
     /// <summary>The panel after the stage's boss.</summary>
     public Menu clearedMenu;
     /// <summary>The panel's stage or boss, what became of it, and the run's score.</summary>
@@ -41,6 +43,7 @@ public class PracticeRunView : Behaviour
     public override void Start()
     {
         badge?.SetActive(PracticeRun.Active);
+        gameOverNote?.SetActive(PracticeRun.Active);
         enabled = PracticeRun.Active;
         if (!PracticeRun.Active) return;
         // Leaving a practice keeps nothing, not even the stars it collected.
