@@ -46,7 +46,13 @@ public sealed partial class GameSession
         // A window's splash shows while the sounds render; without a window nobody watches, and
         // waiting here keeps a run's frames the same for the same seed.
         if (options.Headless) sounds.Wait();
-        else Loading.Add("sounds", 0.3f, () => sounds.IsCompleted);
+        else
+        {
+            // Rendering leaves several times the bank's own size behind on the collector: it goes
+            // as soon as the bank is done (the splash waits for that too), not at the first scene load.
+            if (!sounds.IsCompleted) sounds = sounds.ContinueWith(_ => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true), TaskScheduler.Default);
+            Loading.Add("sounds", 0.3f, () => sounds.IsCompleted);
+        }
         DataDir = dataDir;
         crashAt = options.CrashAt;
         Seed = replay?.Seed ?? options.Seed ?? SeedFromClock();
