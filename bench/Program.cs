@@ -90,5 +90,6 @@ public static class Scenarios
         yield return new StagePeak { Scripted = PandaSky.Game.Content.TutorialBossPreviewScenes.Prefix + "Strike", ScriptedName = "tutorial boss, secret weapon", WarmUpFrames = 560 };
         // The tutorial itself, the bot flying it: "This ends now!" at 95 s, the secret weapon from 98 s.
         yield return new StagePeak { Scripted = "TutorialLevel", ScriptedName = "tutorial, its secret weapon", WarmUpFrames = 6160 };
+        yield return new StagePeak { Scripted = "TutorialLevel", ScriptedName = "tutorial, boss wakes", WarmUpFrames = 2880 };
     }
 }

@@ -175,6 +175,20 @@ public class TutorialBossTests
     }
 
     [Fact]
+    public void TheMainGunsShotsAreMadeWithTheSceneAndNoneWhenTheBossWakes()
+    {
+        var fight = new TutorialBossFight();
+        var fire = fight.MainGun.fireEvent;
+        int Special() => fire.uniqueWeapon.name.Contains("Waves") ? MainGunFireEvent.WaveCopies : MainGunFireEvent.SpecialCopies;
+        Assert.Equal(MainGunFireEvent.RegularCopies, fight.w.Pool.MadeCount(fire.mainGunWeapon));
+        Assert.Equal(Special(), fight.w.Pool.MadeCount(fire.uniqueWeapon));
+        fight.CallIn();
+        fight.w.Step(2);
+        Assert.Equal(MainGunFireEvent.RegularCopies, fight.w.Pool.MadeCount(fire.mainGunWeapon));
+        Assert.Equal(Special(), fight.w.Pool.MadeCount(fire.uniqueWeapon));
+    }
+
+    [Fact]
     public void TheStrikePreviewShowsTheFightAndTheStrikeAndEndsInTheComic()
     {
         var w = Level.LevelWorld.New(3);

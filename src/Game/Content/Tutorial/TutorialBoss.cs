@@ -58,6 +58,7 @@ public static class TutorialBoss
         var root = BossBuilder.Build(Layout);
         root.transform.position = new Vector3(0f, -50f, BossKinds.Depth(BossKind.Plane));
         Halo(root);
+        MainGunFireEvent.WarmAhead(root);     // its fans and special weapon are made now, not when it wakes
         var boss = root.GetComponent<Tut_BossPlane>();
         boss.bossSecretWeapon = SecretWeapon(mainCamera != null ? mainCamera.gameObject : Camera.main?.gameObject);
         return boss;
