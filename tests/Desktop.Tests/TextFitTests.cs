@@ -33,6 +33,9 @@ public class TextFitTests
             ["BossDialogCanvas/BossDialogHolder/AnimationHolder/BossMessageText"] = dialogue,
             ["BossDialogCanvas/PandaDialogHolder/AnimationHolder/PandaMessageText"] = dialogue,
             ["BossNameText"] = Keys(n => n.StartsWith("BossName") || n == "SenseiName"),
+            // The instructor's box, in the tutorial and over the hangar, and the lesson's reminder.
+            ["BossHealthArmorScoreHolder/AnimationHolder/BossDialogHolder/AnimationHolder/BossMessageText"] = Keys(n => n.StartsWith("Tutorial") || n == "SenseiHangarLine"),
+            ["BossMessageTextForce"] = Keys(n => n.StartsWith("TutorialReminder")),
             ["UpgradeTitleText"] = Keys(n => n.StartsWith("Explain") && n.EndsWith("Title")),
             ["UpgradeDescriptionText"] = Keys(n => n.StartsWith("Explain") && n.EndsWith("Text")),
             ["UpgradePriceText"] = new() { T(TextKey.Full), "99999" },
