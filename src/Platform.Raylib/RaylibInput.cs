@@ -46,7 +46,7 @@ public sealed class RaylibInput
     bool padWasThere, padBackDown;
 
     // Arrows or WASD and the pad's stick or d-pad steer; Space or the pad's A is the finger; 1-4 tap
-    // the super weapons; R restarts a practice run; the pad's B and Start are the back key (in play that pauses).
+    // the super weapons; R or the pad's Y restarts a practice run; the pad's B and Start are the back key (in play that pauses).
     void SampleKeysAndPad(KeyPresses keys)
     {
         float x = Axis(KeyboardKey.Right, KeyboardKey.D) - Axis(KeyboardKey.Left, KeyboardKey.A);
@@ -76,7 +76,7 @@ public sealed class RaylibInput
             : keys.WasPressed(KeyboardKey.Three) ? 3 : keys.WasPressed(KeyboardKey.Four) ? 4 : 0;
         Live.state.navigate = NavigationStep(keys, pad);
         Live.state.wheel = GetMouseWheelMove();
-        Live.state.restart = keys.WasPressed(KeyboardKey.R);
+        Live.state.restart = keys.WasPressed(KeyboardKey.R) || (pad && IsGamepadButtonPressed(Pad, GamepadButton.RightFaceUp));
         bool alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);   // Alt+Enter is fullscreen
         Live.state.confirm = (!alt && (keys.WasPressed(KeyboardKey.Enter) || keys.WasPressed(KeyboardKey.KpEnter)))
             || (pad && IsGamepadButtonPressed(Pad, GamepadButton.RightFaceLeft));

@@ -23,7 +23,7 @@ public struct InputFrame
     public bool confirm;
     /// <summary>Mouse-wheel notches turned this frame (positive: away from the player, scrolling up).</summary>
     public float wheel;
-    /// <summary>The restart key (R) was pressed this frame: a practice run starts again.</summary>
+    /// <summary>The restart key (R, the pad's Y) was pressed this frame: a practice run starts again.</summary>
     public bool restart;
 }
 
