@@ -7,8 +7,9 @@ namespace PandaSky.Desktop;
 /// <summary>
 /// Keeps the runs played from the main scene as replays in the data directory's <c>replays/</c>:
 /// a run begins when a stage scene follows the main scene and ends when the main scene comes back
-/// or the game closes (a practice run is not kept). Each kept file is the session's recording up to the run's end, watched from
-/// the run's first frame (playback makes the whole session, so the run plays exactly as it went).
+/// or the game closes (a practice run is not kept). Each kept file is the session's recording up
+/// to the run's end, watched from the run's first frame (playback makes the whole session, so the
+/// run plays exactly as it went).
 /// The last <see cref="KeepLast"/> runs and the best run of each stage are kept, at most
 /// <see cref="MaxBytes"/> in all. A file that cannot be written is logged; play goes on.
 /// </summary>
