@@ -43,4 +43,19 @@ public class BossWarmUpTests
         foreach (var s in specials) Assert.Equal(s.name.Contains("Waves") ? MainGunFireEvent.WaveCopies : MainGunFireEvent.SpecialCopies, w.Pool.MadeCount(s));
         Assert.Empty(w.Exceptions);
     }
+
+    /// <summary>The tutorial's boss waits in its scene from the load; its main gun's shots are made then too.</summary>
+    [Fact]
+    public void The_tutorial_bosss_main_gun_shots_are_made_with_its_scene()
+    {
+        var w = Level.LevelWorld.New(seed: 5);
+        GameContent.RegisterAll(w);
+        w.Scenes.Load(SceneFlow.Tutorial);
+        w.Step();
+        var boss = EngineObject.FindObjectOfType<TutorialEvents>().boss;
+        Assert.NotNull(boss);
+        var gun = Assert.Single(boss.GetComponentsInChildren<MainGunFireEvent>(includeInactive: true));
+        Assert.Equal(MainGunFireEvent.RegularCopies, w.Pool.MadeCount(gun.mainGunWeapon));
+        Assert.Empty(w.Exceptions);
+    }
 }

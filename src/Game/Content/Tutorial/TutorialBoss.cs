@@ -57,6 +57,7 @@ public static class TutorialBoss
         SceneManager.ShowArt(ArtGroup);
         var root = BossBuilder.Build(Layout);
         root.transform.position = new Vector3(0f, -50f, BossKinds.Depth(BossKind.Plane));
+        MainGunFireEvent.WarmAhead(root);   // its start-up at 43 s then makes none
         Halo(root);
         MainGunFireEvent.WarmAhead(root);     // its fans and special weapon are made now, not when it wakes
         var boss = root.GetComponent<Tut_BossPlane>();
