@@ -8,8 +8,8 @@ namespace PandaSky.Bench;
 /// Start-up and memory of the published game, as a player meets them, each in its own process:
 /// cold starts (a new data directory: no atlas cache, the art rasterized) and warm ones (the same
 /// directory again), timed from the launch to the first frame on screen; then two window runs of
-/// the bot (3000 frames, seed 7) for the peak working set (the first meets Woods for the first
-/// time and rasterizes its art, the second finds every picture cached), the update's p99 from the
+/// the bot (3000 frames, seed 7) for the peak working set (the first meets its scenes for the first
+/// time and rasterizes their art, the second finds every picture cached), the update's p99 from the
 /// first frame on and how smooth the frames were; and the floor under those peaks (see
 /// <see cref="Floor"/>). Needs a display, like <c>--render</c>.
 /// </summary>
@@ -43,7 +43,7 @@ public static class StartupBench
         try
         {
             ToFirstFrame(exe, playDir);   // the cache is there, as for a player's second start
-            // The first run reaches Woods for the first time (its art is rasterized); the second has every picture cached.
+            // The first run meets its scenes for the first time (what they show beyond the splash's art is rasterized); the second has every picture cached.
             play = Launch(exe, playDir, "--frames", PlayFrames.ToString(CultureInfo.InvariantCulture), "--autoplay", "--seed", "7", "--mute");
             again = Launch(exe, playDir, "--frames", PlayFrames.ToString(CultureInfo.InvariantCulture), "--autoplay", "--seed", "7", "--mute");
         }
@@ -53,7 +53,7 @@ public static class StartupBench
         o.WriteLine($"start-up and memory of {publishDir} — {starts} cold and {2 * starts} warm starts to the first frame, then {PlayFrames} frames of the bot in a window");
         o.WriteLine();
         var update = play.GetProperty("update");
-        ResultTable.Write(o, new[] { "cold start s (median, all)", "warm start s (median, all)", "peak working set MiB (Woods rasterized · all cached)", "update p50 / p99 ms (frames 1-3000)",
+        ResultTable.Write(o, new[] { "cold start s (median, all)", "warm start s (median, all)", "peak working set MiB (first run · second run)", "update p50 / p99 ms (frames 1-3000)",
                                      "worst frame of play ms", "frames over 4 ms", "scene loads" }, new List<string[]>
         {
             new[]
