@@ -45,9 +45,9 @@ public static class ReplayCheck
     /// <summary>
     /// Plays a replay to its end (or to <paramref name="frames"/>) in a temporary copy of its saved
     /// files. <paramref name="change"/> runs once the statics are reset, before the world is made
-    /// (a test changes a gameplay number there).
+    /// (a test changes a gameplay number there); <paramref name="observe"/> sees the world after every frame.
     /// </summary>
-    public static Outcome Play(ReplayFile file, int frames = 0, Action change = null)
+    public static Outcome Play(ReplayFile file, int frames = 0, Action change = null, Action<World> observe = null)
     {
         GameStatics.ResetAll();
         change?.Invoke();
@@ -57,7 +57,7 @@ public static class ReplayCheck
         try
         {
             session.World.Log.ToConsole = false;
-            var report = Run(session, options, frames, null);
+            var report = Run(session, options, frames, observe == null ? null : w => { observe(w); return false; });
             var p = session.Playback;
             return new Outcome(p.Frame, report.Play.Score, report.Play.StageReached, StateChecksum.Of(session.World), p.Desync, p.DesyncFrame, p.ChecksMatched, p.Warnings);
         }

@@ -68,6 +68,17 @@ public class RunReportTests
     }
 
     [Fact]
+    public void A_tutorial_run_reports_the_score_and_the_stars_of_the_tutorials_plane()
+    {
+        // A fresh data directory starts in the tutorial; 6700 frames end it (the bot flies to its secret weapon).
+        var r = Run(TempDir.Make(), "--autoplay", "--seed", "7", "--frames", "6700");
+        Assert.Contains("TutorialLevel", r.GetProperty("scenesVisited").EnumerateArray().Select(e => e.GetString()));
+        Assert.True(r.GetProperty("score").GetInt32() > 0, "the tutorial's score is not reported");
+        Assert.True(r.GetProperty("starsCollected").GetInt32() > 0, "the tutorial's stars are not reported");
+        Assert.Equal(0, r.GetProperty("stageReached").GetInt32());   // no stage was played
+    }
+
+    [Fact]
     public void A_fuzz_run_reports_what_it_threw()
     {
         var r = Run(TempDir.Make(), "--fuzz", "--seed", "5", "--frames", "3000");

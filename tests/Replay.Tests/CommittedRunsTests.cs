@@ -19,6 +19,9 @@ public class CommittedRunsTests
 
     public static readonly Recipe[] Recipes =
     {
+        // From a fresh start: the splash, the whole tutorial (its lesson, its boss to the secret weapon
+        // or its earlier end), the intro comic, and a moment of the main menu.
+        new("tutorial", 7, 20000, w => new Autopilot(w, GameSession.PlayerSeed(7)), () => After(w => w.Scenes.CurrentName == SceneFlow.Main, 20)),
         // From a fresh start through the first boss: stage 1 cleared, a couple of seconds more.
         new("stage1-boss", 5, 30000, w => new Autopilot(w, GameSession.PlayerSeed(5)), () => After(w => RunTally.stagesCleared >= 1, 120)),
         // A poor pilot loses the first run, goes back to the main menu, buys in the hangar and flies again.
@@ -64,6 +67,7 @@ public class CommittedRunsTests
     }
 
     [Theory]
+    [InlineData("tutorial")]
     [InlineData("stage1-boss")]
     [InlineData("hangar-between-runs")]
     public void A_committed_run_replays_to_its_checksums(string name)
@@ -73,6 +77,22 @@ public class CommittedRunsTests
         Assert.True(played.Desync == null, $"{name}: {played.Desync}\n(if the change was meant: PANDASKY_RERECORD=1 dotnet test tests/Replay.Tests --filter CommittedRuns)");
         Assert.Equal((file.Frames, file.Score, file.StageReached, file.FinalChecksum), (played.Frames, played.Score, played.Stage, played.Checksum));
         Assert.Equal(file.Frames / ReplayFile.CheckEvery, played.ChecksMatched);
+    }
+
+    [Fact]
+    public void The_tutorial_run_goes_from_the_splash_through_the_tutorial_and_the_comic_to_the_main_menu()
+    {
+        var scenes = new List<string>();
+        var played = ReplayCheck.Play(Load("tutorial"), observe: w =>
+        {
+            string now = w.Scenes.CurrentName;
+            if (scenes.Count == 0 || scenes[^1] != now) scenes.Add(now);
+        });
+        Assert.Null(played.Desync);
+        Assert.Equal(new[] { SceneFlow.Splash, SceneFlow.Tutorial, SceneFlow.Comic, SceneFlow.Main }, scenes);
+        // The tutorial's own plane scored, and the run's figures read it (no stage was played).
+        Assert.True(Tut_Ardvane.score > 0, "the tutorial's plane scored nothing");
+        Assert.Equal((Tut_Ardvane.score, 0), (played.Score, played.Stage));
     }
 
     [Fact]
@@ -87,12 +107,21 @@ public class CommittedRunsTests
         Assert.True(RunTally.upgradesBought >= 1, "a hangar level was bought during the run");
     }
 
-    [Fact]
-    public void A_changed_gameplay_number_makes_the_check_fail_with_the_frame()
+    // A gameplay number a little off, by the run it is tried on.
+    static void ChangeANumber(string run)
     {
-        var file = Load("stage1-boss");
         // The plane's main gun does a little more damage: foes go down sooner, and the run parts.
-        var played = ReplayCheck.Play(file, change: () => { for (int i = 0; i < Ardvane.mainGunDamageValues.Length; i++) Ardvane.mainGunDamageValues[i] += 5; });
+        var damage = run == "tutorial" ? ArdvaneCore<TutorialPlay>.mainGunDamageValues : Ardvane.mainGunDamageValues;
+        for (int i = 0; i < damage.Length; i++) damage[i] += 5;
+    }
+
+    [Theory]
+    [InlineData("stage1-boss")]
+    [InlineData("tutorial")]
+    public void A_changed_gameplay_number_makes_the_check_fail_with_the_frame(string name)
+    {
+        var file = Load(name);
+        var played = ReplayCheck.Play(file, change: () => ChangeANumber(name));
         Assert.NotNull(played.Desync);
         Assert.Matches(@"^the replay went out of step at frame \d+: ", played.Desync);
         Assert.InRange(played.DesyncFrame, 1, file.Frames);

@@ -7,7 +7,9 @@ namespace PandaSky.Autoplay;
 /// What a run achieved, read from the game's run-wide state after every frame: the highest stage
 /// reached, terrain pieces passed (summed over stages and restarts), foes destroyed by family,
 /// score, stars collected, deaths of the plane, whether boss time came, hangar levels bought and
-/// checkpoint starts. Reading is all it does:
+/// checkpoint starts. The plane, its score and stars and the terrain are those of the mode the
+/// play scene is in (the tutorial's plane in the tutorial: <see cref="ModePlane"/>); a menu keeps
+/// the figures of the last play scene. Stages reached and boss times are the stages' own. Reading is all it does:
 /// nothing here changes the game, and nothing is allocated per frame.
 /// </summary>
 public sealed class RunFigures
@@ -24,8 +26,9 @@ public sealed class RunFigures
     int lastTerrains, lastStars, lastHealth;
     int framesSinceLoad;
     bool sceneChanged = true;
-    LevelGenerator generator;
+    bool inPlay;   // a play scene of either mode
     GameManager rig;
+    ModePlane mode = ModePlane.Main;
     bool bossTimeInScene;
 
     /// <summary>Highest stage a stage scene was played at (0: none).</summary>
@@ -61,8 +64,8 @@ public sealed class RunFigures
         checkpointsAtStart = RunTally.checkpointStarts;
         practicesAtStart = RunTally.practiceStarts;
         world.Scenes.Loaded += _ => sceneChanged = true;
-        lastStars = Ardvane.stars;
-        lastHealth = Ardvane.health;
+        lastStars = mode.Stars;
+        lastHealth = mode.Health;
     }
 
     /// <summary>Foes of a family destroyed since the figures began.</summary>
@@ -88,23 +91,22 @@ public sealed class RunFigures
     {
         if (sceneChanged) FindSceneParts(world);
         framesSinceLoad++;
-        bool inStage = generator != null;
 
-        int terrains = LevelGenerator.terrainsPassed;
+        int terrains = mode.TerrainsPassed;
         if (terrains > lastTerrains) TerrainPassed += terrains - lastTerrains;
         lastTerrains = terrains;
 
-        int stars = Ardvane.stars;
-        if (inStage && stars > lastStars && framesSinceLoad > WalletLoadFrames) StarsCollected += stars - lastStars;
+        int stars = mode.Stars;
+        if (inPlay && stars > lastStars && framesSinceLoad > WalletLoadFrames) StarsCollected += stars - lastStars;
         lastStars = stars;
 
-        int health = Ardvane.health;
-        if (inStage && lastHealth > 0 && health <= 0) Deaths++;
+        int health = mode.Health;
+        if (inPlay && lastHealth > 0 && health <= 0) Deaths++;
         lastHealth = health;
 
-        Score = Ardvane.score;
+        Score = mode.Score;
         if (Score > BestScore) BestScore = Score;
-        if (!inStage) return;
+        if (!inPlay || mode != ModePlane.Main) return;
         if (LevelGenerator.currentStage > StageReached) StageReached = LevelGenerator.currentStage;
         if (!bossTimeInScene && rig != null && rig.bossTime)
         {
@@ -119,8 +121,18 @@ public sealed class RunFigures
         sceneChanged = false;
         framesSinceLoad = 0;
         bossTimeInScene = false;
-        generator = world.FindObjectOfType<LevelGenerator>();
+        var found = ModePlane.InScene(world);
+        inPlay = found != null;
+        // Another mode's plane: its own figures from here on, counted from what they are now.
+        if (inPlay && found != mode) { mode = found; TakeBaseline(); }
         rig = world.FindObjectOfType<GameManager>();
-        if (generator != null) StageScenesLoaded++;
+        if (inPlay && mode == ModePlane.Main) StageScenesLoaded++;
+    }
+
+    void TakeBaseline()
+    {
+        lastTerrains = mode.TerrainsPassed;
+        lastStars = mode.Stars;
+        lastHealth = mode.Health;
     }
 }

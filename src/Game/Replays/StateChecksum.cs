@@ -4,7 +4,8 @@ namespace PandaSky.Game;
 
 /// <summary>
 /// The checksums a replay compares. <see cref="Of"/>, taken every 60 frames: the plane's position,
-/// health and armour, the score, the stars, the stage, the number of the live foes' colliders, the
+/// health and armour, the score, the stars and the stage of every play mode (the stages' and the
+/// tutorial's, <see cref="ModePlane"/>), the number of the live foes' colliders, the
 /// scene and the random source's state, folded into 64 bits (FNV-1a). <see cref="OfFrame"/>, taken
 /// after every frame for its digest: the same without the foes (counting them walks every collider,
 /// which every frame would cost more than recording may). Reading either changes nothing in the
@@ -21,24 +22,30 @@ public static class StateChecksum
     /// <summary>The checksum of what changes from frame to frame and costs little to read (everything but the foes).</summary>
     public static ulong OfFrame(World world) => Rest(world, Plane(), -1);
 
+    // Every mode's plane: the tutorial's as the stages' (a mode not in play keeps still values).
     static ulong Plane()
     {
         ulong h = Offset;
-        // Not the plane's cached getter: taking a checksum must not change what the game keeps.
-        var plane = Ardvane.Alive;
-        if (plane != null)
+        var modes = ModePlane.Modes;
+        for (int m = 0; m < modes.Length; m++)
         {
-            var p = plane.transform.position;
-            h = Mix(h, 1);
-            h = Mix(h, BitConverter.SingleToUInt32Bits(p.X));
-            h = Mix(h, BitConverter.SingleToUInt32Bits(p.Y));
+            var mode = modes[m];
+            // Not the plane's cached getter: taking a checksum must not change what the game keeps.
+            var plane = mode.Alive;
+            if (plane != null)
+            {
+                var p = plane.position;
+                h = Mix(h, 1);
+                h = Mix(h, BitConverter.SingleToUInt32Bits(p.X));
+                h = Mix(h, BitConverter.SingleToUInt32Bits(p.Y));
+            }
+            else h = Mix(h, 0);
+            h = Mix(h, (uint)mode.Health);
+            h = Mix(h, (uint)mode.Armor);
+            h = Mix(h, (uint)mode.Score);
+            h = Mix(h, (uint)mode.Stars);
+            h = Mix(h, (uint)mode.Stage);
         }
-        else h = Mix(h, 0);
-        h = Mix(h, (uint)Ardvane.health);
-        h = Mix(h, (uint)Ardvane.armor);
-        h = Mix(h, (uint)Ardvane.score);
-        h = Mix(h, (uint)Ardvane.stars);
-        h = Mix(h, (uint)LevelGenerator.currentStage);
         return h;
     }
 

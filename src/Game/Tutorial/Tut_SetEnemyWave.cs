@@ -52,5 +52,13 @@ public class Tut_SetEnemyWave : SetEnemyWaveCore<TutorialPlay>
     /// <summary>A second pass of the tutorial sends its waves from the first again.</summary>
     public static void ResetForRestart() => waveCounter = waveNumber = 0;
 
-    static void ResetStatics() => ResetForRestart();
+    /// <summary>
+    /// Puts the tutorial's wave statics back to a fresh start: the row's place and the core's draws
+    /// (the core's closed type is reset on its own too; doing both twice changes nothing).
+    /// </summary>
+    public static new void ResetStatics()
+    {
+        SetEnemyWaveCore<TutorialPlay>.ResetStatics();
+        ResetForRestart();
+    }
 }

@@ -65,6 +65,31 @@ public class TutorialWaveTests
     }
 
     [Fact]
+    public void TheStaticsResetPutsTheTutorialsRowAndTheCoresDrawsBackAndLeavesTheStagesAlone()
+    {
+        void Dirty()
+        {
+            Tut_SetEnemyWave.waveCounter = 8;
+            Tut_SetEnemyWave.waveNumber = 8;
+            SetEnemyWaveCore<TutorialPlay>.randomNumber = 5;
+            SetEnemyWaveCore<TutorialPlay>.randomNumberOld = 4;
+        }
+        (int, int, int, int) Now() => (Tut_SetEnemyWave.waveCounter, Tut_SetEnemyWave.waveNumber,
+            SetEnemyWaveCore<TutorialPlay>.randomNumber, SetEnemyWaveCore<TutorialPlay>.randomNumberOld);
+
+        Dirty();
+        GameStatics.ResetAll();
+        Assert.Equal((0, 0, 0, 0), Now());
+        // Called by its own name, the tutorial's reset covers the core's draws too.
+        Dirty();
+        SetEnemyWave.randomNumber = 7;
+        Tut_SetEnemyWave.ResetStatics();
+        Assert.Equal((0, 0, 0, 0), Now());
+        Assert.Equal(7, SetEnemyWave.randomNumber);
+        SetEnemyWave.ResetStatics();
+    }
+
+    [Fact]
     public void OnlyTheSpawnSensorSetsOffATutorialTrigger()
     {
         var w = WithTemplates(TutorialPaths());
