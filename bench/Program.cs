@@ -91,5 +91,6 @@ public static class Scenarios
         // The tutorial itself, the bot flying it: "This ends now!" at 95 s, the secret weapon from 98 s.
         yield return new StagePeak { Scripted = "TutorialLevel", ScriptedName = "tutorial, its secret weapon", WarmUpFrames = 6160 };
         yield return new StagePeak { Scripted = "TutorialLevel", ScriptedName = "tutorial, boss wakes", WarmUpFrames = 2880 };
+        yield return new StagePeak { Scripted = "TutorialLevel", ScriptedName = "tutorial, the fight", WarmUpFrames = 4500 };
     }
 }

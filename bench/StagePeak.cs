@@ -20,7 +20,7 @@ public sealed class StagePeak
 {
     /// <summary>Name in the table.</summary>
     public string Name => Scripted != null ? ScriptedName : Boss ? $"stage {Stage} boss, all weapons" : $"stage {Stage} peak, {Waves} waves";
-    /// <summary>A preview scene that plays a moment by itself (the tutorial boss's secret weapon): loaded and left alone.</summary>
+    /// <summary>A scene that plays a moment by itself (the tutorial, the tutorial boss's preview): loaded as at a first launch and left alone.</summary>
     public string Scripted;
     /// <summary>The table's name of a scripted moment.</summary>
     public string ScriptedName;
@@ -56,6 +56,12 @@ public sealed class StagePeak
     /// <summary>Sets up saves and the run's statics, and loads the stage scene.</summary>
     public void Prepare(GameSession session)
     {
+        // A scripted moment plays as a first launch does: nothing saved, every level at 0.
+        if (Scripted != null)
+        {
+            session.World.Scenes.Load(Scripted);
+            return;
+        }
         var top = new int[LevelField.Count];
         Array.Fill(top, SavedProgress.MaxLevel);
         SavedProgress.WriteLevels(top);
@@ -64,11 +70,6 @@ public sealed class StagePeak
         SavedProgress.WriteMaxStageWithShadows(Stage);
         LevelGenerator.currentStage = Stage;
         LevelGenerator.checkpoint = true;
-        if (Scripted != null)
-        {
-            session.World.Scenes.Load(Scripted);
-            return;
-        }
         if (Boss)
         {
             var (plane, ship, tank) = CheckpointRules.PaidBossLevels(Stage);

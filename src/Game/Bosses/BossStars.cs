@@ -13,6 +13,8 @@ public class BossStars : Behaviour
     public int laserMinCoins = 10, laserMaxCoins = 15;
     public int bossDeathMinCoins = 25, bossDeathMaxCoins = 30;
     public int tankMainGunMinCoins = 12, tankMainGunMaxCoins = 17;
+    /// <summary>The star template of the scene's mode (the tutorial's stars are its own).</summary>
+    public string starTemplate = Enemy.StarTemplatePath;
 
     static BossStars instance;
 
@@ -30,7 +32,7 @@ public class BossStars : Behaviour
     public IEnumerator GenerateCoinsWithDelay(int min, int max)
     {
         int n = Random.Range(min, max);
-        var template = Resources.Load("StarHolder");
+        var template = Resources.Load(starTemplate);
         var at = spawnPosition;
         for (int i = 0; i < n; i++)
         {
@@ -49,7 +51,7 @@ public class BossStars : Behaviour
 
     void DropNow(int min, int max)
     {
-        var template = Resources.Load("StarHolder");
+        var template = Resources.Load(starTemplate);
         if (template == null) return;
         int n = Random.Range(min, max);
         var at = transform.position;

@@ -134,6 +134,11 @@ public class TutorialBossTests
         var shot = World.Current.FindObjectsOfType<Tut_SmallWingTurretBullet>().First(b => !b.available);
         Assert.Equal(20, shot.GetComponent<Tut_EnemyDamage>().damage);
         Assert.Empty(World.Current.FindObjectsOfType<SmallWingTurretBullet>().Where(b => !b.available));
+        // A dead part drops the tutorial's stars, which its plane's magnet pulls.
+        parts[0].TakeDamage(100000);
+        fight.w.Step(60);
+        Assert.NotEmpty(World.Current.FindObjectsOfType<Tut_StarDestroyer>());
+        Assert.Empty(World.Current.FindObjectsOfType<StarDestroyer>());
     }
 
     [Fact]

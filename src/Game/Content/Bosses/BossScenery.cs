@@ -53,18 +53,19 @@ public static class BossScenery
     /// <summary>Builds the stage's boss pieces.</summary>
     public static void Build(GameSceneFrame frame, LevelGenerator generator)
     {
-        Ready(generator, BurstTurret.BulletPath);
+        Ready(generator, BurstTurret.BulletPath, Enemy.StarTemplatePath);
         BarPanel();
     }
 
-    /// <summary>What any boss fight needs in its scene: the art, the warp zone, the turret bullets made ahead and the star dropper.</summary>
-    public static void Ready<TMode>(LevelGeneratorCore<TMode> generator, string bulletPath) where TMode : PlayMode
+    /// <summary>What any boss fight needs in its scene: the art, the warp zone, the turret bullets made ahead and the star dropper with the mode's stars.</summary>
+    public static void Ready<TMode>(LevelGeneratorCore<TMode> generator, string bulletPath, string starPath) where TMode : PlayMode
     {
         SceneManager.ShowArt(ArtGroup);
         if (generator != null) generator.warpZonePrefab = Resources.Load(WarpZonePath);
         var bullet = Resources.Load(bulletPath);
         if (bullet != null) Pool.Warm(bullet, BulletsWarmed);
-        if (EngineObject.FindObjectOfType<BossStars>() == null) new SceneObject("BossStars").AddComponent<BossStars>();
+        var stars = EngineObject.FindObjectOfType<BossStars>() ?? new SceneObject("BossStars").AddComponent<BossStars>();
+        stars.starTemplate = starPath;
     }
 
     /// <summary>"BossHealthArmorScoreHolder/AnimationHolder": the boss's bar, which slides in with the banner.</summary>

@@ -46,14 +46,15 @@ public static class TutorialBoss
 
     /// <summary>
     /// Builds the tutorial boss into the scene being built, with what its fight needs (the warp zone
-    /// on the tutorial's level generator, its bullets made ahead, the star dropper) and its secret
+    /// on the tutorial's level generator, its bullets made ahead, the star dropper with the tutorial's
+    /// stars) and its secret
     /// weapon under <paramref name="mainCamera"/>. The boss is left active, out of view: the scene
     /// hands it to the script (<see cref="TutorialEvents.boss"/>), whose clock puts it away when the
     /// scene starts and calls it in at 43 s; its start-up runs then.
     /// </summary>
     public static Tut_BossPlane Build(Camera mainCamera, LevelGeneratorCore<TutorialPlay> generator = null)
     {
-        BossScenery.Ready(generator, Tut_BossPlane.BulletPath);
+        BossScenery.Ready(generator, Tut_BossPlane.BulletPath, Tut_Enemy.StarTemplatePath);
         SceneManager.ShowArt(ArtGroup);
         var root = BossBuilder.Build(Layout);
         root.transform.position = new Vector3(0f, -50f, BossKinds.Depth(BossKind.Plane));
