@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using PandaSky.Autoplay;
 using PandaSky.Desktop;
 using PandaSky.Platform.Raylib;
@@ -14,7 +15,8 @@ namespace PandaSky.Bench;
 /// moment of stage 1, frame after frame, with a busy wait of the game's update time standing in for
 /// the update, and counts its frames whose work (not the wait for the display) took over 4 ms, by
 /// cause, as the game's run report does. Alternated with window runs of the published game (3000
-/// frames of the bot, seed 7), two rounds, so both meet the same machine.
+/// frames of the bot, seed 7, the tutorial marked played: splash, main menu, a stage), two rounds,
+/// so both meet the same machine.
 /// </summary>
 public static class SmoothFloor
 {
@@ -105,12 +107,23 @@ public static class SmoothFloor
         return new Counts(work.Percentile(0.5), work.Percentile(0.99), work.Max, slow, byCause);
     }
 
+    // The store's flag that the first launch's tutorial was played (the splash then leads to the main menu).
+    static void MarkTutorialPlayed(string dataDir)
+    {
+        string path = Path.Combine(dataDir, "store.json");
+        var store = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        if (store["ints"] is not JsonObject ints) store["ints"] = ints = new JsonObject();
+        ints[PandaSky.Game.StoreKeys.TutorialCompleted] = 1;
+        File.WriteAllText(path, store.ToJsonString());
+    }
+
     static Counts Game(string exe)
     {
         string dir = Directory.CreateTempSubdirectory("pandasky-smooth-").FullName;
         try
         {
             StartupBench.ToFirstFrame(exe, dir);   // the cache is there, as for a player's second start
+            MarkTutorialPlayed(dir);                 // and the run goes to the main menu and a stage, as the floor's quads are a stage's
             var r = StartupBench.Launch(exe, dir, "--frames", Frames.ToString(CultureInfo.InvariantCulture), "--autoplay", "--seed", "7", "--mute");
             var workMs = r.GetProperty("workMs");
             var causes = r.GetProperty("framesOver4MsByCause");
