@@ -31,6 +31,8 @@ public class TutorialEvents : Behaviour
     public static readonly Color HighlightColor = new(0.92941f, 0.93333f, 0f, 1f);
     /// <summary>The tutorial boss's scene object.</summary>
     public const string BossName = "BossPlaneHOLDER_Ultimate";
+    /// <summary>The boss's health bar, brought in when the fight begins.</summary>
+    public const string BossBar = "TutorialBossBar";
     /// <summary>The reminder box and the panel behind it.</summary>
     public const string ReminderBox = "BossDialogHolderForce", ReminderPanel = "BossHealthArmorScoreHolderForce";
     /// <summary>The super-weapon rows of the slow-time screen: holder and charge text.</summary>
@@ -100,6 +102,7 @@ public class TutorialEvents : Behaviour
         var sound = SoundManager.Instance;
         switch (t)
         {
+            // The panel's arrival brings the box in with its own sound (StartBossDialogAnimEvent).
             case 2:
                 ShowNextLine(Panel, sound: false);
                 return true;
@@ -133,7 +136,7 @@ public class TutorialEvents : Behaviour
                 Panel?.Play(Tut_DialogBossAndSensei.PanelDeparting);
                 return true;
             case 55:
-                ShowNextLine(Panel);
+                ShowNextLine(Panel, sound: false);
                 DialogPanda.pandaCanSpeak = true;
                 DialogPanda.noTutorial = false;
                 sound?.Stop_GameplayMusic();
@@ -144,6 +147,7 @@ public class TutorialEvents : Behaviour
                 boss?.SendMessage("FireAway", SendMessageOptions.DontRequireReceiver);
                 if (plane != null) plane.dontSlowTime = 0;
                 sound?.Play_BossMusic();
+                SceneObject.Find(BossBar + "/AnimationHolder")?.GetComponent<Animation>()?.Play();
                 return true;
             case 95:
                 if (ArdvaneCore<TutorialPlay>.health <= 0) return false;

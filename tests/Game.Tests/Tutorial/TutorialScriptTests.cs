@@ -274,6 +274,7 @@ public class TutorialScriptTests
         Assert.True(s.bossClips.IsPlaying("BossPlaneMovement1"));
         Assert.Equal(new[] { "FirstPositionBoss", "FireAway" }, s.boss.heard);
         Assert.Equal(0, s.plane.dontSlowTime);
+        Assert.True(SceneObject.Find(TutorialEvents.BossBar + "/AnimationHolder").GetComponent<Animation>().isPlaying);   // the boss's bar comes in
 
         s.RunTo(95f);
         Assert.Equal(new[] { "FirstPositionBoss", "FireAway", "LaunchSecretWeapon" }, s.boss.heard);

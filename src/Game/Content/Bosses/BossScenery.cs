@@ -54,7 +54,7 @@ public static class BossScenery
     public static void Build(GameSceneFrame frame, LevelGenerator generator)
     {
         Ready(generator, BurstTurret.BulletPath, Enemy.StarTemplatePath);
-        BarPanel();
+        BarPanel("BossHealthArmorScoreHolder");
     }
 
     /// <summary>What any boss fight needs in its scene: the art, the warp zone, the turret bullets made ahead and the star dropper with the mode's stars.</summary>
@@ -68,10 +68,13 @@ public static class BossScenery
         stars.starTemplate = starPath;
     }
 
-    /// <summary>"BossHealthArmorScoreHolder/AnimationHolder": the boss's bar, which slides in with the banner.</summary>
-    static void BarPanel()
+    /// <summary>
+    /// "&lt;root&gt;/AnimationHolder" with "BossHealthBar": the boss's bar, waiting above the view; its
+    /// default clip slides it in (in a stage, "BossHealthArmorScoreHolder", brought by the banner).
+    /// </summary>
+    public static SceneObject BarPanel(string rootName)
     {
-        var root = new SceneObject("BossHealthArmorScoreHolder");
+        var root = new SceneObject(rootName);
         root.AddComponent<Canvas>().sortingOrder = GameHud.SortingOrder;
         var holder = Node(root.transform, "AnimationHolder", 0f, 1200f, 860f, 110f);
         var t = holder.transform;
@@ -85,5 +88,6 @@ public static class BossScenery
         Decal(t, "Icon", "boss_bar_icon", -400f, 0f, 110f, 110f);
         Clips(holder, false, new AnimationClip("BossBarArrival")
             .Position("", (0f, new Vector2(0f, 1200f)), (0.5f, new Vector2(0f, 720f)), (0.65f, new Vector2(0f, 740f))));
+        return holder;
     }
 }

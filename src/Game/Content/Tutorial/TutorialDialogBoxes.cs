@@ -11,7 +11,8 @@ namespace PandaSky.Game.Content;
 /// Wizmaz's waiting in "BossReference1") in from the top; the commander's box of boss time; and, over
 /// the slow-time screen, the lesson's reminder box "BossDialogHolderForce/AnimationHolder" (an
 /// animator stepped in real time, since the lesson all but stops the game) with its panel
-/// "BossHealthArmorScoreHolderForce", an arrow at the lit weapons, hidden until the lesson.
+/// "BossHealthArmorScoreHolderForce", an arrow at the lit weapons, hidden until the lesson; and the
+/// boss's health bar "TutorialBossBar", which the clock brings in when the fight begins.
 /// </summary>
 public static class TutorialDialogBoxes
 {
@@ -20,7 +21,7 @@ public static class TutorialDialogBoxes
     /// <summary>The instructor's portrait and the tutorial boss's.</summary>
     public const string SenseiPortrait = "sensei_portrait", BossPortrait = "boss_portrait_wizmaz";
     /// <summary>Where the panel rests and waits (canvas units), and where the reminder rests.</summary>
-    public const float PanelY = 560f, PanelAwayY = 1400f, ReminderY = -640f;
+    public const float PanelY = 520f, PanelAwayY = 1400f, ReminderY = -640f;
     /// <summary>Seconds of the panel's arrival (the box follows at its end) and departure.</summary>
     public const float PanelSeconds = 0.4f;
 
@@ -38,6 +39,8 @@ public static class TutorialDialogBoxes
         var refs = Node(root.transform, "BossReferences", 0f, 0f, 10f, 10f);
         Decal(refs.transform, "BossReference1", BossPortrait, 0f, 0f, 10f, 10f).enabled = false;
         BossDialogBoxes.CommanderBox(root.transform);
+        // The boss's bar waits above the view (the boss finds it when it comes) until the fight.
+        BossScenery.BarPanel(TutorialEvents.BossBar);
 
         var over = new SceneObject("TutorialReminderCanvas");
         over.AddComponent<Canvas>().sortingOrder = GameSceneFrame.PanelsSortingOrder + 1;
