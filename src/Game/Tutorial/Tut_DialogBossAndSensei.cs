@@ -52,7 +52,10 @@ public class Tut_DialogBossAndSensei : Behaviour
 
     enum After { Nothing, LeaveIfLessonAllows, LeaveReminder, LeaveShop }
 
-    readonly TypedLine typing = new() { heldFingerSpeedsUp = false };
+    // Each line's letters are made once, when the box wakes (or the first time a line comes), so
+    // neither a line's arrival nor its typing makes garbage.
+    readonly Dictionary<string, TypedLine> prepared = new();
+    TypedLine typing = new();
     Text typingInto;
     After after;
 
@@ -64,6 +67,8 @@ public class Tut_DialogBossAndSensei : Behaviour
     // The box takes its text, shows its name and starts empty.
     public override void Awake()
     {
+        foreach (var line in messages) Prepared(line);
+        Prepared(Texts.Get(TextKey.SenseiHangarLine));
         BossMessageText = OwnText("BossMessageText");
         SetName(currentName);
         if (BossMessageText != null) BossMessageText.text = "";
@@ -130,9 +135,19 @@ public class Tut_DialogBossAndSensei : Behaviour
     void Begin(After then, bool realTime, float hold)
     {
         after = then;
+        typing = Prepared(message);
         typing.realTime = realTime;
-        typing.Set(message);
         typing.Begin(typingInto, letterPause, hold);
+    }
+
+    TypedLine Prepared(string line)
+    {
+        line ??= "";
+        if (prepared.TryGetValue(line, out var ready)) return ready;
+        ready = new TypedLine { heldFingerSpeedsUp = false };
+        ready.Set(line);
+        prepared[line] = ready;
+        return ready;
     }
 
     public override void Update()
