@@ -96,7 +96,7 @@ public static class MainMenuPanel
     {
         var b = Press(holder, name, "ui_button_round", x, y, 150, 150, null, null);
         Decal(b.transform, "Icon", icon, 0, 6, 92, 92);
-        Label(b.transform, "Caption", caption, 0, -104, 280, 56, 40, Color.white);
+        RoundCaption(b.transform, caption, -104, 260);
         return b;
     }
 

@@ -41,9 +41,7 @@ public static class PracticePanel
         var holder = parts.mainMenu.transform.Find("AnimationHolder") ?? parts.mainMenu.transform;
         var button = Press(holder, "ButtonPractice", "ui_button_round", ButtonX, ButtonY, 140, 140, picker, nameof(PracticePicker.Open));
         Decal(button.transform, "Icon", "icon_practice", 0, 4, 90, 90);
-        // A dark copy under the caption keeps it readable over the white clouds drifting behind.
-        Label(button.transform, "CaptionShadow", TextKey.Practice, 3, -103, 184, 56, 40, new Color(0.1f, 0.12f, 0.22f, 0.8f));
-        Label(button.transform, "Caption", TextKey.Practice, 0, -100, 184, 56, 40, Color.white);
+        RoundCaption(button.transform, TextKey.Practice, -98, 184);
         card.Find("ButtonBack")?.gameObject.GetComponent<Button>()?.onClick.Add(picker, nameof(PracticePicker.Close));
     }
 

@@ -33,9 +33,7 @@ public static class ReplayPanel
         // Right of the play button, across from the practice button on its left.
         var button = Press(holder, "ButtonReplays", "ui_button_round", ButtonX, ButtonY, 140, 140, null, null);
         Decal(button.transform, "Icon", "icon_replay", 0, 4, 90, 90);
-        // The caption sits on a dark plate: the sky's clouds drift behind it, and white on a cloud does not read.
-        var plate = Decal(button.transform, "CaptionPlate", "hud_score_plate", 0, -98, 196, 54).transform;
-        Label(plate, "Caption", TextKey.ReplaysButton, 0, 1, 176, 48, 36, Color.white).resizeTextMinSize = 24;
+        RoundCaption(button.transform, TextKey.ReplaysButton, -98, 184);
         MainScenePanels.Opens(button, parts, menu);
         return menu;
     }

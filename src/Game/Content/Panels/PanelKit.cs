@@ -51,6 +51,19 @@ public static class PanelKit
     }
 
     /// <summary>
+    /// The caption under a round button: white on a dark plate, so it reads over the clouds that
+    /// drift behind the menu and over the runway. The plate sits under the text as its sibling, so
+    /// the caption stays the button's child "Caption".
+    /// </summary>
+    public static Text RoundCaption(Transform button, TextKey caption, float y, float w)
+    {
+        Decal(button, "CaptionPlate", "hud_score_plate", 0, y, w, 54);
+        var t = Label(button, "Caption", caption, 0, y + 1, w - 20, 48, 36, Color.white);
+        t.resizeTextMinSize = 24;
+        return t;
+    }
+
+    /// <summary>
     /// A scrolling grid: the view <paramref name="viewName"/> (a <see cref="ScrollList"/> with a clear
     /// area to drag on) and its content <paramref name="gridName"/>, a grid of cells of
     /// <paramref name="cell"/> with <paramref name="spacing"/>, <paramref name="columns"/> to a row,
