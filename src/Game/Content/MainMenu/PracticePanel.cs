@@ -14,7 +14,7 @@ namespace PandaSky.Game.Content;
 public static class PracticePanel
 {
     /// <summary>Where the main menu's practice button sits (the play button's left; its right is free for another).</summary>
-    public const float ButtonX = -445f, ButtonY = -380f;
+    public const float ButtonX = -440f, ButtonY = -380f;
     /// <summary>A stage tile, the gap between tiles, tiles per row.</summary>
     public const float StageW = 150f, StageH = 120f, StageGap = 18f;
     /// <summary>Stage tiles per row.</summary>
@@ -41,7 +41,7 @@ public static class PracticePanel
         var holder = parts.mainMenu.transform.Find("AnimationHolder") ?? parts.mainMenu.transform;
         var button = Press(holder, "ButtonPractice", "ui_button_round", ButtonX, ButtonY, 140, 140, picker, nameof(PracticePicker.Open));
         Decal(button.transform, "Icon", "icon_practice", 0, 4, 90, 90);
-        RoundCaption(button.transform, TextKey.Practice, -98, 184);
+        RoundCaption(button.transform, TextKey.Practice, -98, 192);
         card.Find("ButtonBack")?.gameObject.GetComponent<Button>()?.onClick.Add(picker, nameof(PracticePicker.Close));
     }
 

@@ -12,7 +12,7 @@ namespace PandaSky.Game.Content;
 public static class ReplayPanel
 {
     /// <summary>Where the main menu's replays button sits.</summary>
-    public const float ButtonX = 445f, ButtonY = -380f;
+    public const float ButtonX = 440f, ButtonY = -380f;
     const float ViewWidth = 840f, ViewHeight = 900f, ViewY = 0f, RowWidth = 820f, RowHeight = 180f;
 
     public static Menu Build(MainSceneParts parts)
@@ -33,7 +33,7 @@ public static class ReplayPanel
         // Right of the play button, across from the practice button on its left.
         var button = Press(holder, "ButtonReplays", "ui_button_round", ButtonX, ButtonY, 140, 140, null, null);
         Decal(button.transform, "Icon", "icon_replay", 0, 4, 90, 90);
-        RoundCaption(button.transform, TextKey.ReplaysButton, -98, 184);
+        RoundCaption(button.transform, TextKey.ReplaysButton, -98, 192);
         MainScenePanels.Opens(button, parts, menu);
         return menu;
     }

@@ -58,7 +58,7 @@ public static class PanelKit
     public static Text RoundCaption(Transform button, TextKey caption, float y, float w)
     {
         Decal(button, "CaptionPlate", "hud_score_plate", 0, y, w, 54);
-        var t = Label(button, "Caption", caption, 0, y + 1, w - 20, 48, 36, Color.white);
+        var t = Label(button, "Caption", caption, 0, y + 1, w - 16, 48, 36, Color.white);
         t.resizeTextMinSize = 24;
         return t;
     }
