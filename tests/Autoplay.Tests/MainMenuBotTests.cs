@@ -17,7 +17,7 @@ public class MainMenuBotTests
         SavedProgress.WriteLevels(new int[LevelField.Count]);
         SavedProgress.WriteWallet(stars, 0, 0, 0, 0, 0);
         Store.SetInt(StoreKeys.Stars, stars);
-        Store.SetInt(StoreKeys.TutorialCompleted, 1);     // the commander's line shows on the first visit
+        Store.SetInt(StoreKeys.TutorialCompleted, 1);     // the instructor's line shows on the first visit
         if (maxStage > 0) SavedProgress.WriteMaxStageWithShadows(maxStage);
         world.Input.Source = new Autopilot(world, 2, options);
         world.Scenes.Load(PopUpHandler.MainSceneName);

@@ -93,7 +93,7 @@ public static class ScreenNames
     public const string RowPrice = "Price";
     /// <summary>Buy from the explanation pop-up.</summary>
     public const string BuyFromExplanation = "ButtonBuyInfo";
-    /// <summary>The shade behind the commander's hangar line (a tap closes it).</summary>
+    /// <summary>The shade behind the instructor's hangar line (a tap closes it).</summary>
     public const string CommanderShade = "BlackBackground";
 
     /// <summary>The comic's camera: its touch target is the comic's background.</summary>

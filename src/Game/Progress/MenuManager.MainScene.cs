@@ -4,7 +4,7 @@ namespace PandaSky.Game;
 
 /// <summary>
 /// The main scene's side of the menu manager: the main menu's best score, stars and affordable
-/// upgrades badge, the hangar's and free stars' headers, the commander's one-time explanation of
+/// upgrades badge, the hangar's and free stars' headers, the instructor's one-time explanation of
 /// the hangar, and the back key. Panels plug in by name: any <see cref="Menu"/> under "Canvas"
 /// opens with <see cref="ShowMenu"/> (or <see cref="ShowMenuNamed"/>), and the back key takes
 /// any of them back to the main menu.
@@ -91,7 +91,7 @@ public partial class MenuManager
         ShowMenu(menu);
     }
 
-    /// <summary>The commander's one-time explanation of the hangar, in the dialogue box shared with the boss dialogues.</summary>
+    /// <summary>Rikuto-Sensei's one-time explanation of the hangar, in the dialogue box shared with the boss dialogues (its line is typed by <see cref="Tut_DialogBossAndSensei"/>).</summary>
     public void SenseiExplane()
     {
         var box = SceneObject.Find("BossHealthArmorScoreHolder/AnimationHolder");

@@ -2,7 +2,7 @@ using PandaSky.Platform;
 
 namespace PandaSky.Game.Tests;
 
-/// <summary>The main menu: what it shows, switching panels, the back key, the commander's hangar line, starting a run.</summary>
+/// <summary>The main menu: what it shows, switching panels, the back key, the instructor's hangar line, starting a run.</summary>
 [Collection("Game")]
 public class MainMenuTests
 {

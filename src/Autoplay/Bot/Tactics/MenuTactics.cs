@@ -60,7 +60,7 @@ public sealed class PlayFromMainMenu : ITactic
 /// <summary>
 /// The hangar: buys what the stars shown can pay for, the cheapest affordable row first, through
 /// the explanation pop-up on a first purchase; scrolls the list to see every row; closes the
-/// commander's line; goes back to the main menu when nothing more is affordable.
+/// instructor's line; goes back to the main menu when nothing more is affordable.
 /// </summary>
 public sealed class HangarShopping : ITactic
 {
@@ -81,7 +81,7 @@ public sealed class HangarShopping : ITactic
     {
         var taps = bot.View.Taps;
         if (dragFrame >= 0) return Drag(bot);
-        // Over the hangar: the explanation pop-up of a first purchase, or the commander's line.
+        // Over the hangar: the explanation pop-up of a first purchase, or the instructor's line.
         if (taps.TryGet(ScreenNames.BuyFromExplanation, out var buyInfo)) return Read(bot) || bot.Tap(buyInfo, "buy-upgrade-explained");
         if (taps.TryGet(ScreenNames.CommanderShade, out var shade)) return Read(bot) || bot.Tap(shade, "close-commander");
         if (!taps.TryGet(ScreenNames.Back, ScreenNames.HangarHeader, out var back)) { seenFor = scrolls = 0; return false; }

@@ -8,7 +8,7 @@ namespace PandaSky.Game.Content;
 /// "ShopMenu", the hangar: the <see cref="Shop"/> on the panel; the header ("HeaderShop/AnimationHolder",
 /// which shakes on "HangarNoStars", with the back button and "StarsNumber/StarsNumberShopText"); the
 /// hangar plane; the scroll list of the twelve upgrades ("ScollingHolder" in "ScrollView", moved by
-/// "Scrollbar"); the explanation pop-up; and the commander's explanation box.
+/// "Scrollbar"); the explanation pop-up; and the instructor's explanation box.
 /// </summary>
 public static class HangarPanel
 {
