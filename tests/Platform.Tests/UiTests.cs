@@ -282,6 +282,33 @@ public class NumberTextTests
         Assert.Equal("SCORE: 36963", t.plainText);
         Assert.True(total > 0);
     }
+
+    [Fact]
+    public void RevealingLettersIsNoChangeOfTheTextAndANewTextShowsWhole()
+    {
+        TestWorld.New();
+        var t = new SceneObject("T").AddComponent<Text>();
+        t.text = "<color=#ff0000>Hot</color> air";
+        Assert.Equal("Hot air", t.visibleChars.ToString());
+        int changes = t.changeCount;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int seen = 0;
+        for (int n = 0; n <= 7; n++) { t.visibleCharacters = n; seen += t.visibleChars.Length; }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(28, seen);                                  // 0+1+...+7 plain letters, the tags not counted
+        Assert.Equal(changes, t.changeCount);                    // nothing to lay out again
+        t.visibleCharacters = 3;
+        Assert.Equal("Hot", t.visibleChars.ToString());
+        t.visibleCharacters = 99;
+        Assert.Equal("Hot air", t.visibleChars.ToString());
+        t.visibleCharacters = 2;
+        t.text = "Cold";                                         // another writer's text is not cut short
+        Assert.Equal(-1, t.visibleCharacters);
+        Assert.Equal("Cold", t.visibleChars.ToString());
+        t.visibleCharacters = 1;
+        t.SetNumber("x", 5);
+        Assert.Equal("x5", t.visibleChars.ToString());
+    }
 }
 
 public class LayoutTests

@@ -7,7 +7,8 @@ namespace PandaSky.Platform.Raylib;
 /// Draws interface texts: laid out in canvas units inside the element's rectangle (wrapped,
 /// aligned, best fit when asked, never spilling out of it: see <see cref="TextLayout.BuildWithin"/>), each character in the colour of its run, with the font face
 /// whose pixel size is nearest above the size on screen. A layout is kept per text and redone
-/// only when the text, its size or its rectangle change.
+/// only when the text, its size or its rectangle change; a text revealed letter by letter
+/// (<see cref="Text.visibleCharacters"/>) is laid out whole, and only its first letters are drawn.
 /// </summary>
 public sealed class TextDrawer
 {
@@ -35,7 +36,8 @@ public sealed class TextDrawer
     public void Draw(Text text, in Affine2D map, PandaSky.Platform.Color baseColor)
     {
         var plain = text.plainChars;
-        if (plain.Length == 0) return;
+        if (plain.Length == 0 || text.visibleCharacters == 0) return;
+        int visible = text.visibleCharacters < 0 ? plain.Length : text.visibleCharacters;
         if (baseColor.a <= 0f) return;
         var rect = text.rect;
         Vector2 min = rect != null ? rect.localMin : Vector2.Zero, max = rect != null ? rect.localMax : Vector2.Zero;
@@ -73,9 +75,11 @@ public sealed class TextDrawer
         for (int li = 0; li < lines.Count; li++)
         {
             var line = lines[li];
+            if (line.Start >= visible) break;
             float x = min.X + (box.X - line.Width) * ax;
             float lineTop = top - li * layout.LineHeight - lead;
-            for (int i = line.Start; i < line.Start + line.Length; i++)
+            int end = Math.Min(line.Start + line.Length, visible);
+            for (int i = line.Start; i < end; i++)
             {
                 char ch = plain[i];
                 var g = drawFace[ch];

@@ -38,6 +38,23 @@ public sealed class Text : Graphic
     /// <summary>Line height as a multiple of the font size.</summary>
     public float lineSpacing = 1f;
 
+    /// <summary>
+    /// How many of <see cref="plainChars"/> are drawn, from the first (negative: all). The text is
+    /// laid out whole whatever this says, so a line revealed letter by letter keeps every word
+    /// where it ends up; changing it is no change of the text. A new text shows all of itself.
+    /// </summary>
+    public int visibleCharacters = -1;
+
+    /// <summary>The characters drawn: the first <see cref="visibleCharacters"/> of <see cref="plainChars"/>.</summary>
+    public ReadOnlySpan<char> visibleChars
+    {
+        get
+        {
+            var all = plainChars;
+            return visibleCharacters < 0 || visibleCharacters >= all.Length ? all : all.Slice(0, visibleCharacters);
+        }
+    }
+
     /// <summary>The text as written, tags included (null reads as "").</summary>
     public string text
     {
@@ -82,6 +99,7 @@ public sealed class Text : Graphic
     void Changed()
     {
         dirty = true;
+        visibleCharacters = -1;
         changes++;
     }
 

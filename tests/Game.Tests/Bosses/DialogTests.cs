@@ -29,6 +29,9 @@ public class DialogTests
 
         public Text BossText => SceneObject.Find("BossMessageText").GetComponent<Text>();
         public Text PandaText => SceneObject.Find("PandaMessageText").GetComponent<Text>();
+        // What the boxes show so far: the line is laid out whole and revealed letter by letter.
+        public string BossShown => new(BossText.visibleChars);
+        public string PandaShown => new(PandaText.visibleChars);
         public string BossName => SceneObject.Find("BossNameText").GetComponent<Text>().text;
         public Sprite Face => SceneObject.Find("BossFace").GetComponent<Image>().sprite;
     }
@@ -101,11 +104,15 @@ public class DialogTests
         s.boss.TypeTextBoss();
         var typing = SoundManager.Instance.dialogTextTyping;
         int soundBusy = 0;
+        // The whole line is in the text from the first letter: laid out once, nothing reflows as letters come.
+        int changes = s.BossText.changeCount;
         for (int frame = 1; frame <= 3 * line.Length; frame++)
         {
             s.w.Step();
             if (typing.isPlaying) soundBusy++;
-            Assert.Equal(line.Substring(0, Math.Min(line.Length, 1 + frame / 3)), s.BossText.text);
+            Assert.Equal(line.Substring(0, Math.Min(line.Length, 1 + frame / 3)), s.BossShown);
+            Assert.Equal(line, s.BossText.text);
+            Assert.Equal(changes, s.BossText.changeCount);
         }
         Assert.True(soundBusy > 0, "the typing sound never played");
     }
@@ -117,20 +124,20 @@ public class DialogTests
         var line = s.boss.message;
         DialogPanda.dialogPressed = true;
         s.boss.TypeTextBoss();
-        Assert.Equal(line[..1], s.BossText.text);
+        Assert.Equal(line[..1], s.BossShown);
         for (int i = 1; i < 20; i++)
         {
             s.w.Step();
-            Assert.Equal(line[..(1 + i)], s.BossText.text);
+            Assert.Equal(line[..(1 + i)], s.BossShown);
         }
         Assert.False(SoundManager.Instance.dialogTextTyping.isPlaying);
         DialogPanda.dialogPressed = false;
         s.w.Step();                                             // the letter due now comes, the next waits 0.05 s
-        int shown = s.BossText.text.Length;
+        int shown = s.BossShown.Length;
         s.w.Step(2);
-        Assert.Equal(shown, s.BossText.text.Length);            // the next letter waits 0.05 s
+        Assert.Equal(shown, s.BossShown.Length);            // the next letter waits 0.05 s
         s.w.Step();
-        Assert.Equal(shown + 1, s.BossText.text.Length);
+        Assert.Equal(shown + 1, s.BossShown.Length);
     }
 
     [Fact]
@@ -142,10 +149,10 @@ public class DialogTests
         s.w.Step(30);
         Assert.True(s.boss.Typing);
         Level.LevelWorld.StepUntil(s.w, () => s.bossBox.IsPlaying("DialogDepartingBoss"), 600);
-        Assert.Equal(s.boss.message, s.BossText.text);
+        Assert.Equal(s.boss.message, s.BossShown);
         Level.LevelWorld.StepUntil(s.w, () => s.pandaBox.IsPlaying("DialogArrivalPanda"), 60);
         Level.LevelWorld.StepUntil(s.w, () => s.pandaBox.IsPlaying("DialogDepartingPanda"), 600);
-        Assert.Equal(s.panda.message, s.PandaText.text);
+        Assert.Equal(s.panda.message, s.PandaShown);
         var boss = LevelGenerator.Instance.currentBoss;
         Level.LevelWorld.StepUntil(s.w, () => !s.pandaBox.isPlaying, 60);
         if (boss != null) Assert.True(boss.activeSelf);         // called in
@@ -162,6 +169,6 @@ public class DialogTests
         s.w.Step(120);
         Assert.False(s.pandaBox.IsPlaying("DialogArrivalPanda"));
         Assert.False(s.panda.Typing);
-        Assert.Equal("", s.PandaText.text);
+        Assert.Equal("", s.PandaShown);
     }
 }

@@ -65,8 +65,8 @@ public class MainMenuTests
         Assert.True(s.Find("BlackBackground").gameObject.activeInHierarchy);
         Assert.Equal("Rikuto-Sensei", s.TextOf("BossNameText"));
         s.w.Step(60);
-        Assert.StartsWith("This is the", s.TextOf("BossMessageText"));   // typed letter by letter
-        Assert.NotEqual(Texts.Get(TextKey.SenseiHangarLine), s.TextOf("BossMessageText"));
+        Assert.StartsWith("This is the", s.ShownOf("BossMessageText"));   // typed letter by letter
+        Assert.NotEqual(Texts.Get(TextKey.SenseiHangarLine), s.ShownOf("BossMessageText"));
         s.Back();                                                   // the back key takes the box away first
         Assert.False(box.Shown);
         Assert.Equal("ShopMenu", s.Menus.CurrentMenu.name);
@@ -85,7 +85,7 @@ public class MainMenuTests
         var line = Texts.Get(TextKey.SenseiHangarLine);
         // The arrival, then a letter each 0.035 s (the frame after: three frames of 1/60 s).
         s.w.Step(30 + line.Length * 3 + 5);
-        Assert.Equal(line, s.TextOf("BossMessageText"));
+        Assert.Equal(line, s.ShownOf("BossMessageText"));
         Assert.True(box.Shown);
         s.w.Step(60 + 30 + 60 + 5);                                 // 1 s, the box leaves; 0.5 s, the panel; 1 s, gone
         Assert.False(box.Shown);

@@ -49,6 +49,8 @@ sealed class MainSceneWorld
     public Transform Find(string name) => SceneObject.Find("Canvas").transform.FindDeep(name);
     public T Get<T>(string name) where T : Component => Find(name).gameObject.GetComponent<T>();
     public string TextOf(string name) => Get<Text>(name).text;
+    /// <summary>What a text shows so far (a typed line is revealed letter by letter).</summary>
+    public string ShownOf(string name) => new(Get<Text>(name).visibleChars);
 
     /// <summary>Opens a panel and lets its fade finish.</summary>
     public void Open(string panel, int frames = 20)

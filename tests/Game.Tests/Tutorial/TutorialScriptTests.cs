@@ -94,8 +94,10 @@ public class TutorialScriptTests
             w.Step();
         }
 
-        public string Typed => SceneObject.Find("BossMessageText")?.GetComponent<Text>()?.text;
-        public string Reminder => SceneObject.Find(Tut_DialogBossAndSensei.ReminderTextName)?.GetComponent<Text>()?.text;
+        // What the boxes show so far: a line is laid out whole and revealed letter by letter.
+        public string Typed => Shown(SceneObject.Find("BossMessageText")?.GetComponent<Text>());
+        public string Reminder => Shown(SceneObject.Find(Tut_DialogBossAndSensei.ReminderTextName)?.GetComponent<Text>());
+        static string Shown(Text t) => t == null ? null : new string(t.visibleChars);
         public string Name => dialog.transform.FindDeep("BossNameText").gameObject.GetComponent<Text>().text;
         public Transform Row(int i) => rows.transform.Find(TutorialEvents.WeaponRows[i].row);
 

@@ -6,9 +6,11 @@ namespace PandaSky.Game;
 /// A line typed into a text letter by letter, stepped by its dialogue box's update: every letter is
 /// shown, then the next comes <see cref="FastLetterPause"/> later while a finger is held down, or
 /// the box's letter pause later with the typing sound started when it is not already playing.
-/// After the last letter it holds a while and reports that it is done. The line's growing texts are
-/// made once, when the line is chosen, so typing makes no garbage. A line may be typed in real time
-/// (while the game is all but frozen) and may refuse the held finger's speed-up.
+/// After the last letter it holds a while and reports that it is done. The whole line goes into the
+/// text when typing begins and is laid out there at once (wrapped by whole words in the box), and
+/// the letters are revealed in place (<see cref="Text.visibleCharacters"/>): no word moves to the
+/// next row as it grows, and typing makes no garbage. A line may be typed in real time (while the
+/// game is all but frozen) and may refuse the held finger's speed-up.
 /// </summary>
 public sealed class TypedLine
 {
@@ -20,23 +22,21 @@ public sealed class TypedLine
     /// <summary>A finger held down types fast.</summary>
     public bool heldFingerSpeedsUp = true;
 
-    string[] prefixes = { "" };
-    int shown;
+    string line = "";
+    int shown, letters;
     double due;
     float hold;
     bool running, holding;
 
     /// <summary>The line, as chosen.</summary>
-    public string Line => prefixes[^1];
+    public string Line => line;
     /// <summary>True from <see cref="Begin"/> until the hold after the last letter is over.</summary>
     public bool Running => running;
 
     /// <summary>Chooses the line to type.</summary>
     public void Set(string line)
     {
-        line ??= "";
-        prefixes = new string[line.Length + 1];
-        for (int i = 0; i <= line.Length; i++) prefixes[i] = line.Substring(0, i);
+        this.line = line ?? "";
         running = false;
     }
 
@@ -50,7 +50,13 @@ public sealed class TypedLine
         hold = holdAfter;
         holding = false;
         running = true;
-        if (text != null) text.text = "";
+        letters = line.Length;
+        if (text != null)
+        {
+            text.text = line;
+            letters = text.plainChars.Length;   // colour tags are not typed
+            text.visibleCharacters = 0;
+        }
         Next(text, letterPause);
     }
 
@@ -69,7 +75,7 @@ public sealed class TypedLine
 
     void Next(Text text, float letterPause)
     {
-        if (shown >= prefixes.Length - 1)
+        if (shown >= letters)
         {
             holding = true;
             due = Now + hold;
@@ -84,7 +90,7 @@ public sealed class TypedLine
         }
         // Every letter is shown; only the sound waits for the one before to end.
         shown++;
-        if (text != null) text.text = prefixes[shown];
+        if (text != null) text.visibleCharacters = shown >= letters ? -1 : shown;
         due = Now + pause;
     }
 
