@@ -31,7 +31,8 @@ public class TextFitTests
         return new()
         {
             ["BossDialogCanvas/BossDialogHolder/AnimationHolder/BossMessageText"] = dialogue,
-            ["BossDialogCanvas/PandaDialogHolder/AnimationHolder/PandaMessageText"] = dialogue,
+            // The commander answers in boss time and in the tutorial.
+            ["PandaDialogHolder/AnimationHolder/PandaMessageText"] = dialogue,
             ["BossNameText"] = Keys(n => n.StartsWith("BossName") || n == "SenseiName"),
             // The instructor's box, in the tutorial and over the hangar, and the lesson's reminder.
             ["BossHealthArmorScoreHolder/AnimationHolder/BossDialogHolder/AnimationHolder/BossMessageText"] = Keys(n => n.StartsWith("Tutorial") || n == "SenseiHangarLine"),
@@ -107,6 +108,90 @@ public class TextFitTests
         Texts.Use(null);
         Assert.True(measured > 300, $"only {measured} texts measured");
         Assert.True(faults.Count == 0, $"{faults.Count} texts do not fit (font {Font.Path}):\n" + string.Join("\n", faults));
+    }
+
+    // Once: the boss's line ran over the portrait frame drawn in the box, its first letter under the frame's rim.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_dialogue_line_sits_inside_its_box_clear_of_the_portrait_frame(string code)
+    {
+        Assert.True(Font != null, "no TTF font on this machine (install fonts-dejavu-core)");
+        const float Margin = 20f;
+        var later = LaterTexts();
+        var faults = new List<string>();
+        var boxes = new HashSet<string>();
+        int lines = 0;
+        VisitBuiltTexts(code, (t, where) =>
+        {
+            var art = t.transform.parent?.Find("Box")?.gameObject.GetComponent<Image>();
+            if (art?.sprite == null || !art.sprite.name.StartsWith("dialog_box_", StringComparison.Ordinal)) return;
+            var area = DialogArea(art);
+            boxes.Add(where[(where.IndexOf(':') + 1)..]);
+            var shown = new List<string>();
+            foreach (var (end, more) in later)
+                if (where.EndsWith("/" + end, StringComparison.Ordinal) || where.EndsWith(":" + end, StringComparison.Ordinal)) shown.AddRange(more);
+            Assert.True(shown.Count > 0, $"{where}: no lines known for this dialogue box");
+            foreach (var s in shown)
+            {
+                string plain = RichText.Parse(s, ref runs, out _);
+                lines++;
+                // Laid out as the window lays it out: the text's own size, smaller only when it must.
+                var box = t.rect.size;
+                var layout = new TextLayout();
+                layout.BuildWithin(plain, t.fontSize, t.fontSize, t.lineSpacing, box.X, box.Y, Font);
+                var at = t.transform.localPosition;
+                float ax = TextAnchors.Horizontal(t.alignment), ay = TextAnchors.Vertical(t.alignment);
+                float top = at.Y + box.Y / 2 - (box.Y - layout.Height) * (1 - ay), bottom = top - layout.Height;
+                string why = null;
+                if (layout.BelowMin || layout.BrokeWord) why = $"is shrunk to {layout.Size} or cut to fit its {box.X:0}x{box.Y:0} text";
+                if (top > area.top - Margin || bottom < area.bottom + Margin) why ??= $"rows {bottom:0}..{top:0} leave the panel's {area.bottom:0}..{area.top:0} less {Margin}";
+                foreach (var row in layout.Lines)
+                {
+                    float left = at.X - box.X / 2 + (box.X - row.Width) * ax, right = left + row.Width;
+                    if (left < area.left + Margin || right > area.right - Margin)
+                        why ??= $"a row spans {left:0}..{right:0}, the room beside the portrait is {area.left:0}..{area.right:0} less {Margin}";
+                }
+                if (why != null) faults.Add($"{code} {where}: \"{plain}\" {why}");
+            }
+        });
+        Texts.Use(null);
+        // The boss's and the commander's boxes, the instructor's in the tutorial and the hangar, the reminder.
+        Assert.True(boxes.Count >= 5, "dialogue boxes found: " + string.Join(", ", boxes));
+        Assert.True(lines > 50, $"only {lines} lines tried");
+        Assert.True(faults.Count == 0, $"{faults.Count} lines leave their room (font {Font.Path}):\n" + string.Join("\n", faults.Distinct()));
+    }
+
+    // The room a box's art leaves for its line, in the box's units: inside the inner panel's rim, on
+    // the far side of the portrait frame's rim (both read from the art).
+    static (float left, float right, float bottom, float top) DialogArea(Image art)
+    {
+        string svg = File.ReadAllText(Path.Combine(RepoRoot, "src", "Game", "Art", "bosses", "dialog", art.sprite.name + ".svg"));
+        var rects = System.Text.RegularExpressions.Regex.Matches(svg, "<rect [^>]*>").Select(m => m.Value).ToList();
+        float Attr(string r, string name) => float.Parse(System.Text.RegularExpressions.Regex.Match(r, " " + name + "=\"([-0-9.]+)\"").Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+        var doc = System.Text.RegularExpressions.Regex.Match(svg, "viewBox=\"0 0 ([0-9.]+) ([0-9.]+)\"");
+        float vw = float.Parse(doc.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), vh = float.Parse(doc.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture);
+        var size = art.gameObject.GetComponent<UiRect>().size;
+        var at = art.transform.localPosition;
+        float X(float x) => at.X - size.X / 2 + x * size.X / vw;
+        float Y(float y) => at.Y + size.Y / 2 - y * size.Y / vh;
+        // The outer body, the inner panel, the portrait frame (the one square), in the art's order.
+        var panel = rects[1];
+        var frame = rects.Single(r => Math.Abs(Attr(r, "width") - Attr(r, "height")) < 1f);
+        float ps = Attr(panel, "stroke-width") / 2, fs = Attr(frame, "stroke-width") / 2;
+        float pl = X(Attr(panel, "x") + ps), pr = X(Attr(panel, "x") + Attr(panel, "width") - ps);
+        float fl = X(Attr(frame, "x") - fs), fr = X(Attr(frame, "x") + Attr(frame, "width") + fs);
+        bool frameLeft = fl + fr < 0;
+        return (frameLeft ? fr : pl, frameLeft ? pr : fl, Y(Attr(panel, "y") + Attr(panel, "height") - ps), Y(Attr(panel, "y") + ps));
+    }
+
+    static string RepoRoot
+    {
+        get
+        {
+            for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
+                if (File.Exists(Path.Combine(d.FullName, "PandaSky.slnx"))) return d.FullName;
+            throw new InvalidOperationException("the repository root was not found above " + AppContext.BaseDirectory);
+        }
     }
 
     [Theory]

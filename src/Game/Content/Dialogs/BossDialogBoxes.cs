@@ -20,7 +20,16 @@ public static class BossDialogBoxes
     public const float BossY = 560f, PandaY = -470f, OffX = 1160f;
     /// <summary>Seconds of a box's arrival (the typing starts at its end) and of its departure.</summary>
     public const float ArrivalSeconds = 0.42f, DepartureSeconds = 0.38f;
-    const float BoxW = 1010f, BoxH = 330f;
+    /// <summary>A box's size (canvas units, one to a unit of its art).</summary>
+    public const float BoxW = 1010f, BoxH = 330f;
+    /// <summary>The centre of the portrait frame drawn in the box's art, from the box's centre toward the portrait side.</summary>
+    public const float PortraitX = 320f;
+    /// <summary>
+    /// The area a line is typed into: from the portrait frame's edge to the inner panel's far edge,
+    /// and the panel's height, each with a margin of about 28 units (the glyphs' overhang included),
+    /// so no row of any language touches the frame or the panel's rim.
+    /// </summary>
+    public const float MessageX = 154f, MessageW = 596f, MessageH = 236f;
 
     /// <summary>Builds both boxes into the scene being built.</summary>
     public static void Build()
@@ -86,9 +95,9 @@ public static class BossDialogBoxes
     /// <summary>The speaker's portrait and name plate on the box's portrait side.</summary>
     public static Image Speaker(Transform box, string faceName, string portrait, string nameText, string name, float side)
     {
-        var face = Decal(box, faceName, portrait, side * 345f, 0f, 260f, 260f);
+        var face = Decal(box, faceName, portrait, side * PortraitX, 0f, 260f, 260f);
         face.preserveAspect = true;
-        var plate = Decal(box, nameText + "Plate", "dialog_name_plate", side * 345f, -150f, 270f, 70f);
+        var plate = Decal(box, nameText + "Plate", "dialog_name_plate", side * PortraitX, -150f, 270f, 70f);
         Label(plate.transform, nameText, name, 0f, 2f, 250f, 60f, 38, Gold);
         return face;
     }
@@ -96,7 +105,7 @@ public static class BossDialogBoxes
     /// <summary>The text a box types its line into, beside the portrait.</summary>
     public static Text Message(Transform box, string name, float side)
     {
-        var t = Label(box, name, "", -side * 150f, 0f, 620f, 270f, 40, Ink, TextAnchor.MiddleLeft);
+        var t = Label(box, name, "", -side * MessageX, 0f, MessageW, MessageH, 40, Ink, TextAnchor.MiddleLeft);
         t.resizeTextForBestFit = false;
         return t;
     }
