@@ -14,9 +14,23 @@ public class Tut_PopUpHandler : PopUpHandlerCore<TutorialPlay>
 
     protected override bool SlowTimeScreenAllowed() => true;
 
+    /// <summary>The slow-time screen's "Touch to fly on" hint.</summary>
+    public const string FlyOnHint = "TouchToFly";
+
     protected override void SlowTimeScreenShown()
     {
         if (ArdvaneCore<TutorialPlay>.Instance is Tut_Ardvane plane) plane.startarrow?.SetActive(true);
+        ShowFlyOnHint(TutorialEvents.expectingRelease != TutorialEvents.LessonAwaitsWeapon);
+    }
+
+    /// <summary>
+    /// Shows or hides the hint to touch and fly on: while the lesson waits for a weapon a touch does
+    /// not fly on, so the screen must not say it does.
+    /// </summary>
+    public void ShowFlyOnHint(bool shown)
+    {
+        var hint = slowTimeMenu != null ? slowTimeMenu.transform.FindDeep(FlyOnHint) : null;
+        hint?.gameObject.SetActive(shown);
     }
 
     protected override bool CanResumeNow() => TutorialEvents.expectingRelease != TutorialEvents.LessonAwaitsWeapon;

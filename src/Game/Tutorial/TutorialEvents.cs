@@ -217,6 +217,7 @@ public class TutorialEvents : Behaviour
                 if (text != null) text.text = "1";
             }
         Time.timeScale = LessonTimeScale;
+        (PopUpHandlerCore<TutorialPlay>.Instance as Tut_PopUpHandler)?.ShowFlyOnHint(false);
         if (dialog != null)
         {
             dialog.transform.localScale = new System.Numerics.Vector3(0.001f, 0.001f, 0.001f);

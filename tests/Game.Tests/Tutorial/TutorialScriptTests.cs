@@ -56,6 +56,7 @@ public class TutorialScriptTests
             var screen = new SceneObject("SlowTimeScreen");
             screen.transform.SetParent(canvas.transform);
             popups.slowTimeMenu = screen.AddComponent<Menu>();
+            Child(screen, Tut_PopUpHandler.FlyOnHint);
             rows = new SceneObject("PowerUpsHolder");
             rows.transform.SetParent(screen.transform);
             foreach (var (row, count) in TutorialEvents.WeaponRows)
@@ -180,6 +181,8 @@ public class TutorialScriptTests
             ArdvaneCore<TutorialPlay>.bladesWeaponNumber, ArdvaneCore<TutorialPlay>.bombWeaponNumber));
         Assert.False(s.dialog.gameObject.activeSelf);
         Assert.True(SceneObject.Find(TutorialEvents.ReminderPanel).activeSelf);
+        var hint = s.popups.slowTimeMenu.transform.Find(Tut_PopUpHandler.FlyOnHint).gameObject;
+        Assert.False(hint.activeSelf);                               // a touch does not fly on in the lesson
 
         // The game all but stands still, yet the reminder types in real time and then leaves.
         s.w.Step(60 * 3);
@@ -194,6 +197,8 @@ public class TutorialScriptTests
         Assert.Equal(1f, Time.timeScale);
         s.RunTo(31f);
         Assert.Equal(5, TutorialEvents.tutorialNo);
+        s.popups.ShowSlowTimeScreen();                               // a later lift of the finger: the hint is back
+        Assert.True(hint.activeSelf);
     }
 
     [Fact]
