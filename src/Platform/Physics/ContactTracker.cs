@@ -20,6 +20,8 @@ internal sealed class ContactTracker
 
     enum Kind { Enter, Stay, Exit }
 
+    static ContactTracker() => SortWarmth.Warm<ulong, int>(1, 2);
+
     // Room for a busy field from the start, so that play does not grow these lists frame after frame.
     List<Pair> contacts = new(1024), merged = new(1024);
     readonly List<Pair> found = new(1024);

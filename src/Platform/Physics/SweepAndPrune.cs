@@ -29,6 +29,8 @@ internal sealed class SweepAndPrune
     int lastCount, stamp;
     bool alongX;
 
+    static SweepAndPrune() => SortWarmth.Warm<float, int>(1f, 2f);
+
     public SweepAndPrune(int capacity)
     {
         entries = new Entry[capacity];

@@ -13,6 +13,9 @@ internal sealed class DrawOrder
     OrderKey[] keys = new OrderKey[1024];
     long nextSequence;
 
+    // The full sort's comparison is made with the first order, not on the first frame that needs it.
+    static DrawOrder() { }
+
     struct RendererSlot : ISlotOf<Renderer> { public static ref int Slot(Renderer r) => ref r.slot; }
 
     /// <summary>Places in the order (emptied ones, null, until the next refresh or compaction).</summary>
