@@ -120,9 +120,7 @@ public sealed partial class GameSession
         if (asked != null)
         {
             if (scenes.Has(asked)) return asked;
-            var names = new List<string>(scenes.Names);
-            names.Sort(StringComparer.Ordinal);
-            error = $"unknown scene '{asked}'; the scenes are: {string.Join(", ", names)}";
+            error = UnknownScene(asked, scenes.Names);
             return null;
         }
         // Build index 0 is the first scene a player sees; until the game has one, its main scene.
@@ -139,6 +137,14 @@ public sealed partial class GameSession
         if (scenes.Has(FallbackScene)) return FallbackScene;
         error = "the game registers no scene";
         return null;
+    }
+
+    /// <summary>What a run asked for an unknown scene is told: the name and every scene there is.</summary>
+    public static string UnknownScene(string asked, IEnumerable<string> scenes)
+    {
+        var names = new List<string>(scenes);
+        names.Sort(StringComparer.Ordinal);
+        return $"unknown scene '{asked}'; the scenes are: {string.Join(", ", names)}";
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using System.Reflection;
 using PandaSky.Autoplay;
+using PandaSky.Game.Content;
 using PandaSky.Platform.Raylib;
 
 namespace PandaSky.Desktop;
@@ -42,6 +43,8 @@ public static class Program
         if (options == null) return Fail(ExitUsage, $"{error} (see --help)");
         if (options.Help) { Print(CommandLine.Usage); return ExitOk; }
         if (options.Version) { Print($"Panda Sky Patrol {Version}"); return ExitOk; }
+        // A wrong scene name ends the run before anything opens (the content itself is made on a worker beside the window).
+        if (options.Scene != null && !SceneNames.Has(options.Scene)) return Fail(ExitUsage, GameSession.UnknownScene(options.Scene, SceneNames.All));
 
         // A replay plays in a copy of the saved files it recorded: the player's own are not touched.
         using var replay = options.Replay != null ? ReplayRun.Prepare(options, out error) : null;

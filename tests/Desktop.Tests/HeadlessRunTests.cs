@@ -65,6 +65,7 @@ public class HeadlessRunTests
     [InlineData("--bogus")]
     [InlineData("--frames", "many")]
     [InlineData("--scene", "NoSuchScene", "--headless")]
+    [InlineData("--scene", "NoSuchScene")]   // a window run: told before any window (here: before the missing display)
     public void A_bad_command_line_prints_the_reason_and_exits_2(params string[] args)
     {
         var (code, _, err) = GameProcess.Run(args.Append("--data-dir").Append(TempDir.Make()), NoDisplay);

@@ -22,8 +22,11 @@ public static class MainScene
     static void Register(World w)
     {
         w.Scenes.Add(Name, BuildIndex, Build);
-        w.Scenes.ShowsArt(Name, "menu", BossDialogBoxes.ArtGroup, TutorialDialogBoxes.ArtGroup);   // the hangar line comes from the instructor, in the dialogue box of boss time
+        w.Scenes.ShowsArt(Name, ArtAhead);
     }
+
+    /// <summary>The groups the menu shows besides the shared ones (the hangar line comes from the instructor, in the dialogue box of boss time).</summary>
+    public static readonly string[] ArtAhead = { "menu", BossDialogBoxes.ArtGroup, TutorialDialogBoxes.ArtGroup };
 
     /// <summary>Builds the scene.</summary>
     public static void Build()

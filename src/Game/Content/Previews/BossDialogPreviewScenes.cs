@@ -9,7 +9,10 @@ namespace PandaSky.Game.Content;
 [Content]
 public static class BossDialogPreviewScenes
 {
-    static void Register(World w) => PreviewScenes.Register<BossDialogPreview>(w, "PreviewBossDialog", new[] { "" }, static (_, _) => { });
+    /// <summary>The scenes' names: this and the mode.</summary>
+    public const string Prefix = "PreviewBossDialog";
+
+    static void Register(World w) => PreviewScenes.Register<BossDialogPreview>(w, Prefix, new[] { "" }, static (_, _) => { });
 }
 
 /// <summary>Brings the boss's box in shortly after the scene starts.</summary>

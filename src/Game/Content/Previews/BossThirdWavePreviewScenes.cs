@@ -10,7 +10,10 @@ namespace PandaSky.Game.Content;
 [Content]
 public static class BossThirdWavePreviewScenes
 {
-    static void Register(World w) => PreviewScenes.Register<BossThirdWavePreview>(w, "PreviewBossThirdWave", new[] { "" }, static (_, _) => { });
+    /// <summary>The scenes' names: this and the mode.</summary>
+    public const string Prefix = "PreviewBossThirdWave";
+
+    static void Register(World w) => PreviewScenes.Register<BossThirdWavePreview>(w, Prefix, new[] { "" }, static (_, _) => { });
 }
 
 /// <summary>Calls the stage's boss in and knocks out every open part but the main gun.</summary>

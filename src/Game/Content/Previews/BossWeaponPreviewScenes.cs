@@ -13,11 +13,14 @@ namespace PandaSky.Game.Content;
 [Content]
 public static class BossWeaponPreviewScenes
 {
+    /// <summary>The scenes' names: this and the mode.</summary>
+    public const string Prefix = "PreviewBossWeapon";
+
     /// <summary>The weapons that have a preview scene, and their numbers (0: the regular fan).</summary>
     public static readonly string[] Modes = { "Fan", "Waves", "Rockets", "Lasers", "Tesla", "Bombs", "Blades", "LasersReversible", "All" };
     public static readonly int[] Numbers = { 0, BossWeapon.Waves, BossWeapon.Rockets, BossWeapon.FourLasers, BossWeapon.Tesla, BossWeapon.Bombs, BossWeapon.Blades, BossWeapon.FourLasersReversible };
 
-    static void Register(World w) => PreviewScenes.Register<BossWeaponPreview>(w, "PreviewBossWeapon", Modes, static (p, mode) => p.mode = mode);
+    static void Register(World w) => PreviewScenes.Register<BossWeaponPreview>(w, Prefix, Modes, static (p, mode) => p.mode = mode);
 }
 
 /// <summary>Holds a main gun above the plane and keeps it firing the weapon its scene is named after.</summary>

@@ -64,6 +64,9 @@ public class MenuPreview : Behaviour
 [Content]
 public static class MenuPreviewScenes
 {
+    /// <summary>The scenes' names: this and the mode.</summary>
+    public const string Prefix = "PreviewMenu";
+
     /// <summary>The panels that have a preview scene.</summary>
     public static readonly string[] Modes = { "Checkpoints", "DailyReward", "DailyRewardPrize", "Rate", "FreeStars", "Settings" };
 
@@ -72,14 +75,14 @@ public static class MenuPreviewScenes
         foreach (var m in Modes)
         {
             var mode = m;
-            string name = "PreviewMenu" + mode;
+            string name = Prefix + mode;
             w.Scenes.Add(name, -1, () =>
             {
                 // Made first, so it wakes (and writes the player's progress) before the shop reads it.
                 new SceneObject(nameof(MenuPreview)).AddComponent<MenuPreview>().mode = mode;
                 MainScene.Build();
             });
-            w.Scenes.ShowsArt(name, "menu");
+            w.Scenes.ShowsArt(name, MainScene.ArtAhead);
         }
     }
 }

@@ -11,10 +11,13 @@ namespace PandaSky.Game.Content;
 [Content]
 public static class PlanePreviewScenes
 {
+    /// <summary>The scenes' names: this and the mode.</summary>
+    public const string Prefix = "PreviewPlane";
+
     /// <summary>The plane states that have a preview scene.</summary>
     public static readonly string[] Modes = { "Flight", "Shield" };
 
-    static void Register(World w) => PreviewScenes.Register<PlanePreview>(w, "PreviewPlane", Modes, static (p, mode) => p.mode = mode);
+    static void Register(World w) => PreviewScenes.Register<PlanePreview>(w, Prefix, Modes, static (p, mode) => p.mode = mode);
 }
 
 /// <summary>Puts a plane preview scene into its state: top levels before the plane starts, then play.</summary>

@@ -9,8 +9,11 @@ namespace PandaSky.Game.Content;
 [Content]
 public static class PopUpPreviewScenes
 {
+    /// <summary>The scenes' names: this and the mode.</summary>
+    public const string Prefix = "Preview";
+
     /// <summary>The screens and weapons that have a preview scene.</summary>
     public static readonly string[] Modes = { "SlowTime", "Pause", "LeaveRun", "KeepPlaying", "GameOver", "Laser", "Tesla", "Blades", "Bomb", "HouseAd" };
 
-    static void Register(World w) => PreviewScenes.Register<PopUpPreview>(w, "Preview", Modes, static (p, mode) => p.mode = mode);
+    static void Register(World w) => PreviewScenes.Register<PopUpPreview>(w, Prefix, Modes, static (p, mode) => p.mode = mode);
 }

@@ -20,6 +20,7 @@ static class PreviewScenes
                 StageScenes.Build(w, Landscape.All[0]);
                 setMode(new SceneObject(typeof(T).Name).AddComponent<T>(), mode);
             });
+            w.Scenes.ShowsArt(prefix + mode, StageScenes.ArtAhead(Landscape.All[0]));
         }
     }
 

@@ -25,7 +25,7 @@ public static class TutorialBossPreviewScenes
         {
             var mode = m;
             w.Scenes.Add(Prefix + mode, -1, () => Build(ground, mode));
-            w.Scenes.ShowsArt(Prefix + mode, ArtGroups.Terrain(ground), TutorialBoss.ArtGroup);
+            w.Scenes.ShowsArt(Prefix + mode, ArtGroups.Terrain(ground), TutorialBoss.ArtGroup, BossScenery.ArtGroup);
         }
     }
 

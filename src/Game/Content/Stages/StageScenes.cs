@@ -13,9 +13,12 @@ public static class StageScenes
         {
             var landscape = l;
             w.Scenes.Add(l.scene, l.buildIndex, () => Build(w, landscape));
-            w.Scenes.ShowsArt(l.scene, ArtGroups.Terrain(landscape));
+            w.Scenes.ShowsArt(l.scene, ArtAhead(landscape));
         }
     }
+
+    /// <summary>The groups a stage shows besides the shared ones: its terrain and the boss scenery ("bosses" takes in the boss weapons and dialogue).</summary>
+    public static string[] ArtAhead(Landscape l) => new[] { ArtGroups.Terrain(l), BossScenery.ArtGroup };
 
     /// <summary>One stage scene on the common frame: the rig's scrolling, sensors, terrain, foes' pool and colours, banners.</summary>
     public static GameSceneFrame Build(World w, Landscape l)

@@ -20,8 +20,18 @@ public static class TutorialScene
     static void Register(World w)
     {
         w.Scenes.Add(Name, -1, () => Build(w));
-        w.Scenes.ShowsArt(Name, ArtGroups.Terrain(Ground), TutorialHints.ArtGroup);
+        w.Scenes.ShowsArt(Name, ArtAhead);
     }
+
+    /// <summary>
+    /// Every group the tutorial shows besides the shared ones, declared ahead so the splash reads or
+    /// rasterizes them before the tutorial loads: the woods, the hints, the dialogue boxes (its own and
+    /// boss time's), the tutorial boss and the boss scenery ("bosses" takes in its dialog and weapons).
+    /// </summary>
+    public static readonly string[] ArtAhead =
+    {
+        ArtGroups.Terrain(Ground), TutorialHints.ArtGroup, TutorialDialogBoxes.ArtGroup, TutorialBoss.ArtGroup, BossScenery.ArtGroup,
+    };
 
     /// <summary>Builds the tutorial scene into the scene being built.</summary>
     public static GameSceneFrame Build(World w)
