@@ -7,13 +7,13 @@ namespace PandaSky.Game.Content;
 /// </summary>
 public static class SceneNames
 {
-    static string[] all;
+    static readonly string[] all = Make();
 
     /// <summary>Every scene name, sorted (ordinal).</summary>
-    public static IReadOnlyList<string> All => all ??= Make();
+    public static IReadOnlyList<string> All => all;
 
     /// <summary>True when the content registers a scene of this name.</summary>
-    public static bool Has(string name) => name != null && Array.BinarySearch(all ??= Make(), name, StringComparer.Ordinal) >= 0;
+    public static bool Has(string name) => name != null && Array.BinarySearch(all, name, StringComparer.Ordinal) >= 0;
 
     static string[] Make()
     {
