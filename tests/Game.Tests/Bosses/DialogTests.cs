@@ -118,6 +118,23 @@ public class DialogTests
     }
 
     [Fact]
+    public void TypingTheLineSlowlyOrFastMakesNoGarbage()
+    {
+        var s = new Stage(7);
+        s.boss.TypeTextBoss();
+        s.w.Step(6);                                            // the first letters, the sound started
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        s.w.Step(30);
+        DialogPanda.dialogPressed = true;
+        s.w.Step(10);
+        DialogPanda.dialogPressed = false;
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(s.boss.Typing);
+        Assert.InRange(s.BossText.visibleCharacters, 15, s.boss.message.Length - 1);
+        Assert.Equal(0, made);
+    }
+
+    [Fact]
     public void AFingerHeldDownTypesALetterEveryFrameWithoutTheSoundAndLiftingItSlowsDownAgain()
     {
         var s = new Stage(5);
