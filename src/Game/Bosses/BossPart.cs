@@ -152,7 +152,7 @@ public abstract partial class BossPart : Behaviour
         if (stars != null)
         {
             stars.spawnPosition = transform.position;
-            if (starsDirect) stars.StartCoroutine(stars.GenerateCoinsWithDelay(10, 21));
+            if (starsDirect) stars.GenerateCoins(10, 21);
             else stars.GenerateCoins(10, 21);
         }
         StopFiring();

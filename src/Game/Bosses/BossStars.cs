@@ -24,23 +24,51 @@ public class BossStars : Behaviour
     public override void Awake() => instance = this;
 
     /// <summary>Drops min to max − 1 stars, a tenth of a second apart.</summary>
-    public void GenerateCoins(int min, int max) => StartCoroutine(GenerateCoinsWithDelay(min, max));
+    public void GenerateCoins(int min, int max)
+    {
+        drops ??= new ReusableRoutines<StarDrops>();
+        var run = drops.Take();
+        run.stars = this; run.min = min; run.max = max;
+        RunRoutine(run);
+    }
+
+    // The drops' bodies, reused from one part's death to the next (shared by copies).
+    [NotCopied] ReusableRoutines<StarDrops> drops;
 
     // One wait for every drop: the gap between two stars makes nothing.
     static readonly WaitForSeconds DropGap = new(0.1f);
 
-    public IEnumerator GenerateCoinsWithDelay(int min, int max)
+    /// <summary>
+    /// One run of drops: at its start the count (min to max − 1), the template and the spot are
+    /// chosen; then a star, a gap, a star, ... until the count is dropped.
+    /// </summary>
+    sealed class StarDrops : ReusableRoutine
     {
-        int n = Random.Range(min, max);
-        var template = Resources.Load(starTemplate);
-        var at = spawnPosition;
-        for (int i = 0; i < n; i++)
+        public BossStars stars;
+        public int min, max;
+        int n, i;
+        bool begun;
+        SceneObject template;
+        Vector3 at;
+
+        protected override void Rewind() { begun = false; i = 0; template = null; }
+
+        public override bool MoveNext()
         {
-            if (template == null) yield break;
+            if (!begun)
+            {
+                begun = true;
+                n = Random.Range(min, max);
+                template = Resources.Load(stars.starTemplate);
+                at = stars.spawnPosition;
+            }
+            if (i >= n || template == null) return false;
             var turn = Rotation.Euler(0f, 0f, Random.Range(-179, 179));
             var p = new Vector3(at.X + Random.Range(-6f, 6f), at.Y + Random.Range(-6f, 6f), -45f);
             Pool.Take(template, p, turn);
-            yield return DropGap;
+            i++;
+            Current = DropGap;
+            return true;
         }
     }
 

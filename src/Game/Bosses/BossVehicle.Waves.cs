@@ -44,7 +44,7 @@ public abstract partial class BossVehicle
 
     void StartWave(int from, int count)
     {
-        if (NextWaveWait > 0f && PartsOfLevel() != null) StartCoroutine(OpenWave(from, count));
+        if (NextWaveWait > 0f && PartsOfLevel() != null) OpenWave(from, count);
         else
         {
             OpenParts(from, count);
@@ -52,11 +52,38 @@ public abstract partial class BossVehicle
         }
     }
 
-    IEnumerator OpenWave(int from, int count)
+    // The wait before a wave opens, made again only when the kind's wait differs.
+    [NotCopied] WaitForSeconds nextWaveWait;
+    // The opening's bodies, reused from wave to wave (shared by copies).
+    [NotCopied] ReusableRoutines<WaveOpening> openings;
+
+    void OpenWave(int from, int count)
     {
-        yield return new WaitForSeconds(NextWaveWait);
-        OpenParts(from, count);
-        currentWave = count;
+        float wait = NextWaveWait;
+        if (nextWaveWait == null || nextWaveWait.seconds != wait) nextWaveWait = new WaitForSeconds(wait);
+        openings ??= new ReusableRoutines<WaveOpening>();
+        var run = openings.Take();
+        run.boss = this; run.from = from; run.count = count; run.wait = nextWaveWait;
+        RunRoutine(run);
+    }
+
+    /// <summary>The wait, then the wave's parts opened.</summary>
+    sealed class WaveOpening : ReusableRoutine
+    {
+        public BossVehicle boss;
+        public int from, count;
+        public WaitForSeconds wait;
+        bool waited;
+
+        protected override void Rewind() => waited = false;
+
+        public override bool MoveNext()
+        {
+            if (!waited) { waited = true; Current = wait; return true; }
+            boss.OpenParts(from, count);
+            boss.currentWave = count;
+            return false;
+        }
     }
 
     void OpenParts(int from, int count)

@@ -7,17 +7,47 @@ namespace PandaSky.Game;
 public abstract partial class BossVehicleCore<TMode>
 {
     /// <summary>Message from the level generator's <c>CallBoss()</c>: starts the arrival.</summary>
-    public void AdjustSpeed() => StartCoroutine(Arrival());
-
-    IEnumerator Arrival()
+    public void AdjustSpeed()
     {
-        yield return new WaitForSeconds(1f);
-        var rig = GameManagerCore<TMode>.Instance;
-        while (rig != null && rig.speed != bgMovingSpeed)
+        arrivals ??= new ReusableRoutines<ArrivalRun>();
+        var run = arrivals.Take();
+        run.boss = this;
+        RunRoutine(run);
+    }
+
+    // The arrival's first wait, one for every boss.
+    static readonly WaitForSeconds ArrivalWait = new(1f);
+
+    // The arrival's body, made with the first arrival and reused (shared by copies).
+    [NotCopied] ReusableRoutines<ArrivalRun> arrivals;
+
+    /// <summary>A second's wait, then the scroll eased a step a frame to the boss's speed, then <see cref="Arrived"/>.</summary>
+    sealed class ArrivalRun : ReusableRoutine
+    {
+        public BossVehicleCore<TMode> boss;
+        int step;
+        GameManagerCore<TMode> rig;
+
+        protected override void Rewind() { step = 0; rig = null; }
+
+        public override bool MoveNext()
         {
-            rig.speed = Mathf.MoveTowards(rig.speed, bgMovingSpeed, SpeedStep);
-            yield return null;
+            if (step == 0) { step = 1; Current = ArrivalWait; return true; }
+            if (step == 1) { step = 2; rig = GameManagerCore<TMode>.Instance; }
+            if (rig != null && rig.speed != boss.bgMovingSpeed)
+            {
+                rig.speed = Mathf.MoveTowards(rig.speed, boss.bgMovingSpeed, SpeedStep);
+                Current = null;
+                return true;
+            }
+            rig = null;
+            boss.Arrived();
+            return false;
         }
+    }
+
+    void Arrived()
+    {
         LevelGeneratorCore<TMode>.Instance?.gameObject.SendMessage("PositionBoss", SendMessageOptions.DontRequireReceiver);
         var anim = Animated;
         if (anim != null)

@@ -43,6 +43,8 @@ public class AdsManager : Behaviour
         DontDestroyOnLoad(gameObject);
         if (GetComponent<HouseAdDriver>() == null) gameObject.AddComponent<HouseAdDriver>();
         if (Network is HouseAdNetwork house && house.Presenter == null) house.Presenter = new HouseAdCardPresenter();
+        // The card is made now, not on the frame an ad first shows (26 KB in play otherwise).
+        if (Network is HouseAdNetwork { Presenter: HouseAdCardPresenter cards }) cards.Prepare();
     }
 
     public override void Start()

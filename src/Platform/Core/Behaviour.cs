@@ -80,6 +80,8 @@ public abstract class Behaviour : Component
 
     /// <summary>Starts a routine; its first step runs at once, up to its first wait.</summary>
     public Routine StartCoroutine(IEnumerator routine) => owner.world.Routines.Start(this, routine, null);
+    /// <summary>Runs a reusable routine body (taken from its <see cref="ReusableRoutines{T}"/>); no handle, nothing allocated.</summary>
+    public void RunRoutine(ReusableRoutine routine) => owner.world.Routines.Run(this, routine);
 
     /// <summary>Starts the routine operation of this behaviour by name, with an optional argument.</summary>
     public Routine StartCoroutine(string operation, object arg = null)

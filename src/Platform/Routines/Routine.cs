@@ -14,6 +14,7 @@ public sealed class Routine
     internal bool endOfFrame;
     internal bool done;
     internal bool nested;   // runs as part of a parent routine
+    internal bool pooled;   // started without a handle: back to the scheduler's spares when it ends
 
     /// <summary>True once the routine has ended or been stopped.</summary>
     public bool IsDone => done;
@@ -26,6 +27,7 @@ public sealed class RoutineScheduler
 {
     readonly World world;
     readonly List<Routine> running = new(64);
+    readonly Stack<Routine> spares = new(16);   // handle-less routines that ended, for the next run
 
     internal RoutineScheduler(World world) { this.world = world; }
 
@@ -35,16 +37,42 @@ public sealed class RoutineScheduler
     internal Routine Start(Behaviour owner, IEnumerator body, string operation)
     {
         if (body == null) return null;
-        var r = new Routine { body = body, owner = owner, operation = operation };
+        return Start(new Routine { body = body, owner = owner, operation = operation });
+    }
+
+    // A reusable body's run takes a spare routine: nobody holds it, so it can go back when it ends.
+    internal void Run(Behaviour owner, ReusableRoutine body)
+    {
+        if (body == null) return;
+        var r = spares.Count > 0 ? spares.Pop() : new Routine();
+        r.body = body; r.owner = owner; r.pooled = true;
+        Start(r);
+    }
+
+    Routine Start(Routine r)
+    {
+        var owner = r.owner;
         if (owner != null && owner.owner != null && !owner.owner.activeInHierarchy)
         {
-            world.Log.Warn($"routine {operation ?? body.GetType().Name} not started: '{owner.name}' is inactive");
+            world.Log.Warn($"routine {r.operation ?? r.body.GetType().Name} not started: '{owner.name}' is inactive");
             r.done = true;
-            return r;
+            Ended(r);
+            return r.pooled ? null : r;
         }
         running.Add(r);
         Advance(r);
-        return r;
+        return r.pooled ? null : r;
+    }
+
+    // Out of the running list: a reusable body is free again, a handle-less routine a spare.
+    void Ended(Routine r)
+    {
+        if (r.body is ReusableRoutine reusable) reusable.Running = false;
+        if (!r.pooled) return;
+        r.body = null; r.owner = null; r.operation = null; r.waitingOn = null;
+        r.resumeScaled = double.NaN; r.resumeReal = double.NaN; r.until = null; r.whileCond = null;
+        r.endOfFrame = false; r.done = false; r.nested = false; r.pooled = false;
+        spares.Push(r);
     }
 
     // Runs the routine until its next wait. Returns when it waits or ends.
@@ -120,6 +148,7 @@ public sealed class RoutineScheduler
         {
             var r = running[i];
             if (!r.done) running[w++] = r;
+            else Ended(r);
         }
         if (w < running.Count) running.RemoveRange(w, running.Count - w);
     }
@@ -155,5 +184,9 @@ public sealed class RoutineScheduler
         }
     }
 
-    internal void Clear() { running.Clear(); }
+    internal void Clear()
+    {
+        foreach (var r in running) if (r.body is ReusableRoutine reusable) reusable.Running = false;
+        running.Clear();
+    }
 }

@@ -62,3 +62,28 @@ public class HouseAdCardTests
         Assert.False(card.gameObject.activeSelf);
     }
 }
+
+[Collection("Game")]
+public class HouseAdCardAheadTests
+{
+    // The card is made with the ads manager, hidden, and the first ad shows that same card: the
+    // frame an interstitial comes up in play builds nothing.
+    [Fact]
+    public void TheCardIsMadeHiddenBeforeTheFirstAdAndThatCardShows()
+    {
+        GameStatics.ResetAll();
+        var w = new World(new WorldOptions { RethrowExceptions = true, Log = new Logger(null) { ToConsole = false } });
+        var settings = new AdSettings { LoadSeconds = 0.5f, InterstitialCloseDelay = 1f, VideoSeconds = 2f };
+        var net = new HouseAdNetwork(settings, w.Log) { World = w };
+        w.Services.Set<IAdNetwork>(net);
+        w.Services.Set(settings);
+        var ads = AdsManager.EnsureExists();
+        var ahead = ((HouseAdCardPresenter)net.Presenter).Card;
+        Assert.NotNull(ahead);
+        Assert.False(ahead.gameObject.activeSelf);
+        w.Step(40);
+        ads.ShowInterstitial();
+        Assert.Same(ahead, ((HouseAdCardPresenter)net.Presenter).Card);
+        Assert.True(ahead.gameObject.activeSelf);
+    }
+}

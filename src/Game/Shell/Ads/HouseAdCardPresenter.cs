@@ -13,10 +13,16 @@ public sealed class HouseAdCardPresenter : IAdPresenter
     /// <summary>The card now or last shown (null before the first).</summary>
     public HouseAdCard Card => card;
 
+    /// <summary>Builds the card ahead, hidden (it is kept across scene loads), so that showing one makes nothing.</summary>
+    public void Prepare()
+    {
+        if (card == null) card = HouseAdCard.Build();
+    }
+
     /// <inheritdoc/>
     public void Show(AdCardKind kind, string adUnitId, float seconds, Action<AdCardOutcome> closed)
     {
-        if (card == null) card = HouseAdCard.Build();
+        Prepare();
         card.Open(kind, seconds, closed);
     }
 }
