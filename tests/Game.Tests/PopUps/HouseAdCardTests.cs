@@ -7,6 +7,13 @@ public class HouseAdCardTests
 {
     static (World w, AdsManager ads, HouseAdNetwork net) Make()
     {
+        var made = MakeUnstepped();
+        made.w.Step(40);
+        return made;
+    }
+
+    static (World w, AdsManager ads, HouseAdNetwork net) MakeUnstepped()
+    {
         GameStatics.ResetAll();
         var w = new World(new WorldOptions { RethrowExceptions = true, Log = new Logger(null) { ToConsole = false } });
         var settings = new AdSettings { LoadSeconds = 0.5f, InterstitialCloseDelay = 1f, VideoSeconds = 2f };
@@ -14,7 +21,6 @@ public class HouseAdCardTests
         w.Services.Set<IAdNetwork>(net);
         w.Services.Set(settings);
         var ads = AdsManager.EnsureExists();
-        w.Step(40);
         return (w, ads, net);
     }
 
@@ -61,23 +67,13 @@ public class HouseAdCardTests
         Assert.Equal(paid, rewarded);
         Assert.False(card.gameObject.activeSelf);
     }
-}
 
-[Collection("Game")]
-public class HouseAdCardAheadTests
-{
     // The card is made with the ads manager, hidden, and the first ad shows that same card: the
     // frame an interstitial comes up in play builds nothing.
     [Fact]
     public void TheCardIsMadeHiddenBeforeTheFirstAdAndThatCardShows()
     {
-        GameStatics.ResetAll();
-        var w = new World(new WorldOptions { RethrowExceptions = true, Log = new Logger(null) { ToConsole = false } });
-        var settings = new AdSettings { LoadSeconds = 0.5f, InterstitialCloseDelay = 1f, VideoSeconds = 2f };
-        var net = new HouseAdNetwork(settings, w.Log) { World = w };
-        w.Services.Set<IAdNetwork>(net);
-        w.Services.Set(settings);
-        var ads = AdsManager.EnsureExists();
+        var (w, ads, net) = MakeUnstepped();
         var ahead = ((HouseAdCardPresenter)net.Presenter).Card;
         Assert.NotNull(ahead);
         Assert.False(ahead.gameObject.activeSelf);
