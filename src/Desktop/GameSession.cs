@@ -41,18 +41,10 @@ public sealed partial class GameSession
     /// <param name="log">The log to write to (null: a new one in the data directory); a window's later sessions share the first one's.</param>
     public GameSession(LaunchOptions options, string dataDir, ReplayFile replay = null, Logger log = null)
     {
-        // The sound bank is synthesized on a worker thread while everything else starts (and the splash shows).
-        var sounds = SoundBank.Prewarm();
-        // A window's splash shows while the sounds render; without a window nobody watches, and
-        // waiting here keeps a run's frames the same for the same seed.
-        if (options.Headless) sounds.Wait();
-        else
-        {
-            // Rendering leaves several times the bank's own size behind on the collector: it goes
-            // as soon as the bank is done (the splash waits for that too), not at the first scene load.
-            if (!sounds.IsCompleted) sounds = sounds.ContinueWith(_ => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true), TaskScheduler.Default);
-            Loading.Add("sounds", 0.3f, () => sounds.IsCompleted);
-        }
+        // Without a window nobody watches, and rendering the sounds here keeps a run's frames the
+        // same for the same seed; a window's splash shows while they render (see RenderSounds).
+        if (options.Headless) SoundBank.Prewarm().Wait();
+        else Loading.Add("sounds", 0.3f, () => sounds?.IsCompleted == true);
         DataDir = dataDir;
         crashAt = options.CrashAt;
         Seed = replay?.Seed ?? options.Seed ?? SeedFromClock();
@@ -78,6 +70,24 @@ public sealed partial class GameSession
         if (options.Autoplay) World.Input.Source = Bot = new Autopilot(World, PlayerSeed(Seed));
         else if (options.Fuzz) World.Input.Source = Fuzz = new FuzzInput(World, PlayerSeed(Seed));
         AttachReplay(options, replay);
+    }
+
+    Task sounds;
+
+    /// <summary>
+    /// Starts synthesizing the sound bank on every core (once; the splash waits for it). The window
+    /// calls this once the first frame is on screen: started earlier, the rendering threads take the
+    /// cores the window's opening and the session's making need, and the first frame comes later
+    /// (0.31-0.37 s against 0.24-0.29 s to it, warm, on this machine under load).
+    /// </summary>
+    public void RenderSounds()
+    {
+        if (sounds != null) return;
+        var rendering = SoundBank.Prewarm();
+        // Rendering leaves several times the bank's own size behind on the collector: it goes
+        // as soon as the bank is done (the splash waits for that too), not at the first scene load.
+        if (!rendering.IsCompleted) rendering = rendering.ContinueWith(_ => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true), TaskScheduler.Default);
+        sounds = rendering;
     }
 
     /// <summary>"autoplay", "fuzz" or "pointer" (the window's mouse, or nothing when headless).</summary>

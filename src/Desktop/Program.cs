@@ -115,7 +115,7 @@ public static class Program
 
     /// <summary>
     /// Makes the session; for a window, the window opens on this thread meanwhile and the session
-    /// (the sounds, the content, the art's sizes) is made on a worker, so the first frame waits for
+    /// (the content, the art's sizes) is made on a worker, so the first frame waits for
     /// the slower of the two instead of both. The session's world is current on this thread after.
     /// </summary>
     static GameSession MakeSession(LaunchOptions options, string dataDir, PandaSky.Platform.ReplayFile replay, out DesktopWindow window)

@@ -99,7 +99,7 @@ public static class WindowRunner
             if (error != null) return Program.Fail(Program.ExitUsage, error);
             Started(session, options.WindowWidth > 0 || options.Fullscreen);
             string shotError;
-            windowSide = new WindowSide(Attach, s => Started(s, true));
+            windowSide = new WindowSide(Attach, s => { Started(s, true); s.RenderSounds(); });   // later sessions: the first frame is long shown
             try { shotError = Loop(session, options, report, stop, window, art, ahead, new FrameDrawer(art.Texture, fonts), fonts, icon, windowSide); }
             catch (Exception ex) when (ex is not OutOfMemoryException)
             {
@@ -231,6 +231,8 @@ public static class WindowRunner
             if (world.Time.frameCount == 1 && warmUp == null)
             {
                 world.Log.Info($"{FirstFrameLine} after {report.Frames.WallSeconds:0.000} s");
+                // The sounds render while the splash shows; started before this frame they would have held it up.
+                session.RenderSounds();
                 // Once the first frame is up, the rest of the game's code is made ready while the splash and the menus show.
                 double from = report.Frames.WallSeconds;
                 warmUp = CodeWarmUp.Start(CodeWarmUp.GameAssemblies());
