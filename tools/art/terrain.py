@@ -10,6 +10,7 @@ import random
 from svgkit import Doc, circle, ellipse, f, g, mix, path, poly, polyline, rect, smooth_closed, smooth_open
 
 FOLDER = "terrain"   # one folder per landscape below it: each is an art group of its own
+LAND_TILES = "land"  # the land -> land tiles (a, b, c) of a landscape, below its folder: a group of their own
 W, H = 1440, 1920
 EDGE_MARGIN = 130        # free features stay this far from the top and bottom edge
 
@@ -249,7 +250,8 @@ def wobble(rnd, y_mid, amp, n=9):
 class Tile:
     def __init__(self, land, name, bottom, top, seed):
         self.land, self.p = land, PAL[land]
-        self.d = Doc(name, W, H, f"{FOLDER}/{land}", raster_scale=0.5)
+        folder = f"{FOLDER}/{land}/{LAND_TILES}" if bottom == top == "land" else f"{FOLDER}/{land}"
+        self.d = Doc(name, W, H, folder, raster_scale=0.5)
         self.rnd = random.Random(seed)
         self.bottom, self.top = bottom, top
         self.water_bands = []      # (upper line points, lower line points): water between them

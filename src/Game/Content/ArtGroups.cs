@@ -17,5 +17,12 @@ public static class ArtGroups
     /// <summary>The group of a landscape's terrain tiles.</summary>
     public static string Terrain(Landscape l) => "terrain/" + l.tiles;
 
+    /// <summary>
+    /// The group of a landscape's land tiles alone (a, b and c, in a folder below its terrain): a
+    /// scene flying over land only (the tutorial) leaves the shores, the water and the bridges off
+    /// the card. <see cref="Terrain"/> takes them in too.
+    /// </summary>
+    public static string LandTiles(Landscape l) => Terrain(l) + "/land";
+
     static void Register(World w) => w.Scenes.Art.SetShared(Shared);
 }

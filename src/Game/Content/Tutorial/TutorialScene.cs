@@ -25,12 +25,13 @@ public static class TutorialScene
 
     /// <summary>
     /// Every group the tutorial shows besides the shared ones, declared ahead so the splash reads or
-    /// rasterizes them before the tutorial loads: the woods, the hints, the dialogue boxes (its own and
-    /// boss time's), the tutorial boss and the boss scenery ("bosses" takes in its dialog and weapons).
+    /// rasterizes them before the tutorial loads: the woods' land tiles (its one piece has no water),
+    /// the hints, the dialogue boxes (its own and boss time's), the tutorial boss and the boss scenery
+    /// ("bosses" takes in its dialog and weapons).
     /// </summary>
     public static readonly string[] ArtAhead =
     {
-        ArtGroups.Terrain(Ground), TutorialHints.ArtGroup, TutorialDialogBoxes.ArtGroup, TutorialBoss.ArtGroup, BossScenery.ArtGroup,
+        ArtGroups.LandTiles(Ground), TutorialHints.ArtGroup, TutorialDialogBoxes.ArtGroup, TutorialBoss.ArtGroup, BossScenery.ArtGroup,
     };
 
     /// <summary>Builds the tutorial scene into the scene being built.</summary>
