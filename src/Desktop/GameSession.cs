@@ -25,6 +25,8 @@ public sealed partial class GameSession
     public readonly string DataDir;
     /// <summary>Folder of the sprite sources.</summary>
     public readonly string ArtDir;
+    /// <summary>The art files found there (read once: the sprite sizes and the window's atlas both come from them).</summary>
+    public readonly IReadOnlyList<SvgSizes.Entry> ArtFiles;
     /// <summary>The start-up work the splash waits for (the sounds; the window adds the sprites).</summary>
     public readonly LoadingWork Loading = new();
     /// <summary>The bot, when <c>--autoplay</c> asked for it (it replaces the window's pointer).</summary>
@@ -60,7 +62,8 @@ public sealed partial class GameSession
         });
         World.Log.Info($"Panda Sky Patrol {Program.Version} starting; seed {Seed}; data in {dataDir}");
         // Sprite sizes come from the art, in every mode, before any scene asks for a sprite.
-        int sprites = SpriteCatalog.LoadSvgDirectory(ArtDir, World.Log);
+        ArtFiles = SvgSizes.ReadDirectory(ArtDir, World.Log);
+        int sprites = SpriteCatalog.Register(ArtFiles);
         World.Log.Info($"{sprites} sprites in {ArtDir}");
         DesktopServices.Install(World, dataDir);
         // A replay opens no page and asks no network: what the recording got back is played back.

@@ -66,12 +66,13 @@ public static class Program
 
         GameSession session = null;
         DesktopWindow window = null;
+        FirstSceneArt art = null;
         var report = new RunReport { Frames = frames, Pointer = new PointerStats() };
         try
         {
-            session = MakeSession(options, dataDir, replay?.File, out window);
+            session = MakeSession(options, dataDir, replay?.File, out window, out art);
             string scene = session.FirstScene(options.Scene, out error);
-            if (scene == null) { window?.Dispose(); return Fail(ExitUsage, error); }
+            if (scene == null) { art?.Atlas.Dispose(); window?.Dispose(); return Fail(ExitUsage, error); }
             report.Play = new RunFigures(session.World);
             session.World.Scenes.Loaded += _ => frames.MarkLoad();
             int code;
@@ -82,7 +83,12 @@ public static class Program
                 HeadlessRunner.Run(session, options, report, stop);
                 code = ExitOk;
             }
-            else { var opened = window; window = null; code = WindowRunner.Run(ref session, options, scene, report, stop, opened); }
+            else
+            {
+                var (opened, begun) = (window, art);
+                (window, art) = (null, null);
+                code = WindowRunner.Run(ref session, options, scene, report, stop, opened, begun);
+            }
             if (code == ExitUsage) return code;
             if (report.Crashed == null) code = ReplayRun.Finish(session, options, report, code);
             // A crash shown in the window has saved what it safely could already.
@@ -96,6 +102,7 @@ public static class Program
         }
         catch (Exception ex)
         {
+            art?.Atlas.Dispose();
             window?.Dispose();
             var crash = Crash.Handle(ex, session, dataDir);
             string details = crash.File ?? Path.Combine(dataDir, "game.log");
@@ -116,23 +123,30 @@ public static class Program
     /// <summary>
     /// Makes the session; for a window, the window opens on this thread meanwhile and the session
     /// (the content, the art's sizes) is made on a worker, so the first frame waits for
-    /// the slower of the two instead of both. The session's world is current on this thread after.
+    /// the slower of the two instead of both; the worker then begins the first scene's art (see
+    /// <see cref="FirstSceneArt"/>). The session's world is current on this thread after.
     /// </summary>
-    static GameSession MakeSession(LaunchOptions options, string dataDir, PandaSky.Platform.ReplayFile replay, out DesktopWindow window)
+    static GameSession MakeSession(LaunchOptions options, string dataDir, PandaSky.Platform.ReplayFile replay, out DesktopWindow window, out FirstSceneArt art)
     {
         window = null;
+        art = null;
         if (options.Headless) return new GameSession(options, dataDir, replay);
-        var making = Task.Run(() => new GameSession(options, dataDir, replay));
+        var making = Task.Run(() =>
+        {
+            var made = new GameSession(options, dataDir, replay);
+            string scene = made.FirstScene(options.Scene, out _);
+            return (session: made, art: scene == null ? null : FirstSceneArt.Begin(made, options, scene));
+        });
         var size = new PandaSky.Platform.WorldOptions();
         try { window = WindowRunner.Open(options, size.ScreenWidth, size.ScreenHeight); }
         catch
         {
             // The session's own failure (if any) is the one to tell; else the window's.
-            try { making.GetAwaiter().GetResult(); } catch (Exception) { window = null; throw; }
+            try { making.GetAwaiter().GetResult().art?.Atlas.Dispose(); } catch (Exception) { window = null; throw; }
             throw;
         }
         GameSession session;
-        try { session = making.GetAwaiter().GetResult(); }
+        try { (session, art) = making.GetAwaiter().GetResult(); }
         catch { window.Dispose(); window = null; throw; }
         session.World.MakeCurrent();
         return session;

@@ -25,25 +25,16 @@ public static class WindowRunner
     /// the main menu's list replaces the session for a while (<see cref="ListWatching"/>);
     /// <paramref name="session"/> is the one running at the end.
     /// </summary>
-    public static int Run(ref GameSession session, LaunchOptions options, string scene, RunReport report, StopSignal stop, DesktopWindow opened = null)
+    public static int Run(ref GameSession session, LaunchOptions options, string scene, RunReport report, StopSignal stop, DesktopWindow opened = null, FirstSceneArt begun = null)
     {
         var world = session.World;
         var log = world.Log;
         report.Mode = "window";
         var facts = new WindowReport();
-        var sources = ArtSources.Read(session.ArtDir, log);
         // The art the first scene is known to show is read or rasterized while the window opens (or its first frame is made).
-        var art = new SceneAtlas(sources, Path.Combine(session.DataDir, "cache"), log, ExpectedScale(options, world));
-        art.Prefetch(world.Scenes.Art.SharedOf(scene), world.Scenes.Art.Of(scene));
-        if (scene == SceneFlow.Splash)
-        {
-            // The splash shows its own small group at once; the art of the scene it leads to (and
-            // only that: a prefetched page waits in memory until a scene shows it) is read or
-            // rasterized while it shows, and the splash waits for it (and the sounds).
-            var next = world.Scenes.Art.Of(SceneFlow.StandIn(SplashScene.SceneAfter()));
-            art.Prefetch(world.Scenes.Art.Shared, next);
-            session.Loading.Add("sprites", 0.7f, () => art.IsLoaded(world.Scenes.Art.Shared, next));
-        }
+        begun ??= FirstSceneArt.Begin(session, options, scene);
+        var sources = begun.Sources;
+        var art = begun.Atlas;
 
         DesktopWindow window = opened;
         try { window ??= Open(options, world.Input.screenWidth, world.Input.screenHeight); }
@@ -278,15 +269,6 @@ public static class WindowRunner
         int speed = keys.WasPressed(KeyboardKey.One) ? 1 : keys.WasPressed(KeyboardKey.Two) ? 2 : keys.WasPressed(KeyboardKey.Four) ? 4 : 0;
         bool back = live.Sample(0).backReleased;
         return new ReplayWatch.Keys(keys.WasPressed(KeyboardKey.Space) || keys.WasPressed(KeyboardKey.P), speed, back);
-    }
-
-    // The art's pixels for the window asked for (a full screen's size is not known before it opens: full size).
-    static float ExpectedScale(LaunchOptions options, World world)
-    {
-        if (options.Fullscreen) return 1f;
-        int lw = world.Input.screenWidth, lh = world.Input.screenHeight;
-        var box = new Letterbox(options.WindowWidth > 0 ? options.WindowWidth : lw, options.WindowHeight > 0 ? options.WindowHeight : lh, lw, lh);
-        return ArtSources.ScaleFor(box.Height);
     }
 
     // A picture grown past the art's pixels (a larger window, full screen) gets the art rasterized larger; a smaller one keeps it.

@@ -1,6 +1,3 @@
-using System.Globalization;
-using System.Xml;
-
 namespace PandaSky.Platform.Raylib;
 
 /// <summary>
@@ -36,26 +33,17 @@ public static class ArtSources
         return list;
     }
 
-    static readonly XmlReaderSettings xml = new()
-    {
-        DtdProcessing = DtdProcessing.Prohibit,
-        XmlResolver = null,
-        IgnoreComments = true,
-        IgnoreProcessingInstructions = true,
-    };
-
     /// <summary>Reads the folder (sorted, the same list on every machine) for a picture scale (1: the full art size); problems are logged and the file skipped.</summary>
-    public static List<SpriteSource> Read(string directory, Logger log, float scale = 1f)
+    public static List<SpriteSource> Read(string directory, Logger log, float scale = 1f) => Of(directory, SvgSizes.ReadDirectory(directory, log), scale);
+
+    /// <summary>The sources of the folder's files as <see cref="SvgSizes.ReadDirectory"/> found them (the start-up reads them once, for the sprite sizes and the atlas both).</summary>
+    public static List<SpriteSource> Of(string directory, IReadOnlyList<SvgSizes.Entry> entries, float scale = 1f)
     {
-        var list = new List<SpriteSource>();
-        var entries = SvgSizes.ReadDirectory(directory, log);
-        var details = new float[entries.Count];
-        Parallel.For(0, entries.Count, i => details[i] = RasterScale(entries[i].path));
-        for (int i = 0; i < entries.Count; i++)
+        var list = new List<SpriteSource>(entries.Count);
+        foreach (var e in entries)
         {
-            var e = entries[i];
-            float detail = details[i], f = MathF.Min(detail, scale);
-            list.Add(new SpriteSource(e.name, e.path, Pixels(e.width * f), Pixels(e.height * f), GroupOf(directory, e.path), e.width, e.height, detail));
+            float f = MathF.Min(e.detail, scale);
+            list.Add(new SpriteSource(e.name, e.path, Pixels(e.width * f), Pixels(e.height * f), GroupOf(directory, e.path), e.width, e.height, e.detail));
         }
         return list;
     }
@@ -68,23 +56,4 @@ public static class ArtSources
     }
 
     static int Pixels(float v) => Math.Max(1, (int)MathF.Ceiling(v - 0.01f));
-
-    /// <summary>The file's raster scale (0.05 to 1; 1 when absent or unreadable).</summary>
-    public static float RasterScale(string path)
-    {
-        try
-        {
-            using var stream = File.OpenRead(path);
-            using var reader = XmlReader.Create(stream, xml);
-            while (reader.Read())
-            {
-                if (reader.NodeType != XmlNodeType.Element) continue;
-                var v = reader.GetAttribute("data-raster-scale");
-                if (v != null && float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out float s) && s >= 0.05f && s <= 1f) return s;
-                return 1f;
-            }
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or XmlException) { }
-        return 1f;
-    }
 }

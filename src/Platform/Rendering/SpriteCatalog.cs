@@ -80,14 +80,12 @@ public static class SpriteCatalog
     /// extension, sized from its width and height attributes (art pixels / <see cref="ArtPixelsPerUnit"/>).
     /// Returns the number registered; unreadable files are logged and skipped.
     /// </summary>
-    public static int LoadSvgDirectory(string directory, Logger log = null)
+    public static int LoadSvgDirectory(string directory, Logger log = null) => Register(SvgSizes.ReadDirectory(directory, log));
+
+    /// <summary>Registers art files read by <see cref="SvgSizes.ReadDirectory"/>; returns how many.</summary>
+    public static int Register(IReadOnlyList<SvgSizes.Entry> entries)
     {
-        int n = 0;
-        foreach (var e in SvgSizes.ReadDirectory(directory, log))
-        {
-            Register(e.name, e.width / ArtPixelsPerUnit, e.height / ArtPixelsPerUnit, e.pivot);
-            n++;
-        }
-        return n;
+        foreach (var e in entries) Register(e.name, e.width / ArtPixelsPerUnit, e.height / ArtPixelsPerUnit, e.pivot);
+        return entries.Count;
     }
 }

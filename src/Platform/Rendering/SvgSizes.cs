@@ -7,13 +7,14 @@ namespace PandaSky.Platform;
 /// <summary>
 /// Reads the declared size of SVG art files without rendering them: only the root element's
 /// <c>width</c>/<c>height</c> (or its <c>viewBox</c> when they are absent) and an optional
-/// <c>data-pivot="x y"</c> (fractions from the bottom-left). DTDs are refused and nothing external
-/// is ever resolved.
+/// <c>data-pivot="x y"</c> (fractions from the bottom-left) and an optional
+/// <c>data-raster-scale</c> (the detail the picture needs, 0.05 to 1; 1 when absent or out of
+/// range). DTDs are refused and nothing external is ever resolved.
 /// </summary>
 public static class SvgSizes
 {
-    /// <summary>One art file: its sprite name, path, size in art pixels and optional pivot.</summary>
-    public readonly record struct Entry(string name, string path, float width, float height, Vector2? pivot);
+    /// <summary>One art file: its sprite name, path, size in art pixels, optional pivot and the detail it needs.</summary>
+    public readonly record struct Entry(string name, string path, float width, float height, Vector2? pivot, float detail = 1f);
 
     static readonly XmlReaderSettings settings = new()
     {
@@ -41,14 +42,14 @@ public static class SvgSizes
         var files = Directory.GetFiles(directory, "*.svg", SearchOption.AllDirectories);
         Array.Sort(files, StringComparer.Ordinal);
         // Read on every core (start-up waits for it); the order and the messages stay the same.
-        var read = new (bool ok, float w, float h, Vector2? pivot, string error)[files.Length];
-        Parallel.For(0, files.Length, i => read[i].ok = TryRead(files[i], out read[i].w, out read[i].h, out read[i].pivot, out read[i].error));
+        var read = new (bool ok, float w, float h, Vector2? pivot, float detail, string error)[files.Length];
+        Parallel.For(0, files.Length, i => read[i].ok = TryRead(files[i], out read[i].w, out read[i].h, out read[i].pivot, out read[i].detail, out read[i].error));
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; i < files.Length; i++)
         {
             string path = files[i];
             string name = Path.GetFileNameWithoutExtension(path);
-            var (ok, w, h, pivot, error) = read[i];
+            var (ok, w, h, pivot, detail, error) = read[i];
             if (!ok)
             {
                 log?.Warn($"art file '{path}' skipped: {error}");
@@ -59,19 +60,23 @@ public static class SvgSizes
                 log?.Warn($"art file '{path}' skipped: the name '{name}' is already taken");
                 continue;
             }
-            result.Add(new Entry(name, path, w, h, pivot));
+            result.Add(new Entry(name, path, w, h, pivot, detail));
         }
         return result;
     }
 
     /// <summary>Reads one file's size in art pixels; false with a reason when it cannot.</summary>
     public static bool TryRead(string path, out float width, out float height, out Vector2? pivot, out string error)
+        => TryRead(path, out width, out height, out pivot, out _, out error);
+
+    /// <summary>Reads one file's size in art pixels, its pivot and the detail it needs; false with a reason when it cannot.</summary>
+    public static bool TryRead(string path, out float width, out float height, out Vector2? pivot, out float detail, out string error)
     {
-        width = height = 0; pivot = null;
+        width = height = 0; pivot = null; detail = 1f;
         try
         {
             using var stream = File.OpenRead(path);
-            return TryRead(stream, out width, out height, out pivot, out error);
+            return TryRead(stream, out width, out height, out pivot, out detail, out error);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -82,8 +87,12 @@ public static class SvgSizes
 
     /// <summary>Reads the size from SVG text in a stream; false with a reason when it cannot.</summary>
     public static bool TryRead(Stream stream, out float width, out float height, out Vector2? pivot, out string error)
+        => TryRead(stream, out width, out height, out pivot, out _, out error);
+
+    /// <summary>Reads the size, pivot and detail from SVG text in a stream; false with a reason when it cannot.</summary>
+    public static bool TryRead(Stream stream, out float width, out float height, out Vector2? pivot, out float detail, out string error)
     {
-        width = height = 0; pivot = null; error = null;
+        width = height = 0; pivot = null; detail = 1f; error = null;
         try
         {
             using var reader = XmlReader.Create(stream, settings);
@@ -101,6 +110,7 @@ public static class SvgSizes
                 }
                 if (!hasW || !hasH) { error = "no usable width/height or viewBox"; return false; }
                 pivot = ParsePivot(reader.GetAttribute("data-pivot"));
+                detail = ParseDetail(reader.GetAttribute("data-raster-scale"));
                 return true;
             }
             error = "no root element";
@@ -134,6 +144,10 @@ public static class SvgSizes
             && float.TryParse(parts[3], NumberStyles.Float, CultureInfo.InvariantCulture, out h)
             && w > 0 && h > 0 && float.IsFinite(w) && float.IsFinite(h);
     }
+
+    // The picture's raster scale: 0.05 to 1, else (absent, unreadable, out of range) 1.
+    static float ParseDetail(string s)
+        => s != null && float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && v >= 0.05f && v <= 1f ? v : 1f;
 
     static Vector2? ParsePivot(string s)
     {

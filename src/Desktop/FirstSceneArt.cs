@@ -1,0 +1,48 @@
+using PandaSky.Game;
+using PandaSky.Platform;
+using PandaSky.Platform.Raylib;
+
+namespace PandaSky.Desktop;
+
+/// <summary>
+/// The window's art for a session's first scene: the sprite sources and the atlas that loads them,
+/// begun (cache files read, or pictures rasterized, on worker threads) as soon as the session is
+/// made, so that work runs while the window is still opening. Needs no window.
+/// </summary>
+public sealed class FirstSceneArt
+{
+    /// <summary>The sprite sources of the session's art folder.</summary>
+    public readonly IReadOnlyList<SpriteSource> Sources;
+    /// <summary>The atlas, its first scene's units being loaded (the textures come with the window).</summary>
+    public readonly SceneAtlas Atlas;
+
+    FirstSceneArt(IReadOnlyList<SpriteSource> sources, SceneAtlas atlas) { Sources = sources; Atlas = atlas; }
+
+    /// <summary>Starts loading the art the scene is known to show, at the picture scale the window will ask for.</summary>
+    public static FirstSceneArt Begin(GameSession session, LaunchOptions options, string scene)
+    {
+        var world = session.World;
+        var sources = ArtSources.Of(session.ArtDir, session.ArtFiles);
+        var art = new SceneAtlas(sources, Path.Combine(session.DataDir, "cache"), world.Log, ExpectedScale(options, world));
+        art.Prefetch(world.Scenes.Art.SharedOf(scene), world.Scenes.Art.Of(scene));
+        if (scene == SceneFlow.Splash)
+        {
+            // The splash shows its own small group at once; the art of the scene it leads to (and
+            // only that: a prefetched page waits in memory until a scene shows it) is read or
+            // rasterized while it shows, and the splash waits for it (and the sounds).
+            var next = world.Scenes.Art.Of(SceneFlow.StandIn(SplashScene.SceneAfter()));
+            art.Prefetch(world.Scenes.Art.Shared, next);
+            session.Loading.Add("sprites", 0.7f, () => art.IsLoaded(world.Scenes.Art.Shared, next));
+        }
+        return new FirstSceneArt(sources, art);
+    }
+
+    // The art's pixels for the window asked for (a full screen's size is not known before it opens: full size).
+    static float ExpectedScale(LaunchOptions options, World world)
+    {
+        if (options.Fullscreen) return 1f;
+        int lw = world.Input.screenWidth, lh = world.Input.screenHeight;
+        var box = new Letterbox(options.WindowWidth > 0 ? options.WindowWidth : lw, options.WindowHeight > 0 ? options.WindowHeight : lh, lw, lh);
+        return ArtSources.ScaleFor(box.Height);
+    }
+}
