@@ -16,7 +16,16 @@ public sealed class FirstSceneArt
     /// <summary>The atlas, its first scene's units being loaded (the textures come with the window).</summary>
     public readonly SceneAtlas Atlas;
 
-    FirstSceneArt(IReadOnlyList<SpriteSource> sources, SceneAtlas atlas) { Sources = sources; Atlas = atlas; }
+    // The shared groups and the groups of the scene the splash leads to (null: not the splash).
+    readonly IReadOnlyList<string> nextShared, next;
+
+    FirstSceneArt(IReadOnlyList<SpriteSource> sources, SceneAtlas atlas, IReadOnlyList<string> nextShared, IReadOnlyList<string> next)
+    {
+        Sources = sources;
+        Atlas = atlas;
+        this.nextShared = nextShared;
+        this.next = next;
+    }
 
     /// <summary>Starts loading the art the scene is known to show, at the picture scale the window will ask for.</summary>
     public static FirstSceneArt Begin(GameSession session, LaunchOptions options, string scene)
@@ -25,16 +34,24 @@ public sealed class FirstSceneArt
         var sources = ArtSources.Of(session.ArtDir, session.ArtFiles);
         var art = new SceneAtlas(sources, Path.Combine(session.DataDir, "cache"), world.Log, ExpectedScale(options, world));
         art.Prefetch(world.Scenes.Art.SharedOf(scene), world.Scenes.Art.Of(scene));
-        if (scene == SceneFlow.Splash)
-        {
-            // The splash shows its own small group at once; the art of the scene it leads to (and
-            // only that: a prefetched page waits in memory until a scene shows it) is read or
-            // rasterized while it shows, and the splash waits for it (and the sounds).
-            var next = world.Scenes.Art.Of(SceneFlow.StandIn(SplashScene.SceneAfter()));
-            art.Prefetch(world.Scenes.Art.Shared, next);
-            session.Loading.Add("sprites", 0.7f, () => art.IsLoaded(world.Scenes.Art.Shared, next));
-        }
-        return new FirstSceneArt(sources, art);
+        if (scene != SceneFlow.Splash) return new FirstSceneArt(sources, art, null, null);
+        // The splash shows its own small group at once; the art of the scene it leads to (and only
+        // that: a prefetched page waits in memory until a scene shows it) is read or rasterized
+        // while it shows (see ShowingFirstFrame), and the splash waits for it (and the sounds).
+        var shared = world.Scenes.Art.Shared;
+        var next = world.Scenes.Art.Of(SceneFlow.StandIn(SplashScene.SceneAfter()));
+        session.Loading.Add("sprites", 0.7f, () => art.IsLoaded(shared, next));
+        return new FirstSceneArt(sources, art, shared, next);
+    }
+
+    /// <summary>
+    /// Called once the first frame is on screen (on the window's thread): the splash's next scene's
+    /// art starts loading now. Started with the splash's own, its rasterizing took the cores the
+    /// first frame needed.
+    /// </summary>
+    public void ShowingFirstFrame()
+    {
+        if (next != null) Atlas.Prefetch(nextShared, next);
     }
 
     // The art's pixels for the window asked for (a full screen's size is not known before it opens: full size).

@@ -60,6 +60,8 @@ public static class Program
 
         if (!options.Headless)
         {
+            // A first start rasterizes its art: the vector libraries get ready on a worker meanwhile.
+            if (!AtlasCache.AnyIn(Path.Combine(dataDir, "cache"))) Task.Run(SvgRasterizer.WarmUp);
             why = DisplayProbe.WhyNoDisplay();
             if (why != null) return Fail(ExitNoDisplay, $"no display found ({why}); use --headless or run under a desktop session");
         }

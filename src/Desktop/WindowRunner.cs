@@ -91,7 +91,10 @@ public static class WindowRunner
             Started(session, options.WindowWidth > 0 || options.Fullscreen);
             string shotError;
             windowSide = new WindowSide(Attach, s => { Started(s, true); s.RenderSounds(); });   // later sessions: the first frame is long shown
-            try { shotError = Loop(session, options, report, stop, window, art, ahead, new FrameDrawer(art.Texture, fonts), fonts, icon, windowSide); }
+            // The sounds and the splash's next art load while the splash shows: started before its first frame, they would have held it up.
+            var first = session;
+            void FirstFrameShown() { first.RenderSounds(); begun.ShowingFirstFrame(); }
+            try { shotError = Loop(session, options, report, stop, window, art, ahead, new FrameDrawer(art.Texture, fonts), fonts, icon, windowSide, FirstFrameShown); }
             catch (Exception ex) when (ex is not OutOfMemoryException)
             {
                 session = current;
@@ -145,7 +148,7 @@ public static class WindowRunner
     }
 
     // Returns null, or why the screenshot asked for was not written.
-    static string Loop(GameSession session, LaunchOptions options, RunReport report, StopSignal stop, DesktopWindow window, SceneAtlas art, FontsAhead fonts, FrameDrawer drawer, FontSet fontSet, Task<WindowIcon.Picture> icon, WindowSide side)
+    static string Loop(GameSession session, LaunchOptions options, RunReport report, StopSignal stop, DesktopWindow window, SceneAtlas art, FontsAhead fonts, FrameDrawer drawer, FontSet fontSet, Task<WindowIcon.Picture> icon, WindowSide side, Action firstFrameShown)
     {
         var world = session.World;
         string shownScene = null;
@@ -222,8 +225,7 @@ public static class WindowRunner
             if (world.Time.frameCount == 1 && warmUp == null)
             {
                 world.Log.Info($"{FirstFrameLine} after {report.Frames.WallSeconds:0.000} s");
-                // The sounds render while the splash shows; started before this frame they would have held it up.
-                session.RenderSounds();
+                firstFrameShown();
                 // Once the first frame is up, the rest of the game's code is made ready while the splash and the menus show.
                 double from = report.Frames.WallSeconds;
                 warmUp = CodeWarmUp.Start(CodeWarmUp.GameAssemblies());

@@ -127,6 +127,21 @@ public class AtlasTests
     }
 
     [Fact]
+    public void A_start_knows_it_will_rasterize_when_no_group_has_a_cache_file_and_the_warm_up_draws()
+    {
+        string dir = TempDir.Make(), cache = Path.Combine(dir, "cache");
+        Assert.False(AtlasCache.AnyIn(cache));   // not there yet
+        Directory.CreateDirectory(cache);
+        File.WriteAllText(Path.Combine(cache, "icon.cache"), "");
+        Assert.False(AtlasCache.AnyIn(cache));   // only other caches
+        var sources = Fixtures();
+        Assert.True(AtlasCache.Save(AtlasCache.PathOf(cache, "splash@0.50"), AtlasCache.KeyOf(sources), AtlasBuilder.Build(sources), out _));
+        Assert.True(AtlasCache.AnyIn(cache));
+        // What a first start runs ahead of its art: its picture parses and draws.
+        Assert.True(SvgRasterizer.WarmUp());
+    }
+
+    [Fact]
     public void The_cache_is_written_from_its_compressed_copy_after_the_pages_are_given_back()
     {
         // The loader compresses a built atlas, frees its pages once they are on the card, and only then writes the file.

@@ -14,9 +14,11 @@ public class SplashWindowTests
         {
             // The second start is that of a player who has flown the tutorial (the main scene marks it done).
             if (launch == 2) MarkTutorialDone(Path.Combine(data, "store.json"));
+            // The splash shows while the sounds render and the next scene's art is read or rasterized
+            // (from its first frame on): 90 frames leave room for that on a busy machine.
             var (code, _, err) = GameProcess.Run(new[]
             {
-                "--frames", "30", "--mute", "--data-dir", data, "--screenshot", shot, "--screenshot-frame", "1",
+                "--frames", "90", "--mute", "--data-dir", data, "--screenshot", shot, "--screenshot-frame", "1",
             }, x.Env);
             Assert.True(code == 0, err);
             string log = File.ReadAllText(Path.Combine(data, "game.log"));

@@ -27,6 +27,18 @@ public static class AtlasCache
         return Path.Combine(directory, name.Append(".cache").ToString());
     }
 
+    /// <summary>True when a directory holds a cache file of any art group (false: this start rasterizes its art).</summary>
+    public static bool AnyIn(string directory)
+    {
+        if (!Directory.Exists(directory)) return false;
+        try
+        {
+            using var files = Directory.EnumerateFiles(directory, "atlas-*.cache").GetEnumerator();
+            return files.MoveNext();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return false; }
+    }
+
     /// <summary>
     /// The key of a set of sources (hex, 128 bits of XXH3 over the layout version and every
     /// source's name, size and file bytes): a cache check, not a guard against forgery, and fast

@@ -122,10 +122,10 @@ public sealed class SceneAtlas : IDisposable
         Prefetch(shared, groups);
         // Rasterizing leaves the parsed pictures behind (tens of MB on the collector and in the C
         // heaps): they go before the pages are uploaded, so the upload's copy never adds to them.
-        bool rasterized = false;
+        long rasterized = 0;
         foreach (var u in units)
-            if (loading.TryGetValue(u.Name, out var pending)) rasterized |= !pending.Result.info.FromCache;
-        if (rasterized)
+            if (loading.TryGetValue(u.Name, out var pending) && !pending.Result.info.FromCache) rasterized += pending.Result.info.Pixels;
+        if (rasterized >= CollectAfterPixels)
         {
             GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             NativeHeap.Trim();
@@ -143,6 +143,13 @@ public sealed class SceneAtlas : IDisposable
         NativeHeap.Trim();
         LastChangeSeconds = clock.Elapsed.TotalSeconds;
     }
+
+    /// <summary>
+    /// Pixels rasterized for a scene from which its art is collected before the upload: a few small
+    /// pictures (the splash's 0.2 Mpx) leave too little to be worth a full collection in the frame
+    /// everyone waits for.
+    /// </summary>
+    public const long CollectAfterPixels = 1_000_000;
 
     /// <summary>Waits (up to a time) for the cache files being written; true when all were written.</summary>
     public bool WaitForCache(TimeSpan most)

@@ -38,10 +38,39 @@ public static class SvgRasterizer
     {
         error = null;
         if (width <= 0 || height <= 0) { error = $"bad size {width}x{height}"; return false; }
+        Stream stream;
+        try { stream = File.OpenRead(path); }
+        catch (Exception ex) { error = ex.Message; return false; }
+        using (stream) return RasterizeInto(stream, width, height, target, rowBytes, out error);
+    }
+
+    // A picture of every kind of element the art uses, for the warm-up.
+    const string Sampler = "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"32\" height=\"32\" viewBox=\"0 0 32 32\"><defs>"
+        + "<linearGradient id=\"l\" x1=\"0\" y1=\"0\" x2=\"0\" y2=\"1\"><stop offset=\"0\" stop-color=\"#ffe48a\"/><stop offset=\"1\" stop-color=\"#d9601a\"/></linearGradient>"
+        + "<radialGradient id=\"r\" cx=\"0.5\" cy=\"0.5\" r=\"0.5\"><stop offset=\"0\" stop-color=\"#fff\" stop-opacity=\"0.8\"/><stop offset=\"1\" stop-color=\"#48f\"/></radialGradient></defs>"
+        + "<rect x=\"1\" y=\"1\" width=\"30\" height=\"12\" rx=\"4\" fill=\"url(#l)\"/>"
+        + "<g transform=\"translate(16 20) rotate(15)\" opacity=\"0.9\"><circle r=\"8\" fill=\"url(#r)\" stroke=\"#223\" stroke-width=\"1.5\"/>"
+        + "<ellipse rx=\"4\" ry=\"2\" fill=\"#fff\"/><line x1=\"-6\" y1=\"0\" x2=\"6\" y2=\"0\" stroke=\"#000\" stroke-linecap=\"round\"/></g>"
+        + "<polygon points=\"2,30 8,22 14,30\" fill=\"#3a3\"/><path d=\"M18 30 C20 24 26 24 30 30 Z\" fill=\"#a53\" stroke=\"#000\" stroke-opacity=\"0.5\"/></svg>";
+
+    /// <summary>
+    /// Rasterizes a small picture and throws it away: the first picture of a process costs far more
+    /// than the rest (the vector libraries load and their code runs for the first time: 0.1-0.2 s),
+    /// so a start that will rasterize its art runs this on a worker before it knows which art.
+    /// </summary>
+    public static unsafe bool WarmUp()
+    {
+        var pixels = new byte[32 * 32 * 4];
+        using var stream = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(Sampler));
+        fixed (byte* p = pixels) return RasterizeInto(stream, 32, 32, p, 32 * 4, out _);
+    }
+
+    static unsafe bool RasterizeInto(Stream stream, int width, int height, byte* target, int rowBytes, out string error)
+    {
+        error = null;
         try
         {
             using var svg = new SKSvg();
-            using (var stream = File.OpenRead(path))
             using (var reader = XmlReader.Create(stream, xml))
                 svg.Load(reader);
             var picture = svg.Picture;
