@@ -45,6 +45,8 @@ public static class Program
         if (options.Version) { Print($"Panda Sky Patrol {Version}"); return ExitOk; }
         // A wrong scene name ends the run before anything opens (the content itself is made on a worker beside the window).
         if (options.Scene != null && !SceneNames.Has(options.Scene)) return Fail(ExitUsage, GameSession.UnknownScene(options.Scene, SceneNames.All));
+        // The display is asked for (and the window's library loaded) on a worker while the data directory is checked; its answer is taken after.
+        var display = options.Headless ? null : Task.Run(DesktopWindow.Probe);
 
         // A replay plays in a copy of the saved files it recorded: the player's own are not touched.
         using var replay = options.Replay != null ? ReplayRun.Prepare(options, out error) : null;
@@ -62,7 +64,7 @@ public static class Program
         {
             // A first start rasterizes its art: the vector libraries get ready on a worker meanwhile.
             if (!AtlasCache.AnyIn(Path.Combine(dataDir, "cache"))) Task.Run(SvgRasterizer.WarmUp);
-            why = DisplayProbe.WhyNoDisplay();
+            why = display.GetAwaiter().GetResult();
             if (why != null) return Fail(ExitNoDisplay, $"no display found ({why}); use --headless or run under a desktop session");
         }
 
@@ -72,7 +74,7 @@ public static class Program
         var report = new RunReport { Frames = frames, Pointer = new PointerStats() };
         try
         {
-            session = MakeSession(options, dataDir, replay?.File, out window, out art);
+            session = MakeSession(options, dataDir, replay?.File, out window, out art, out var font);
             string scene = session.FirstScene(options.Scene, out error);
             if (scene == null) { art?.Atlas.Dispose(); window?.Dispose(); return Fail(ExitUsage, error); }
             report.Play = new RunFigures(session.World);
@@ -89,7 +91,7 @@ public static class Program
             {
                 var (opened, begun) = (window, art);
                 (window, art) = (null, null);
-                code = WindowRunner.Run(ref session, options, scene, report, stop, opened, begun);
+                code = WindowRunner.Run(ref session, options, scene, report, stop, opened, begun, font);
             }
             if (code == ExitUsage) return code;
             if (report.Crashed == null) code = ReplayRun.Finish(session, options, report, code);
@@ -128,11 +130,14 @@ public static class Program
     /// the slower of the two instead of both; the worker then begins the first scene's art (see
     /// <see cref="FirstSceneArt"/>). The session's world is current on this thread after.
     /// </summary>
-    static GameSession MakeSession(LaunchOptions options, string dataDir, PandaSky.Platform.ReplayFile replay, out DesktopWindow window, out FirstSceneArt art)
+    static GameSession MakeSession(LaunchOptions options, string dataDir, PandaSky.Platform.ReplayFile replay, out DesktopWindow window, out FirstSceneArt art, out Task<FontSet.Source> font)
     {
         window = null;
         art = null;
+        font = null;
         if (options.Headless) return new GameSession(options, dataDir, replay);
+        // The font is found, read and tried on a worker of its own meanwhile too.
+        font = Task.Run(() => WindowRunner.ReadFont(options));
         var making = Task.Run(() =>
         {
             var made = new GameSession(options, dataDir, replay);

@@ -25,7 +25,7 @@ public static class WindowRunner
     /// the main menu's list replaces the session for a while (<see cref="ListWatching"/>);
     /// <paramref name="session"/> is the one running at the end.
     /// </summary>
-    public static int Run(ref GameSession session, LaunchOptions options, string scene, RunReport report, StopSignal stop, DesktopWindow opened = null, FirstSceneArt begun = null)
+    public static int Run(ref GameSession session, LaunchOptions options, string scene, RunReport report, StopSignal stop, DesktopWindow opened = null, FirstSceneArt begun = null, Task<FontSet.Source> font = null)
     {
         var world = session.World;
         var log = world.Log;
@@ -62,7 +62,7 @@ public static class WindowRunner
                 else world.Audio.Backend = audio.Mixer;
             }
 
-            using var fonts = FontSet.Open(options.Font ?? FontLocator.Find(), log);
+            using var fonts = FontSet.Open(font?.GetAwaiter().GetResult() ?? ReadFont(options), log);
             // The icon is read from its cache (or rasterized) on a worker and set once it is ready: the first frame does not wait for it.
             string iconCache = Path.Combine(session.DataDir, "cache");
             var icon = Task.Run(() => WindowIcon.Load(sources, IconSprite, iconCache));
@@ -121,6 +121,9 @@ public static class WindowRunner
             audio?.Dispose();
         }
     }
+
+    /// <summary>The font the command line asks for, else the system's, read and tried (needs no window).</summary>
+    public static FontSet.Source ReadFont(LaunchOptions options) => FontSet.Read(options.Font ?? FontLocator.Find());
 
     /// <summary>Opens the game's window (the calling thread becomes the window's) for a picture of a logical size.</summary>
     public static DesktopWindow Open(LaunchOptions options, int logicalWidth, int logicalHeight)

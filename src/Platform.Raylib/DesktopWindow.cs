@@ -26,6 +26,18 @@ public sealed class DesktopWindow : IDisposable, IDisplaySettings
     }
 
     /// <summary>
+    /// Null when a display answers (see <see cref="DisplayProbe"/>), else why none can be used; with
+    /// a display, the window's library is loaded too, so that is done before <see cref="Open"/>.
+    /// Any thread may ask.
+    /// </summary>
+    public static string Probe()
+    {
+        string why = DisplayProbe.WhyNoDisplay();
+        if (why == null) SetTraceLogLevel(TraceLogLevel.Error);
+        return why;
+    }
+
+    /// <summary>
     /// Opens the window. Check <see cref="DisplayProbe.WhyNoDisplay"/> first: without a display the
     /// native library ends the process. Throws when the window cannot be made.
     /// </summary>

@@ -28,24 +28,39 @@ public sealed class FontSet : IDisposable
 
     FontSet(string path, byte[] ttf, Logger log) { this.path = path; this.ttf = ttf; this.log = log; }
 
-    /// <summary>Uses a TTF file when it loads (tried at once), else the built-in font.</summary>
-    public static FontSet Open(string ttfPath, Logger log)
+    /// <summary>A TTF file read and tried (its 32 px face rasterized), ready to be opened with the window.</summary>
+    public sealed class Source
     {
-        if (ttfPath != null)
+        internal readonly string Path;
+        internal readonly byte[] Bytes;
+        internal readonly FontRaster Probe;
+        internal Source(string path, byte[] bytes, FontRaster probe) { Path = path; Bytes = bytes; Probe = probe; }
+    }
+
+    /// <summary>Reads and tries a TTF file (null: none found); needs no window, so it can run on a worker while the window opens.</summary>
+    public static Source Read(string ttfPath)
+    {
+        if (ttfPath == null) return new Source(null, null, null);
+        byte[] bytes = null;
+        try { bytes = File.ReadAllBytes(ttfPath); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+        return new Source(ttfPath, bytes, bytes == null ? null : FontFace.Rasterize(bytes, 32));
+    }
+
+    /// <summary>Uses a TTF file when it loads (tried at once), else the built-in font.</summary>
+    public static FontSet Open(string ttfPath, Logger log) => Open(Read(ttfPath), log);
+
+    /// <summary>Uses a font read ahead when it loaded, else the built-in font (needs the window).</summary>
+    public static FontSet Open(Source source, Logger log)
+    {
+        if (source.Probe != null)
         {
-            byte[] bytes = null;
-            try { bytes = File.ReadAllBytes(ttfPath); }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
-            var probe = bytes == null ? null : FontFace.Rasterize(bytes, 32);
-            if (probe != null)
-            {
-                var set = new FontSet(ttfPath, bytes, log);
-                set.faces[Array.IndexOf(Sizes, 32)] = FontFace.Upload(probe);
-                log?.Info($"font: {ttfPath}");
-                return set;
-            }
-            log?.Warn($"font: '{ttfPath}' could not be loaded; using the built-in font");
+            var set = new FontSet(source.Path, source.Bytes, log);
+            set.faces[Array.IndexOf(Sizes, 32)] = FontFace.Upload(source.Probe);
+            log?.Info($"font: {source.Path}");
+            return set;
         }
+        if (source.Path != null) log?.Warn($"font: '{source.Path}' could not be loaded; using the built-in font");
         else log?.Warn("font: no TTF font found (install fonts-dejavu-core or pass --font PATH); using the built-in font");
         return new FontSet(null, null, log);
     }
