@@ -65,16 +65,17 @@ public sealed class FrameDrawer
             var map = Affine2D.WorldToWindow(cam, box);
             float camZ = cam.transform.position.Z;
             hidden.Clear();
-            if (DrawOnlyWhatShows) FindOccluders(renderers, cam, camZ, map);
+            Place(renderers, cam, camZ, map);
             for (int i = 0; i < renderers.Count; i++)
             {
+                var seen = this.seen[i];
+                if (seen == Seen.No) continue;
                 var r = renderers[i];
-                if (!Sees(cam, camZ, r)) continue;
                 switch (r)
                 {
                     case SpriteRenderer s:
-                        if (hidden.Count > 0 && sprites.WindowBox(s, map, out float x0, out float y0, out float x1, out float y1, out _)
-                            && hidden.IsHidden(i, x0, y0, x1, y1))
+                        ref var place = ref places[i];
+                        if (seen == Seen.Placed && hidden.Count > 0 && hidden.IsHidden(i, place.x0, place.y0, place.x1, place.y1))
                         {
                             HiddenRenderers++;
                             if (QuadBatch.Recording != null) RecordSprite(s, map);
@@ -82,8 +83,8 @@ public sealed class FrameDrawer
                         }
                         // An opaque sprite covers what is under it whatever the blend: drawn without
                         // blending, the software renderer writes its pixels without reading them first.
-                        Blend(!(DrawOnlyWhatShows && hidden.IsOccluder(i)));
-                        sprites.Draw(s, map);
+                        Blend(!(DrawOnlyWhatShows && seen == Seen.Placed && place.covers));
+                        if (seen == Seen.Placed) sprites.Draw(s, place);
                         break;
                     case LineRenderer l: Blend(true); lines.Draw(l, map); break;
                     case ParticleSystem p: Blend(true); particles.Draw(p, map); break;
@@ -121,16 +122,33 @@ public sealed class FrameDrawer
         return d >= cam.nearClipPlane && d <= cam.farClipPlane;
     }
 
-    // The opaque, upright sprites this camera draws, with their place in the order.
-    void FindOccluders(IReadOnlyList<Renderer> renderers, Camera cam, float camZ, in Affine2D map)
+    // What this camera sees, and where each of its sprites lands (worked out once: finding what the
+    // opaque ones hide and drawing both need it), with the opaque, upright ones as occluders.
+    void Place(IReadOnlyList<Renderer> renderers, Camera cam, float camZ, in Affine2D map)
     {
-        for (int i = 0; i < renderers.Count; i++)
+        int n = renderers.Count;
+        if (seen.Length < n)
         {
-            if (renderers[i] is not SpriteRenderer s || !Sees(cam, camZ, s)) continue;
-            if (sprites.WindowBox(s, map, out float x0, out float y0, out float x1, out float y1, out bool covers) && covers)
-                hidden.AddOccluder(i, x0, y0, x1, y1);
+            int size = Math.Max(n, seen.Length * 2);
+            seen = new Seen[size];
+            places = new SpritePlace[size];
+        }
+        for (int i = 0; i < n; i++)
+        {
+            var r = renderers[i];
+            if (!Sees(cam, camZ, r)) { seen[i] = Seen.No; continue; }
+            if (r is not SpriteRenderer s) { seen[i] = Seen.Yes; continue; }
+            if (!sprites.Place(s, map, out places[i])) { seen[i] = Seen.Yes; continue; }
+            seen[i] = Seen.Placed;
+            ref var p = ref places[i];
+            if (DrawOnlyWhatShows && p.covers) hidden.AddOccluder(i, p.x0, p.y0, p.x1, p.y1);
         }
     }
+
+    // Per renderer in the order, for the camera being drawn: not seen, seen, or seen and a sprite placed in the window.
+    enum Seen : byte { No, Yes, Placed }
+    Seen[] seen = new Seen[512];
+    SpritePlace[] places = new SpritePlace[512];
 
     // A camera's clear: the picture only (the scissor holds), its colour opaque. What was queued goes first.
     void Clear(in Letterbox box, PandaSky.Platform.Color colour)

@@ -21,12 +21,14 @@ public sealed class SpriteDrawer
     public TextureRegion RegionOf(Sprite sprite) => atlas.Get(sprite.name, sprite.isMissing);
 
     /// <summary>
-    /// The window box of a sprite renderer (false when it draws nothing), and whether it covers that
-    /// box entirely with opaque pixels: an opaque region, drawn upright, its colour fully opaque.
+    /// Where a sprite renderer lands in the window (false when it draws nothing): its map from
+    /// local space to window pixels, its atlas region, its window box, and whether it covers that
+    /// box entirely with opaque pixels (an opaque region, drawn upright, its colour fully opaque).
+    /// Worked out once a frame, then used to find what it hides and to draw it.
     /// </summary>
-    public bool WindowBox(SpriteRenderer r, in Affine2D worldToWindow, out float x0, out float y0, out float x1, out float y1, out bool covers)
+    public bool Place(SpriteRenderer r, in Affine2D worldToWindow, out SpritePlace place)
     {
-        x0 = y0 = x1 = y1 = 0; covers = false;
+        place = default;
         if (r.sprite == null) return false;
         var tint = r.color;
         if (r.hasMaterial) tint *= r.material.color;
@@ -35,19 +37,25 @@ public sealed class SpriteDrawer
         r.LocalRect(out var min, out var max);
         var a = map.Apply(min); var b = map.Apply(max);
         var c = map.Apply(min.X, max.Y); var d = map.Apply(max.X, min.Y);
-        x0 = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)); y0 = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y));
-        x1 = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)); y1 = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
+        place.map = map;
+        place.region = RegionOf(r.sprite);
+        place.x0 = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)); place.y0 = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y));
+        place.x1 = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)); place.y1 = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
         // Upright: the quad's sides run along the window's axes, so its box is the quad itself.
         bool upright = MathF.Abs(map.X.Y) < 1e-4f * MathF.Abs(map.X.X) && MathF.Abs(map.Y.X) < 1e-4f * MathF.Abs(map.Y.Y);
-        covers = upright && tint.a >= 1f && RegionOf(r.sprite).Opaque;
+        place.covers = upright && tint.a >= 1f && place.region.Opaque;
         return true;
     }
 
     /// <summary>Draws one sprite renderer with a world-to-window map.</summary>
     public void Draw(SpriteRenderer r, in Affine2D worldToWindow)
     {
-        if (r.sprite == null) return;
-        var region = RegionOf(r.sprite);
+        if (Place(r, worldToWindow, out var place)) Draw(r, place);
+    }
+
+    /// <summary>Draws one sprite renderer where <see cref="Place"/> put it.</summary>
+    public void Draw(SpriteRenderer r, in SpritePlace place)
+    {
         var tint = r.color;
         Vector2 offset = Vector2.Zero, scale = Vector2.One;
         if (r.hasMaterial)
@@ -57,9 +65,9 @@ public sealed class SpriteDrawer
             offset = m.mainTextureOffset;
             scale = m.mainTextureScale;
         }
-        if (tint.a <= 0f) return;
-        var map = Affine2D.OfTransform(r.transform).Then(worldToWindow);
         r.LocalRect(out var min, out var max);
+        ref readonly var region = ref place.region;
+        ref readonly var map = ref place.map;
         // LocalRect mirrors the rectangle about the pivot; the picture itself is mirrored here.
         float su = r.flipX ? -1 : 1, sv = r.flipY ? -1 : 1;
         bool contrast = highContrastLayers != 0 && (highContrastLayers & (1 << r.gameObject.layer)) != 0;
@@ -141,4 +149,17 @@ public sealed class SpriteDrawer
         QuadBatch.Quad(region, map.Apply(lo.X, hi.Y), map.Apply(lo.X, lo.Y), map.Apply(hi.X, lo.Y), map.Apply(hi.X, hi.Y),
             u0, vTop, u1, vBottom, color);
     }
+}
+
+/// <summary>Where a sprite renderer lands in the window this frame (see <see cref="SpriteDrawer.Place"/>).</summary>
+public struct SpritePlace
+{
+    /// <summary>Local space to window pixels.</summary>
+    public Affine2D map;
+    /// <summary>The sprite's atlas region.</summary>
+    public TextureRegion region;
+    /// <summary>The window box of its rectangle.</summary>
+    public float x0, y0, x1, y1;
+    /// <summary>True when it covers its box with opaque pixels.</summary>
+    public bool covers;
 }
