@@ -39,6 +39,65 @@ public class BotFlyingTests
     }
 
     [Fact]
+    public void The_danger_of_every_spot_is_the_sum_over_every_threat_near_the_plane()
+    {
+        // A busy sky: aimed bullets from five guns, a beam across the field and one moving down it.
+        var (s, bot) = Stage();
+        for (int i = 0; i < 5; i++) s.Gun(-10 + 5 * i, 12, 0.15f, speed: 9f + i);
+        Beam(s, 0, -4, 18, 0.6f);
+        var falling = Beam(s, -5, 6, 0.5f, 5f);
+        var planner = new RoutePlanner();
+        int dangerous = 0;
+        for (int frame = 0; frame < 240; frame++)
+        {
+            falling.transform.position += new Vector3(0, -0.05f, 0);
+            s.world.Step();
+            var v = bot.View;
+            if (frame % 4 != 0 || !v.PlaneSeen) continue;
+            planner.Choose(v, v.Plane);
+            for (float dx = -8; dx <= 8; dx += 0.5f)
+                for (float dy = -5; dy <= 5; dy += 0.5f)
+                {
+                    var spot = v.Plane + new Vector2(dx, dy);
+                    float expected = EveryThreat(planner, v, v.Plane, spot);
+                    Assert.Equal(expected, planner.Danger(v, v.Plane, spot));
+                    if (expected > 0) dangerous++;
+                }
+        }
+        Assert.True(dangerous > 1000, $"only {dangerous} spots were in danger: the sky was too empty to tell");
+    }
+
+    static SceneObject Beam(MiniStage s, float x, float y, float width, float height)
+    {
+        var o = new SceneObject("Beam") { layer = Layers.EnemyBullet };
+        o.transform.position = new Vector3(x, y, -25);
+        o.AddComponent<BoxCollider2D>().size = new Vector2(width, height);
+        return o;
+    }
+
+    // The danger as the planner defines it, over every threat within its reach, nothing left out.
+    static float EveryThreat(RoutePlanner p, PlayView v, Vector2 from, Vector2 spot)
+    {
+        float[] lookAhead = { 0f, 0.1f, 0.2f, 0.35f, 0.5f, 0.7f };
+        float total = 0f, r = v.PlaneRadius;
+        for (int k = 0; k < lookAhead.Length; k++)
+        {
+            float t = lookAhead[k];
+            var at = spot + (from - spot) * MathF.Exp(-PlaneManager.FingerFollowRate * t);
+            float weight = 1f / (1f + 2f * t);
+            for (int n = 0; n < v.Threats.Count; n++)
+            {
+                var th = v.Threats[n];
+                float reach = RoutePlanner.ThreatReach + th.radius + th.velocity.Length() * lookAhead[^1];
+                if (Vector2.DistanceSquared(th.position, v.Plane) > reach * reach) continue;
+                float gap = th.Gap(at, t) - r;
+                if (gap < p.margin) { float d = p.margin - gap; total += weight * 40f * d * d; }
+            }
+        }
+        return total;
+    }
+
+    [Fact]
     public void It_lines_up_under_a_foe_and_keeps_the_finger_on_the_screen()
     {
         var (s, _) = Stage();

@@ -36,9 +36,28 @@ public sealed class RoutePlanner
     /// <summary>Threats farther than this from the plane (after their next 0.7 s) are not considered.</summary>
     public const float ThreatReach = 14f;
 
+    // The threats near the plane at the last choice (copied out of the view once), each with the box
+    // its course sweeps over the look-ahead, grown by everything that can still make it count.
     // As many as the sightings hold (a full sky is over a hundred threats), so it does not grow mid-run.
-    int[] near = new int[256];
+    Sighting[] near = new Sighting[256];
+    Box[] reachOf = new Box[256];
     int nearCount;
+    // The near threats whose box meets the way to the spot being scored, in their order.
+    int[] onTheWay = new int[256];
+    // Per look-ahead moment: how much of the way from the plane is still left, and the moment's weight.
+    static readonly float[] leftAt = new float[lookAhead.Length], weightAt = new float[lookAhead.Length];
+
+    readonly record struct Box(float x0, float y0, float x1, float y1);
+
+    static RoutePlanner()
+    {
+        for (int k = 0; k < lookAhead.Length; k++)
+        {
+            float t = lookAhead[k];
+            leftAt[k] = MathF.Exp(-PandaSky.Game.PlaneManager.FingerFollowRate * t);
+            weightAt[k] = 1f / (1f + 2f * t);
+        }
+    }
 
     /// <summary>Danger of the best spot of the last choice (0: nothing near).</summary>
     public float LastDanger { get; private set; }
@@ -105,30 +124,52 @@ public sealed class RoutePlanner
     {
         var threats = v.Threats;
         nearCount = 0;
+        // Past this, a threat's edge is farther from the plane's than the margin on one axis at
+        // every moment (the slack covers rounding), so it adds nothing to any danger.
+        float grow = margin + v.PlaneRadius + 0.01f;
         for (int i = 0; i < threats.Count; i++)
         {
             var s = threats[i];
             float reach = ThreatReach + s.radius + s.velocity.Length() * lookAhead[^1];
             if (Vector2.DistanceSquared(s.position, v.Plane) > reach * reach) continue;
-            if (nearCount == near.Length) Array.Resize(ref near, near.Length * 2);
-            near[nearCount++] = i;
+            if (nearCount == near.Length)
+            {
+                Array.Resize(ref near, near.Length * 2);
+                Array.Resize(ref reachOf, near.Length);
+                Array.Resize(ref onTheWay, near.Length);
+            }
+            var end = s.At(lookAhead[^1]);
+            float pad = s.radius + grow;
+            reachOf[nearCount] = new Box(MathF.Min(s.position.X, end.X) - pad, MathF.Min(s.position.Y, end.Y) - pad,
+                                         MathF.Max(s.position.X, end.X) + pad, MathF.Max(s.position.Y, end.Y) + pad);
+            near[nearCount++] = s;
         }
     }
 
     /// <summary>How dangerous the way from <paramref name="from"/> to <paramref name="spot"/> is (0: clear), among the threats near the plane at the last choice.</summary>
     public float Danger(PlayView v, Vector2 from, Vector2 spot)
     {
-        var threats = v.Threats;
+        // The plane eases from its place to the spot, so it stays inside the box of the two; a
+        // threat whose swept box misses that box cannot come within the margin and is left out
+        // (it would add nothing: the sum over the others is the same, in the same order).
+        float x0 = MathF.Min(from.X, spot.X), y0 = MathF.Min(from.Y, spot.Y), x1 = MathF.Max(from.X, spot.X), y1 = MathF.Max(from.Y, spot.Y);
+        int count = 0;
+        for (int n = 0; n < nearCount; n++)
+        {
+            ref readonly var b = ref reachOf[n];
+            if (b.x0 > x1 || b.x1 < x0 || b.y0 > y1 || b.y1 < y0) continue;
+            onTheWay[count++] = n;
+        }
         float total = 0f, r = v.PlaneRadius;
+        if (count == 0) return total;
         for (int k = 0; k < lookAhead.Length; k++)
         {
             float t = lookAhead[k];
-            var at = spot + (from - spot) * MathF.Exp(-PandaSky.Game.PlaneManager.FingerFollowRate * t);
-            float weight = 1f / (1f + 2f * t);
-            for (int n = 0; n < nearCount; n++)
+            var at = spot + (from - spot) * leftAt[k];
+            float weight = weightAt[k];
+            for (int n = 0; n < count; n++)
             {
-                var s = threats[near[n]];
-                float gap = s.Gap(at, t) - r;
+                float gap = near[onTheWay[n]].Gap(at, t) - r;
                 if (gap < margin) { float d = margin - gap; total += weight * 40f * d * d; }
             }
         }
