@@ -12,11 +12,12 @@ public static class Program
 {
     const string Usage = "usage: dotnet run -c Release --project bench -- [--render] [--frames N] [--seed N] [--only TEXT] [--allocations]\n" +
                          "       dotnet run -c Release --project bench -- --startup [--published DIR] [--starts N]   (start-up and memory of the published game; needs a display)\n" +
-                         "       dotnet run -c Release --project bench -- --smooth-floor [--published DIR]   (slow frames of a plain raylib loop beside the game's; needs a display)";
+                         "       dotnet run -c Release --project bench -- --smooth-floor [--published DIR]   (slow frames of a plain raylib loop beside the game's; needs a display)\n" +
+                         "       dotnet run -c Release --project bench -- --wake-cost [--only TEXT] [--frames N]   (the update after its thread slept between frames, against kept awake)";
 
     public static int Main(string[] args)
     {
-        bool render = false, allocations = false, startup = false, floor = false;
+        bool render = false, allocations = false, startup = false, floor = false, wake = false;
         string only = null, published = null;
         int starts = 5;
         int frames = 1200, seed = 7;
@@ -28,6 +29,7 @@ public static class Program
                 case "--startup": startup = true; break;
                 case "--floor" when i + 1 < args.Length: return Floor.Child(args[i + 1], Console.Out);
                 case "--smooth-floor": floor = true; break;
+                case "--wake-cost": wake = true; break;
                 case "--published" when i + 1 < args.Length: published = Path.GetFullPath(args[++i]); break;
                 case "--starts" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out starts) && starts > 0: i++; break;
                 case "--allocations": allocations = true; break;
@@ -51,6 +53,7 @@ public static class Program
             try { jit.Run(600); } finally { jit.Dispose(); }
         }
         Thread.Sleep(1000);   // the runtime compiles the hot code again, optimised, in the background
+        if (wake) return WakeCost.Run(scenarios, frames, seed, Console.Out);
 
         using var types = allocations ? new AllocationTypes() : null;
         var table = new ResultTable(frames, seed);
