@@ -10,7 +10,8 @@ namespace PandaSky.Platform;
 /// started by name). Each (type, name) is looked up by reflection once and bound to a delegate.
 /// <see cref="Prepare"/> binds every operation of a type ahead (a scene's load does it for the
 /// types it holds), so that calling one of them, or a name the type does not have, costs no
-/// reflection, no compiling and no allocation when it first happens in play.
+/// reflection, no compiling and no allocation when it first happens in play (an operation with a
+/// by-reference parameter is compiled when first called: nothing calls those by name).
 /// </summary>
 public static class MessageTable
 {
@@ -83,13 +84,17 @@ public static class MessageTable
         return null;
     }
 
-    static Binding Bind(MethodInfo m) => bound.GetOrAdd(m, static mi => new Binding { call = Invokers.For(mi) ?? CompileOrDefer(mi) });
+    static Binding Bind(MethodInfo m) => bound.GetOrAdd(m, static mi => new Binding { call = Invokers.For(mi) ?? CompileOnFirstCall(mi) });
 
-    // A method no call can be made for (a span parameter or result) fails when it is called, not when its type is bound.
-    static Func<object, object, object> CompileOrDefer(MethodInfo m)
+    // What a plain delegate cannot take (a by-reference or pointer parameter, a value type's method)
+    // is compiled when it is first called, not when its type is bound: nothing calls such a method
+    // by name in play, and compiling them ahead loaded the expression compiler and emitted code for
+    // each (about 3 MiB of a window run). A method no call can be made for (a span parameter or
+    // result) fails when it is called, not when its type is bound.
+    static Func<object, object, object> CompileOnFirstCall(MethodInfo m)
     {
-        try { return Compile(m); }
-        catch (Exception) { return (t, a) => Compile(m)(t, a); }
+        Func<object, object, object> compiled = null;
+        return (t, a) => (compiled ??= Compile(m))(t, a);
     }
 
     // The general form, for what a plain delegate cannot take (a value type's method, a by-reference parameter).
