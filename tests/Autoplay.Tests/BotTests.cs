@@ -67,6 +67,39 @@ public class BotFlyingTests
         Assert.True(dangerous > 1000, $"only {dangerous} spots were in danger: the sky was too empty to tell");
     }
 
+    [Fact]
+    public void One_look_shared_by_the_lists_finds_what_each_list_finds_looking_alone()
+    {
+        var (s, _) = Stage();
+        Guns(s);
+        for (int i = 0; i < 6; i++) s.Foe(-10 + 4 * i, 6 + i);
+        for (int i = 0; i < 8; i++)
+        {
+            var star = new SceneObject("Star") { layer = Layers.Collectable };
+            star.transform.position = new Vector3(-7 + 2 * i, -2, -25);
+            star.AddComponent<CircleCollider2D>().radius = 0.4f;
+        }
+        var rammer = s.Foe(3, 2);
+        rammer.layer = Layers.EnemyPlane;   // on the foes' and the threats' lists both
+        s.world.Step(90);
+
+        var physics = s.world.Physics;
+        var centre = new Vector2(0, 0);
+        var found = new List<Collider2D>();
+        int mask = 0;
+        var lists = new[] { new SightingList(Layers.Mask(Layers.Enemy) | Layers.Mask(Layers.EnemyPlane)), new SightingList(Layers.Mask(Layers.EnemyBullet) | Layers.Mask(Layers.EnemyPlane)), new SightingList(Layers.Mask(Layers.Collectable)) };
+        foreach (var l in lists) mask |= l.LayerMask;
+        physics.OverlapCircleNonAlloc(centre, 30f, found, mask | Layers.Mask(Layers.Player));
+        foreach (var shared in lists)
+        {
+            var alone = new SightingList(shared.LayerMask);
+            alone.Look(physics, centre, 30f, 0f);
+            shared.Take(found, 0f);
+            Assert.NotEqual(0, alone.Count);
+            Assert.Equal(alone.Seen.Select(x => x.collider), shared.Seen.Select(x => x.collider));
+        }
+    }
+
     static SceneObject Beam(MiniStage s, float x, float y, float width, float height)
     {
         var o = new SceneObject("Beam") { layer = Layers.EnemyBullet };

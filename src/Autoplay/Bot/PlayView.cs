@@ -25,7 +25,7 @@ public sealed class PlayView
     /// <summary>What can be tapped.</summary>
     public readonly TapTargets Taps = new();
 
-    readonly List<Collider2D> planeHits = new(4);
+    readonly List<Collider2D> found = new(512);
     Transform boundUpLeft, boundDownRight;
     bool sceneChanged = true;
     int lastTapLook = int.MinValue;
@@ -110,14 +110,16 @@ public sealed class PlayView
         var half = (ViewMax - ViewMin) * 0.5f;
         // A little above the view too: foes come in from the top.
         float reach = half.Length() + 6f;
-        Foes.Look(physics, centre, reach, ScaledStep);
-        Threats.Look(physics, centre, reach, ScaledStep);
-        Pickups.Look(physics, centre, reach, ScaledStep);
-        physics.OverlapCircleNonAlloc(centre, reach, planeHits, Layers.Mask(Layers.Player));
+        // One look for every list (the physics walks its colliders once), each taking its layers.
+        int player = Layers.Mask(Layers.Player);
+        physics.OverlapCircleNonAlloc(centre, reach, found, Foes.LayerMask | Threats.LayerMask | Pickups.LayerMask | player);
+        Foes.Take(found, ScaledStep);
+        Threats.Take(found, ScaledStep);
+        Pickups.Take(found, ScaledStep);
         // The plane's own hit box is on the object tagged "Player"; the magnet's wide field shares the layer.
         Collider2D plane = null;
-        for (int i = 0; i < planeHits.Count && plane is null; i++)
-            if (planeHits[i].CompareTag(PlayerTag)) plane = planeHits[i];
+        for (int i = 0; i < found.Count && plane is null; i++)
+            if ((player & (1 << found[i].gameObject.layer)) != 0 && found[i].CompareTag(PlayerTag)) plane = found[i];
         PlaneSeen = plane is not null;
         if (!PlaneSeen) return;
         var b = plane.bounds;

@@ -50,10 +50,33 @@ public sealed class SightingList
     /// <summary>One thing seen.</summary>
     public Sighting this[int i] => seen[i];
 
+    /// <summary>The layers watched.</summary>
+    public int LayerMask => layerMask;
+
     /// <summary>Looks inside a circle (scaled seconds <paramref name="dt"/> since the last look; 0 keeps speeds at 0).</summary>
     public void Look(PhysicsWorld2D physics, Vector2 centre, float radius, float dt)
     {
         physics.OverlapCircleNonAlloc(centre, radius, hits, layerMask);
+        Sort(dt);
+    }
+
+    /// <summary>
+    /// Takes, from what one look found for several lists (the physics' answer for all their layers),
+    /// the things on this list's layers, in the same order: what <see cref="Look"/> would have found.
+    /// </summary>
+    public void Take(List<Collider2D> found, float dt)
+    {
+        hits.Clear();
+        for (int i = 0; i < found.Count; i++)
+        {
+            int layer = found[i].gameObject.layer;
+            if ((uint)layer < Layers.Count && (layerMask & (1 << layer)) != 0) hits.Add(found[i]);
+        }
+        Sort(dt);
+    }
+
+    void Sort(float dt)
+    {
         seen.Clear();
         now.Clear();
         for (int i = 0; i < hits.Count; i++)
