@@ -39,23 +39,27 @@ public static class CodeWarmUp
     public static int Prepare(Assembly[] assemblies)
     {
         const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
-        int n = 0;
+        var types = new List<Type>();
         var closed = new HashSet<Type>();
         foreach (var assembly in assemblies)
         {
-            Type[] types;
-            try { types = assembly.GetTypes(); }
-            catch (ReflectionTypeLoadException ex) { types = ex.Types; }
-            foreach (var type in types)
+            Type[] found;
+            try { found = assembly.GetTypes(); }
+            catch (ReflectionTypeLoadException ex) { found = ex.Types; }
+            foreach (var type in found)
             {
                 if (type == null || type.ContainsGenericParameters) continue;
-                n += PrepareType(type, all);
+                types.Add(type);
                 foreach (var field in type.GetFields(all)) Collect(field.FieldType, closed);
             }
         }
-        // The generic collections and slot lists the game's fields hold, closed over its own types:
-        // ReadyToRun has no code for those, so they would be compiled on first use in play.
+        // First the generic collections and slot lists the game's fields hold, closed over its own
+        // types: ReadyToRun has no code for those, so they are what a first frame would otherwise
+        // wait for the compiler on (a scene's first physics step, its first contacts). The rest
+        // have ReadyToRun code, which only needs binding.
+        int n = 0;
         foreach (var type in closed) n += PrepareType(type, BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static);
+        foreach (var type in types) n += PrepareType(type, all);
         return n;
     }
 
