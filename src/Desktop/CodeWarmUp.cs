@@ -7,8 +7,8 @@ namespace PandaSky.Desktop;
 /// Gets the game's own code ready before play needs it: on a worker thread of low priority, every
 /// method with a body in the game's assemblies is prepared (its type loaded, its ReadyToRun code
 /// bound, or compiled when there is none), so the first wave, boss or panel of a run does not pay
-/// for that on the frame it first shows. It runs while the splash and the menus show; the game
-/// thread never waits for it.
+/// for that on the frame it first shows; code marked <see cref="PandaSky.Platform.NotWarmedAttribute"/>
+/// is left out. It runs while the splash and the menus show; the game thread never waits for it.
 /// </summary>
 public static class CodeWarmUp
 {
@@ -48,7 +48,7 @@ public static class CodeWarmUp
             catch (ReflectionTypeLoadException ex) { found = ex.Types; }
             foreach (var type in found)
             {
-                if (type == null || type.ContainsGenericParameters) continue;
+                if (type == null || type.ContainsGenericParameters || Cold(type)) continue;
                 types.Add(type);
                 foreach (var field in type.GetFields(all)) Collect(field.FieldType, closed);
             }
@@ -79,9 +79,17 @@ public static class CodeWarmUp
         foreach (var arg in t.GetGenericArguments()) Collect(arg, closed);
     }
 
+    // Code marked as never run in play (or its nested types', or its methods').
+    static bool Cold(MemberInfo member)
+    {
+        for (var m = member; m != null; m = m.DeclaringType)
+            if (m.IsDefined(typeof(PandaSky.Platform.NotWarmedAttribute), false)) return true;
+        return false;
+    }
+
     static bool TryPrepare(MethodBase method)
     {
-        if (method.IsAbstract || method.ContainsGenericParameters) return false;
+        if (method.IsAbstract || method.ContainsGenericParameters || Cold(method)) return false;
         if ((method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0) return false;
         if ((method.Attributes & MethodAttributes.PinvokeImpl) != 0) return false;
         try { RuntimeHelpers.PrepareMethod(method.MethodHandle); return true; }

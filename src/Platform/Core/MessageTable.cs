@@ -98,6 +98,7 @@ public static class MessageTable
     }
 
     // The general form, for what a plain delegate cannot take (a value type's method, a by-reference parameter).
+    [NotWarmed]
     static Func<object, object, object> Compile(MethodInfo m)
     {
         var target = Expression.Parameter(typeof(object), "target");

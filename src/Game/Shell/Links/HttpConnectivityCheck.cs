@@ -6,8 +6,10 @@ namespace PandaSky.Game;
 /// <summary>
 /// The connectivity check of the desktop: a real HTTP request (HEAD, answered by any status) to the
 /// configured address with a timeout of a few seconds, made on a worker thread; the frame only
-/// polls the probe. An unset or non-http address fails at once.
+/// polls the probe. An unset or non-http address fails at once. Left out of the code warm-up: it
+/// runs once, off the frame, and preparing it loaded the HTTP stack.
 /// </summary>
+[NotWarmed]
 public sealed class HttpConnectivityCheck : IConnectivityCheck
 {
     static readonly HttpClient client = new(new SocketsHttpHandler { AllowAutoRedirect = false, PooledConnectionLifetime = TimeSpan.FromMinutes(2) })
