@@ -40,18 +40,35 @@ public sealed class FirstSceneArt
         // while it shows (see ShowingFirstFrame), and the splash waits for it (and the sounds).
         var shared = world.Scenes.Art.Shared;
         var next = world.Scenes.Art.Of(SceneFlow.StandIn(SplashScene.SceneAfter()));
-        session.Loading.Add("sprites", 0.7f, () => art.IsLoaded(shared, next));
-        return new FirstSceneArt(sources, art, shared, next);
+        var begun = new FirstSceneArt(sources, art, shared, next);
+        // The splash polls its loading every frame, on the window's thread: the next art starts there once it is due.
+        session.Loading.Add("sprites", 0.7f, () => { begun.StartNextIfDue(); return art.IsLoaded(shared, next); });
+        return begun;
     }
+
+    Func<bool> due;
+    bool nextStarted;
 
     /// <summary>
     /// Called once the first frame is on screen (on the window's thread): the splash's next scene's
-    /// art starts loading now. Started with the splash's own, its rasterizing took the cores the
-    /// first frame needed.
+    /// art starts loading now, or, when it is only to be read from the cache, once
+    /// <paramref name="after"/> is true (checked as the splash polls its loading). Started with the
+    /// splash's own, its rasterizing took the cores the first frame needed; read beside the sounds'
+    /// rendering, its pages waited in memory beside the rendering's garbage, and the two made the
+    /// window run's peak (reading takes a few hundredths of a second; rasterizing, which takes
+    /// longer than the sounds, starts at once).
     /// </summary>
-    public void ShowingFirstFrame()
+    public void ShowingFirstFrame(Func<bool> after = null)
     {
-        if (next != null) Atlas.Prefetch(nextShared, next);
+        due = after == null || next == null || !Atlas.HasCacheFiles(nextShared, next) ? static () => true : after;
+        StartNextIfDue();
+    }
+
+    void StartNextIfDue()
+    {
+        if (next == null || nextStarted || due == null || !due()) return;
+        nextStarted = true;
+        Atlas.Prefetch(nextShared, next);
     }
 
     // The art's pixels for the window asked for (a full screen's size is not known before it opens: full size).

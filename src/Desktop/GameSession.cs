@@ -46,7 +46,7 @@ public sealed partial class GameSession
         // Without a window nobody watches, and rendering the sounds here keeps a run's frames the
         // same for the same seed; a window's splash shows while they render (see RenderSounds).
         if (options.Headless) SoundBank.Prewarm().Wait();
-        else Loading.Add("sounds", 0.3f, () => sounds?.IsCompleted == true);
+        else Loading.Add("sounds", 0.3f, () => SoundsRendered);
         DataDir = dataDir;
         crashAt = options.CrashAt;
         Seed = replay?.Seed ?? options.Seed ?? SeedFromClock();
@@ -92,6 +92,9 @@ public sealed partial class GameSession
         if (!rendering.IsCompleted) rendering = rendering.ContinueWith(_ => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true), TaskScheduler.Default);
         sounds = rendering;
     }
+
+    /// <summary>True once the sounds have rendered and what rendering them left behind is collected.</summary>
+    public bool SoundsRendered => sounds?.IsCompleted == true;
 
     /// <summary>"autoplay", "fuzz" or "pointer" (the window's mouse, or nothing when headless).</summary>
     public string Player => Bot != null ? "autoplay" : Fuzz != null ? "fuzz" : "pointer";

@@ -91,9 +91,9 @@ public static class WindowRunner
             Started(session, options.WindowWidth > 0 || options.Fullscreen);
             string shotError;
             windowSide = new WindowSide(Attach, s => { Started(s, true); s.RenderSounds(); });   // later sessions: the first frame is long shown
-            // The sounds and the splash's next art load while the splash shows: started before its first frame, they would have held it up.
+            // The sounds and then the splash's next art load while the splash shows: started before its first frame, they would have held it up.
             var first = session;
-            void FirstFrameShown() { first.RenderSounds(); begun.ShowingFirstFrame(); }
+            void FirstFrameShown() { first.RenderSounds(); begun.ShowingFirstFrame(() => first.SoundsRendered); }
             try { shotError = Loop(session, options, report, stop, window, art, ahead, new FrameDrawer(art.Texture, fonts), fonts, icon, windowSide, FirstFrameShown); }
             catch (Exception ex) when (ex is not OutOfMemoryException)
             {

@@ -24,6 +24,32 @@ public class FirstSceneArtTests
         finally { begun.Atlas.Dispose(); }
     }
 
+    [Fact]
+    public void Cached_next_art_waits_for_the_condition_it_is_given_and_art_to_rasterize_does_not()
+    {
+        string data = Path.Combine(TempDir.Make(), "data");
+        var options = CommandLine.Parse(new[] { "--mute", "--autoplay", "--seed", "4" }, out _);
+        foreach (bool cached in new[] { false, true })
+        {
+            var session = new GameSession(options, data);
+            var begun = FirstSceneArt.Begin(session, options, SceneFlow.Splash);
+            try
+            {
+                bool go = false;
+                begun.ShowingFirstFrame(() => go);
+                if (cached)
+                {
+                    // Polling the loading (as the splash does each frame) starts nothing while the condition is false.
+                    for (int i = 0; i < 20; i++) { Assert.Contains("sprites", session.Loading.Pending()); Thread.Sleep(10); }
+                    go = true;
+                }
+                Assert.True(WaitFor(() => !session.Loading.Pending().Contains("sprites")), $"the next scene's art never loaded (cached: {cached})");
+                Assert.True(begun.Atlas.WaitForCache(TimeSpan.FromSeconds(60)));
+            }
+            finally { begun.Atlas.Dispose(); }
+        }
+    }
+
     static bool WaitFor(Func<bool> done)
     {
         var until = DateTime.UtcNow.AddSeconds(60);

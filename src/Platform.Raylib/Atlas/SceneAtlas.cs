@@ -72,6 +72,21 @@ public sealed class SceneAtlas : IDisposable
         }
     }
 
+    /// <summary>
+    /// True when every unit of the groups that is not on the card has a cache file (a read, not a
+    /// rasterizing, is likely; the file is not checked against the art here).
+    /// </summary>
+    public bool HasCacheFiles(IReadOnlyList<string> shared, IReadOnlyList<string> groups)
+    {
+        if (cacheDirectory == null) return false;
+        foreach (var unit in ArtUnits.Of(shared, groups, sources))
+        {
+            if (Texture != null && Texture.HasGroup(unit.Name)) continue;
+            if (!File.Exists(AtlasCache.PathOf(cacheDirectory, CacheName(unit.Name)))) return false;
+        }
+        return true;
+    }
+
     /// <summary>True when every unit of the groups is on the card or loaded and waiting to be uploaded.</summary>
     public bool IsLoaded(IReadOnlyList<string> shared, IReadOnlyList<string> groups)
     {
