@@ -76,9 +76,11 @@ public sealed partial class GameSession
     }
 
     Task sounds;
+    SoundCache soundCache;
 
     /// <summary>
-    /// Starts synthesizing the sound bank on every core (once; the splash waits for it). The window
+    /// Starts synthesizing the sound bank on every core, or reading it from the cache (once; the
+    /// splash waits for it). The window
     /// calls this once the first frame is on screen: started earlier, the rendering threads take the
     /// cores the window's opening and the session's making need, and the first frame comes later
     /// (0.31-0.37 s against 0.24-0.29 s to it, warm, on this machine under load).
@@ -86,10 +88,12 @@ public sealed partial class GameSession
     public void RenderSounds()
     {
         if (sounds != null) return;
-        var rendering = SoundBank.Prewarm();
+        // A start after the first finds the bank in the data directory's cache (see SoundCache).
+        soundCache = new SoundCache(Path.Combine(DataDir, "cache"), World.Log);
+        var rendering = SoundBank.Prewarm(soundCache);
         // Rendering leaves several times the bank's own size behind on the collector: it goes
         // as soon as the bank is done (the splash waits for that too), not at the first scene load.
-        if (!rendering.IsCompleted) rendering = rendering.ContinueWith(_ => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true), TaskScheduler.Default);
+        if (!rendering.IsCompleted) rendering = rendering.ContinueWith(_ => { if (!SoundBank.FromStore) GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true); }, TaskScheduler.Default);
         sounds = rendering;
     }
 
@@ -195,6 +199,8 @@ public sealed partial class GameSession
         Runs?.Close(World);
         World.NotifyQuit();
         World.Store.Save();
+        // A sound cache being written is finished (it takes a moment; cut short, the next start would render again).
+        soundCache?.Saving?.Wait(TimeSpan.FromSeconds(5));
         World.Log.Info($"quit after {World.Time.frameCount} frames");
     }
 

@@ -27,6 +27,8 @@ public class SplashWindowTests
             int menu = log.LastIndexOf($"scene {next} on screen", StringComparison.Ordinal);
             Assert.True(splash >= 0 && menu > splash, $"the splash is not on screen before {next}");
             Assert.Matches($"\"appStartedNumber\"[^0-9]*{launch}", File.ReadAllText(Path.Combine(data, "store.json")));
+            // The first start renders the sounds and keeps them; the second reads them back.
+            Assert.Equal(launch == 2, log.Contains("clips from the cache", StringComparison.Ordinal));
 
             // The first frame is the splash: its sky at the top, the bar low down (its orange fill, or
             // its dark track where the work has not reached yet).

@@ -24,6 +24,15 @@ public sealed class AudioClip
         this.frequency = frequency;
     }
 
+    AudioClip(string name, short[] pcm, int frequency) { this.name = name; this.pcm = pcm; this.frequency = frequency; }
+
+    /// <summary>A clip of 16-bit samples as they are (kept, not copied: the caller hands the array over).</summary>
+    public static AudioClip FromPcm(string name, short[] pcm, int frequency = DefaultFrequency)
+    {
+        if (frequency <= 0) throw new ArgumentOutOfRangeException(nameof(frequency), "sample rate must be positive");
+        return new AudioClip(name ?? "", pcm ?? Array.Empty<short>(), frequency);
+    }
+
     /// <summary>A float sample as 16 bits: clamped to [-1, 1] and rounded (NaN is silence).</summary>
     public static short Encode(float v)
     {

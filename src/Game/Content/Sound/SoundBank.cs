@@ -90,13 +90,50 @@ public static class SoundBank
         S("ComicMusic",    Music(MusicTracks.Comic),             0.5f, loop: true),
     };
 
-    static readonly Lazy<Dictionary<string, AudioClip>> clips = new(RenderAll);
+    static readonly Lazy<Dictionary<string, AudioClip>> clips = new(Make);
 
-    /// <summary>Wall-clock milliseconds the whole bank took to render (0 until it has).</summary>
+    /// <summary>Wall-clock milliseconds the whole bank took to render (0 until it has; also 0 when it came from a store).</summary>
     public static double RenderMilliseconds { get; private set; }
+
+    /// <summary>True when the bank came from a store instead of being rendered.</summary>
+    public static bool FromStore { get; private set; }
+
+    /// <summary>Somewhere the rendered bank is kept between runs (the desktop's cache).</summary>
+    public interface IStore
+    {
+        /// <summary>The clips kept, when they are there, sound and exactly these names; else null.</summary>
+        Dictionary<string, AudioClip> Load(IReadOnlyCollection<string> names);
+        /// <summary>Keeps a freshly rendered bank (may write in the background).</summary>
+        void Save(IReadOnlyDictionary<string, AudioClip> clips);
+    }
+
+    static IStore store;
 
     /// <summary>Starts rendering the bank on a worker thread (the desktop calls this first thing, so the sounds are ready by the first scene).</summary>
     public static Task Prewarm() => Task.Run(() => clips.Value);
+
+    /// <summary>Starts making the bank on a worker: taken from the store when it has it, else rendered and handed to it (a store given after the bank was made is not used).</summary>
+    public static Task Prewarm(IStore keptIn)
+    {
+        Interlocked.CompareExchange(ref store, keptIn, null);
+        return Prewarm();
+    }
+
+    static Dictionary<string, AudioClip> Make()
+    {
+        var kept = store;
+        if (kept != null)
+        {
+            var names = new List<string>(Main.Length + Comic.Length);
+            foreach (var e in Main) names.Add(e.Name);
+            foreach (var e in Comic) names.Add(e.Name);
+            var loaded = kept.Load(names);
+            if (loaded != null) { FromStore = true; return loaded; }
+        }
+        var made = RenderAll();
+        kept?.Save(made);
+        return made;
+    }
 
     /// <summary>The clip of a sound by name (renders the whole bank on first use), or null for an unknown name.</summary>
     public static AudioClip Clip(string name) => clips.Value.TryGetValue(name, out var c) ? c : null;
