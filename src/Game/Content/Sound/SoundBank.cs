@@ -107,7 +107,8 @@ public static class SoundBank
         void Save(IReadOnlyDictionary<string, AudioClip> clips);
     }
 
-    static IStore store;
+    // Where the bank that every run makes the same comes from: not run state.
+    [StaticCache] static IStore store;
 
     /// <summary>Starts rendering the bank on a worker thread (the desktop calls this first thing, so the sounds are ready by the first scene).</summary>
     public static Task Prewarm() => Task.Run(() => clips.Value);
