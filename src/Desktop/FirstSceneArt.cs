@@ -34,6 +34,7 @@ public sealed class FirstSceneArt
         var sources = ArtSources.Of(session.ArtDir, session.ArtFiles);
         var art = new SceneAtlas(sources, Path.Combine(session.DataDir, "cache"), world.Log, ExpectedScale(options, world));
         art.Prefetch(world.Scenes.Art.SharedOf(scene), world.Scenes.Art.Of(scene));
+        art.PrepareOpen();
         if (scene != SceneFlow.Splash) return new FirstSceneArt(sources, art, null, null);
         // The splash shows its own small group at once; the art of the scene it leads to (and only
         // that: a prefetched page waits in memory until a scene shows it) is read or rasterized

@@ -48,10 +48,16 @@ public sealed class AtlasTexture : IDisposable
     public readonly List<string> MissingNames = new();
 
     /// <summary>The built-in regions only (needs an open window); groups come with <see cref="Add"/>.</summary>
-    public AtlasTexture(Logger log)
+    public AtlasTexture(Logger log) : this(log, BuildBuiltIns()) { }
+
+    /// <summary>The page of the built-in regions alone, made without the window (its pixels are the texture's to free).</summary>
+    public static AtlasImage BuildBuiltIns() => AtlasBuilder.Build(Array.Empty<SpriteSource>());
+
+    /// <summary>The built-in regions from their page made ahead by <see cref="BuildBuiltIns"/> (needs an open window; the page is freed).</summary>
+    public AtlasTexture(Logger log, AtlasImage builtIns)
     {
         this.log = log;
-        using var image = AtlasBuilder.Build(Array.Empty<SpriteSource>());
+        using var image = builtIns;
         builtIn = Upload(image, out var own);
         builtIn.Regions = own;
         UseBuiltIns(builtIn);

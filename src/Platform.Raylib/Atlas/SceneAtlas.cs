@@ -101,8 +101,16 @@ public sealed class SceneAtlas : IDisposable
     /// <summary>Makes the textures (needs the open window).</summary>
     public void Open()
     {
-        Texture ??= new AtlasTexture(log) { GroupOf = GroupsByName() };
+        if (Texture != null) return;
+        var page = builtIns ?? AtlasTexture.BuildBuiltIns();
+        builtIns = null;
+        Texture = new AtlasTexture(log, page) { GroupOf = GroupsByName() };
     }
+
+    AtlasImage builtIns;
+
+    /// <summary>Makes the built-in regions' page ahead, without the window, so <see cref="Open"/> only uploads it (its first making costs milliseconds of code met for the first time).</summary>
+    public void PrepareOpen() => builtIns ??= AtlasTexture.BuildBuiltIns();
 
     Dictionary<string, string> GroupsByName()
     {
@@ -180,6 +188,8 @@ public sealed class SceneAtlas : IDisposable
         WaitForCache(TimeSpan.FromSeconds(10));
         foreach (var t in loading.Values) { try { t.Result.image.Dispose(); } catch (AggregateException) { } }
         loading.Clear();
+        builtIns?.Dispose();
+        builtIns = null;
         Texture?.Dispose();
         Texture = null;
     }
