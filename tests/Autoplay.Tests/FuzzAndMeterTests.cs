@@ -78,7 +78,7 @@ public class StepMeterTests
         var world = new World(new WorldOptions { Log = new Logger(null) { ToConsole = false } });
         var s = new SceneObject("S").AddComponent<Sleeper>();
         var meter = new StepMeter();
-        var slow = new Dictionary<int, int> { [5] = 20, [150] = 40, [299] = 30 };
+        var slow = new Dictionary<int, int> { [5] = 10, [150] = 50, [299] = 30 };
         for (int frame = 1; frame <= 300; frame++)
         {
             s.ms = slow.GetValueOrDefault(frame);
@@ -86,8 +86,11 @@ public class StepMeterTests
         }
         var kept = meter.Slowest.ToList();
         Assert.Equal(StepMeter.SlowestKept, kept.Count);
-        Assert.Equal(new long[] { 150, 299, 5 }, kept.Take(3).Select(k => k.frame));
-        Assert.True(kept[0].ms >= 40 && kept[1].ms >= 30 && kept[2].ms >= 20);
+        // On a busy machine an ordinary frame can be taken off its core for a while and rank
+        // among the slow ones: the planted frames must be kept, in the order of their sleeps.
+        var planted = kept.Where(k => slow.ContainsKey((int)k.frame)).ToList();
+        Assert.Equal(new long[] { 150, 299, 5 }, planted.Select(k => k.frame));
+        Assert.True(planted[0].ms >= 50 && planted[1].ms >= 30 && planted[2].ms >= 10);
         for (int i = 1; i < kept.Count; i++) Assert.True(kept[i - 1].ms >= kept[i].ms);
     }
 }
