@@ -105,7 +105,7 @@ static class PoolKit
     }
 
     // Registration numbers differ between any two live copies; they say nothing about the state.
-    static readonly HashSet<string> registration = new() { "slot", "sleepSlot", "serial", "sequence", "updateSlot", "lateSlot", "sweepStamp", "sweepIndex", "voice", "rng", "offGen", "attachedWorld", "physics", "system" };
+    static readonly HashSet<string> registration = new() { "slot", "sleepSlot", "serial", "sequence", "updateNumber", "lateNumber", "updateWalk", "lateWalk", "sweepStamp", "sweepIndex", "voice", "rng", "offGen", "attachedWorld", "physics", "system" };
 
     /// <summary>
     /// Every difference between two copies of a tree: names, flags, transforms, the components' types

@@ -29,7 +29,9 @@ public abstract class Behaviour : Component
     internal bool enabledFlag = true;
     internal bool started;
     internal bool startQueued;
-    internal int updateSlot = -1, lateSlot = -1;
+    // Places in the world's update and late-update walks (see UpdateWalk).
+    internal long updateNumber = -1, lateNumber = -1;
+    internal int updateWalk, lateWalk;
     [RunState] internal BehaviourHooks hooks;
 
     /// <summary>Whether the behaviour receives per-frame calls (its object must also be active).</summary>

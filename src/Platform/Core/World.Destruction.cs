@@ -89,8 +89,8 @@ public sealed partial class World
         if (c.destroyed) return;
         if (c is Behaviour b)
         {
-            updaters.Remove(b);
-            lateUpdaters.Remove(b);
+            updaters.Drop(b);
+            lateUpdaters.Drop(b);
             Routines.StopAll(b);
             Delayed.Cancel(b, null);
         }

@@ -110,8 +110,9 @@ public sealed partial class World
         if (c is Behaviour b)
         {
             b.hooks ??= BehaviourHooks.For(b.GetType());
-            if (b.hooks.update && b.updateSlot < 0) updaters.Add(b);
-            if (b.hooks.lateUpdate && b.lateSlot < 0) lateUpdaters.Add(b);
+            if (b.hooks.update) updaters.Number(b);
+            if (b.hooks.lateUpdate) lateUpdaters.Number(b);
+            SyncWalks(b);
         }
         c.Attach(this);
     }
@@ -164,6 +165,7 @@ public sealed partial class World
 
     internal void OnBehaviourEnabledChanged(Behaviour b)
     {
+        SyncWalks(b);
         if (b.owner == null || !b.owner.activeInHierarchy || b.destroyed) return;
         if (b.enabledFlag)
         {
@@ -189,6 +191,8 @@ public sealed partial class World
         o.activeInHierarchyFlag = now;
         if (o.live && !o.destroyed && was != now)
         {
+            for (int i = 0; i < o.components.Count; i++)
+                if (o.components[i] is Behaviour wb && !wb.destroyed) SyncWalks(wb);
             if (now) WakeObject(o);
             else
             {

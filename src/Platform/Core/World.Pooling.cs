@@ -93,7 +93,7 @@ public sealed partial class World
             if (cc is Transform) continue;
             FieldRestorer.RestoreFields(cc, oc, map);
             if (fieldsOnly) continue;
-            if (cc is Behaviour b) { b.started = false; b.startQueued = false; b.updateSlot = -1; b.lateSlot = -1; }
+            if (cc is Behaviour b) { b.started = false; b.startQueued = false; b.updateNumber = -1; b.lateNumber = -1; }
             cc.RestoreRunState(oc, map);
         }
     }

@@ -74,8 +74,9 @@ public sealed partial class World
 
     // Live objects in creation order (null holes are compacted at the end of a frame).
     internal readonly SlotList<SceneObject, LiveSlot> objects = new(1024);
-    readonly SlotList<Behaviour, UpdateSlot> updaters = new(2048);
-    readonly SlotList<Behaviour, LateUpdateSlot> lateUpdaters = new(128);
+    // Behaviours with a per-frame call, in attach order; only the awake ones are walked.
+    readonly UpdateWalk<UpdateSeat> updaters = new(2048);
+    readonly UpdateWalk<LateUpdateSeat> lateUpdaters = new(128);
     readonly List<Behaviour> startQueue = new(128);
     readonly List<EngineObject> destroyQueue = new(64);
     readonly List<(EngineObject obj, double due)> delayedDestroy = new(64);
@@ -122,21 +123,11 @@ public sealed partial class World
         RunStarts();
         Physics.Step();
         Ui.Step();
-        for (int i = 0, n = updaters.Count; i < n; i++)
-        {
-            var b = updaters[i];
-            if (b == null || !b.started || !b.isActiveAndEnabled) continue;
-            try { b.Update(); } catch (Exception ex) { ReportException(ex, $"{b.GetType().Name}.Update on '{b.owner.name}'"); }
-        }
+        RunWalk(updaters);
         Delayed.Step();
         Routines.Step(false);
         Animation.Step();
-        for (int i = 0, n = lateUpdaters.Count; i < n; i++)
-        {
-            var b = lateUpdaters[i];
-            if (b == null || !b.started || !b.isActiveAndEnabled) continue;
-            try { b.LateUpdate(); } catch (Exception ex) { ReportException(ex, $"{b.GetType().Name}.LateUpdate on '{b.owner.name}'"); }
-        }
+        RunWalk(lateUpdaters);
         Routines.Step(true);
         Ui.LateStep();
         Rendering.Step();
@@ -156,6 +147,36 @@ public sealed partial class World
         Log.Error($"exception in {where}: {ex}");
         if (Options.RethrowExceptions) throw new GameCodeException(where, ex);
     }
+
+    // One walk of a per-frame call. Behaviours made during it join it too, but are not started until the next frame.
+    void RunWalk<TSeat>(UpdateWalk<TSeat> walk) where TSeat : IWalkSeat
+    {
+        walk.Begin();
+        try
+        {
+            while (walk.Next(out var b))
+            {
+                if (!b.started || !b.isActiveAndEnabled) continue;
+                try { TSeat.Call(b); } catch (Exception ex) { ReportException(ex, $"{b.GetType().Name}.{TSeat.CallName} on '{b.owner.name}'"); }
+            }
+        }
+        finally { walk.End(); }
+    }
+
+    /// <summary>Puts a behaviour into its walks or takes it out, as it is now awake (enabled on an active object) or not.</summary>
+    internal void SyncWalks(Behaviour b)
+    {
+        var hooks = b.hooks;
+        if (hooks is null) return;
+        bool awake = b.isActiveAndEnabled;
+        if (hooks.update) updaters.Set(b, awake);
+        if (hooks.lateUpdate) lateUpdaters.Set(b, awake);
+    }
+
+    /// <summary>The behaviours the update walk holds now, in order (a new array; for tests).</summary>
+    internal Behaviour[] WalkedByUpdate() => updaters.ToArray();
+    /// <summary>The behaviours the late-update walk holds now, in order (a new array; for tests).</summary>
+    internal Behaviour[] WalkedByLateUpdate() => lateUpdaters.ToArray();
 
     void RunStarts()
     {
@@ -192,15 +213,25 @@ public sealed partial class World
     void Compact()
     {
         needsCompact = false;
-        updaters.Compact();
-        lateUpdaters.Compact();
         objects.Compact();
     }
 
     // The slots of the world's lists.
     internal struct LiveSlot : ISlotOf<SceneObject> { public static ref int Slot(SceneObject o) => ref o.liveIndex; }
-    internal struct UpdateSlot : ISlotOf<Behaviour> { public static ref int Slot(Behaviour b) => ref b.updateSlot; }
-    internal struct LateUpdateSlot : ISlotOf<Behaviour> { public static ref int Slot(Behaviour b) => ref b.lateSlot; }
+    internal struct UpdateSeat : IWalkSeat
+    {
+        public static ref long Number(Behaviour b) => ref b.updateNumber;
+        public static ref int Walk(Behaviour b) => ref b.updateWalk;
+        public static void Call(Behaviour b) => b.Update();
+        public static string CallName => nameof(Behaviour.Update);
+    }
+    internal struct LateUpdateSeat : IWalkSeat
+    {
+        public static ref long Number(Behaviour b) => ref b.lateNumber;
+        public static ref int Walk(Behaviour b) => ref b.lateWalk;
+        public static void Call(Behaviour b) => b.LateUpdate();
+        public static string CallName => nameof(Behaviour.LateUpdate);
+    }
 }
 
 /// <summary>An exception raised by game code, rethrown by a world made for tests.</summary>

@@ -66,7 +66,7 @@ internal static class ObjectCloner
                 cc.awoken = false;
                 cc.destroyed = false;
                 cc.destroyQueued = false;
-                if (cc is Behaviour b) { b.started = false; b.startQueued = false; b.updateSlot = -1; b.lateSlot = -1; b.hooks = null; }
+                if (cc is Behaviour b) { b.started = false; b.startQueued = false; b.updateNumber = -1; b.lateNumber = -1; b.hooks = null; }
                 copy.components.Add(cc);
                 map.map[c] = cc;
             }
