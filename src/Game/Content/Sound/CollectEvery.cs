@@ -16,9 +16,6 @@ public sealed class CollectEvery
     /// <summary>Collects after every <paramref name="bytes"/> allocated (by any thread).</summary>
     public CollectEvery(long bytes) => this.bytes = bytes;
 
-    /// <summary>Collections made so far.</summary>
-    public int Collections { get; private set; }
-
     /// <summary>Collects if enough has been allocated since the last collection.</summary>
     public void Check()
     {
@@ -39,7 +36,6 @@ public sealed class CollectEvery
     void Collect()
     {
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
-        Collections++;
         Volatile.Write(ref mark, GC.GetTotalAllocatedBytes(false));
     }
 }

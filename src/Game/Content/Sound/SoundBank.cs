@@ -145,9 +145,6 @@ public static class SoundBank
     /// <summary>True for the music tracks (their names end in "Music"); every other sound is an effect.</summary>
     public static bool IsMusic(string name) => name.EndsWith("Music", StringComparison.Ordinal);
 
-    /// <summary>Collections the rendering made to keep its garbage down (0 until it has rendered).</summary>
-    public static int RenderCollections { get; private set; }
-
     // Bytes allocated between two collections while the bank renders.
     const long CollectBytes = 8L << 20;
 
@@ -183,7 +180,6 @@ public static class SoundBank
             collect.Check();
         });
         music.Wait();
-        RenderCollections = collect.Collections;
         var map = new Dictionary<string, AudioClip>(entries.Length);
         for (int i = 0; i < entries.Length; i++) map.Add(entries[i].Name, rendered[i]);
         RenderMilliseconds = watch.Elapsed.TotalMilliseconds;
